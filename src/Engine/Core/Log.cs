@@ -1,0 +1,33 @@
+namespace Skyvolley.Engine;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}
+
+/// <summary>The console log.</summary>
+public static class Log
+{
+    private static readonly AppLocal<bool> IsOn = new(() => true);
+
+    /// <summary>While false nothing is written. Exceptions that escape a callback are written all the same.</summary>
+    public static bool Enabled
+    {
+        get => IsOn.Value;
+        set => IsOn.Value = value;
+    }
+
+    public static void Info(string message) => Write(LogLevel.Info, message);
+
+    public static void Warning(string message) => Write(LogLevel.Warning, message);
+
+    public static void Error(string message) => Write(LogLevel.Error, message);
+
+    private static void Write(LogLevel level, string message)
+    {
+        if (Enabled)
+            App.Current.Host.Console(level, message);
+    }
+}

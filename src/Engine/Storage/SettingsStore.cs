@@ -1,0 +1,130 @@
+using System.Text.Json;
+
+namespace Skyvolley.Engine;
+
+/// <summary>Holds the <see cref="Settings"/> of one launch and keeps their file up to date, off the frame loop.</summary>
+public sealed class SettingsStore
+{
+    public const string FileName = "settings.json";
+    public const string BackupName = "settings.backup.json";
+
+    private const double SecondsToGatherChanges = 0.2;
+
+    private static readonly JsonSerializerOptions Readable = new() { WriteIndented = true };
+
+    private readonly DataFolder folder;
+    private readonly Dictionary<string, object> values;
+    private Task writer = Task.CompletedTask;
+    private Dictionary<string, object>? unwritten;
+    private double? secondsUntilWrite;
+    private volatile bool lastWriteFailed;
+
+    internal SettingsStore(DataFolder folder, Action<string> alert)
+    {
+        this.folder = folder;
+        values = Load(FileName, alert) ?? Load(BackupName, alert) ?? [];
+    }
+
+    /// <summary>A double, a string, or null for an unset key.</summary>
+    internal object? this[string key]
+    {
+        get => values.GetValueOrDefault(key);
+        set
+        {
+            if (Equals(this[key], value))
+                return;
+
+            if (value is null)
+                values.Remove(key);
+            else
+                values[key] = value;
+            MarkChanged();
+        }
+    }
+
+    internal void Clear()
+    {
+        values.Clear();
+        MarkChanged();
+    }
+
+    internal void Save()
+    {
+        if (secondsUntilWrite is not null || lastWriteFailed)
+            secondsUntilWrite = 0;
+    }
+
+    internal void EndFrame(double seconds)
+    {
+        secondsUntilWrite -= seconds;
+        if (!(secondsUntilWrite <= 0))
+            return;
+
+        secondsUntilWrite = null;
+
+        // On a slow disk a newer snapshot takes the place of one that is still waiting.
+        if (Interlocked.Exchange(ref unwritten, new Dictionary<string, object>(values)) is null)
+            writer = writer.ContinueWith(_ => Write(Interlocked.Exchange(ref unwritten, null)!), TaskScheduler.Default);
+    }
+
+    internal void Flush()
+    {
+        Save();
+        EndFrame(0);
+        WaitForWriter();
+    }
+
+    internal void WaitForWriter() => writer.Wait();
+
+    private static Dictionary<string, object>? Parse(string text)
+    {
+        try
+        {
+            using var document = JsonDocument.Parse(text);
+            Dictionary<string, object> parsed = [];
+            foreach (var entry in document.RootElement.EnumerateObject())
+            {
+                if (entry.Value.ValueKind == JsonValueKind.String)
+                    parsed[entry.Name] = entry.Value.GetString()!;
+                else if (entry.Value.GetDouble() is var number && double.IsFinite(number))
+                    parsed[entry.Name] = number;
+            }
+
+            return parsed;
+        }
+        catch (Exception exception) when (exception is JsonException or InvalidOperationException)
+        {
+            return null;
+        }
+    }
+
+    private void MarkChanged() => secondsUntilWrite ??= SecondsToGatherChanges;
+
+    private Dictionary<string, object>? Load(string name, Action<string> alert)
+    {
+        if (folder.Read(name) is not { } text)
+            return null;
+        if (Parse(text) is { } parsed)
+            return parsed;
+
+        alert($"{name} was damaged and has been set aside as {folder.SetAside(name)}.");
+        MarkChanged();
+        return null;
+    }
+
+    private void Write(Dictionary<string, object> snapshot)
+    {
+        var text = JsonSerializer.Serialize(new SortedDictionary<string, object>(snapshot, StringComparer.Ordinal), Readable);
+        try
+        {
+            folder.Write(FileName, text);
+            folder.Write(BackupName, text);
+            lastWriteFailed = false;
+        }
+        catch (IOException)
+        {
+            // The folder has told the player. The next change, or the quit, tries again.
+            lastWriteFailed = true;
+        }
+    }
+}

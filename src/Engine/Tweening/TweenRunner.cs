@@ -1,0 +1,39 @@
+namespace Skyvolley.Engine;
+
+internal sealed class TweenRunner(App app)
+{
+    private readonly List<Tween> tweens = [];
+
+    public void Add(Tween tween)
+    {
+        tween.BirthFrame = app.Clocks.Frame;
+        tweens.Add(tween);
+    }
+
+    public void Advance()
+    {
+        var clocks = app.Clocks;
+        for (int i = 0, count = tweens.Count; i < count; i++)
+        {
+            var tween = tweens[i];
+            if (tween.IsNested || tween.BirthFrame == clocks.Frame || !app.IsRunning(tween.Owner))
+                continue;
+
+            try
+            {
+                tween.Advance(tween.CountsRealTime ? clocks.RealDelta : clocks.Delta);
+            }
+            catch (Exception exception)
+            {
+                tween.Kill();
+                app.ReportFault(exception);
+            }
+        }
+
+        tweens.RemoveAll(static tween => tween.IsNested || !tween.IsPlaying);
+    }
+
+    /// <summary>The playing tweens of an item, leaving out its delayed calls.</summary>
+    public IEnumerable<Tween> Of(SceneItem owner) =>
+        tweens.Where(tween => tween.Owner == owner && tween is { IsPlaying: true, IsNested: false } and not Pause);
+}

@@ -1,0 +1,50 @@
+using System.Text;
+
+namespace Skyvolley.Engine;
+
+public sealed record WebResponse(int StatusCode, string Text);
+
+/// <summary>Carries a request to whoever answers it. It never blocks, and throws when no answer can be had.</summary>
+public interface IWebTransport
+{
+    Task<WebResponse> SendAsync(WebRequest request, CancellationToken cancellation);
+}
+
+/// <summary>Real HTTP.</summary>
+public sealed class HttpTransport(HttpMessageHandler? handler = null) : IWebTransport, IDisposable
+{
+    private const int LargestAnswer = 16 << 20;
+
+    private readonly HttpClient client = new(handler ?? new SocketsHttpHandler())
+    {
+        Timeout = Timeout.InfiniteTimeSpan,
+        MaxResponseContentBufferSize = LargestAnswer,
+    };
+
+    public Task<WebResponse> SendAsync(WebRequest request, CancellationToken cancellation) => Task.Run(
+        async () =>
+        {
+            using var message = ToMessage(request);
+            using var response = await client.SendAsync(message, cancellation);
+            var body = await response.Content.ReadAsByteArrayAsync(cancellation);
+            return new WebResponse((int)response.StatusCode, Encoding.UTF8.GetString(body));
+        },
+        cancellation);
+
+    public void Dispose() => client.Dispose();
+
+    private static HttpRequestMessage ToMessage(WebRequest request)
+    {
+        var message = new HttpRequestMessage(new HttpMethod(request.Method), request.Url);
+        if (request.Body is not null)
+            message.Content = new ByteArrayContent(request.Body);
+
+        foreach (var (name, value) in request.Headers)
+        {
+            if (!message.Headers.TryAddWithoutValidation(name, value))
+                message.Content?.Headers.TryAddWithoutValidation(name, value);
+        }
+
+        return message;
+    }
+}

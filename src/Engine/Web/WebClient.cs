@@ -1,0 +1,55 @@
+namespace Skyvolley.Engine;
+
+/// <summary>Hands an app's requests to the host's transport and brings their outcomes back to the frame loop.</summary>
+public sealed class WebClient
+{
+    private const int FirstErrorStatus = 400;
+
+    private readonly App app;
+    private readonly List<(WebRequest Request, Task Exchange)> inFlight = [];
+
+    internal WebClient(App app) => this.app = app;
+
+    /// <summary>Blocks until every request has its outcome queued for the next frame, or patience runs out.</summary>
+    public bool WaitUntilIdle(TimeSpan patience)
+    {
+        ForgetFinished();
+        return inFlight.Count == 0 || Task.WaitAll([.. inFlight.Select(entry => entry.Exchange)], patience);
+    }
+
+    internal void Send(WebRequest request)
+    {
+        ForgetFinished();
+        inFlight.Add((request, Exchange(request)));
+    }
+
+    /// <summary>Fails what is still under way, so that its senders can keep it for the next launch.</summary>
+    internal void AbortAll()
+    {
+        foreach (var (request, _) in inFlight)
+            request.Dispose();
+        WaitUntilIdle(TimeSpan.FromSeconds(1));
+    }
+
+    private void ForgetFinished() => inFlight.RemoveAll(static entry => entry.Exchange.IsCompleted);
+
+    private async Task Exchange(WebRequest request)
+    {
+        var limit = request.TimeoutSeconds > 0 ? TimeSpan.FromSeconds(request.TimeoutSeconds) : Timeout.InfiniteTimeSpan;
+        using var timeout = new CancellationTokenSource(limit, app.Host.Clock);
+        using var cancel = CancellationTokenSource.CreateLinkedTokenSource(timeout.Token, request.Aborted, app.Lifetime);
+        try
+        {
+            var response = await app.Host.Web.SendAsync(request, cancel.Token).WaitAsync(cancel.Token).ConfigureAwait(false);
+            var failed = response.StatusCode >= FirstErrorStatus;
+            var error = failed ? $"HTTP {response.StatusCode}" : null;
+            app.Post(() => request.Finish(failed ? WebResult.ProtocolError : WebResult.Success, error, response));
+        }
+        catch (Exception exception)
+        {
+            var result = exception is InvalidDataException ? WebResult.DataProcessingError : WebResult.ConnectionError;
+            var error = timeout.IsCancellationRequested ? "Request timeout" : exception.Message;
+            app.Post(() => request.Finish(result, error));
+        }
+    }
+}

@@ -1,0 +1,64 @@
+namespace Skyvolley.Engine;
+
+public enum WebResult
+{
+    InProgress,
+    Success,
+    ConnectionError,
+
+    /// <summary>The server answered with an error status.</summary>
+    ProtocolError,
+
+    /// <summary>The answer could not be read.</summary>
+    DataProcessingError,
+}
+
+/// <summary>One HTTP exchange. It runs off the frame loop, and its outcome appears at the start of a later frame.</summary>
+public sealed class WebRequest(string method, string url) : IDisposable
+{
+    private readonly CancellationTokenSource abort = new();
+    private Action<WebRequest>? onDone;
+
+    public string Method => method;
+
+    public string Url => url;
+
+    /// <summary>Sent as they are, in this order.</summary>
+    public OrderedDictionary<string, string> Headers { get; } = [];
+
+    public byte[]? Body { get; init; }
+
+    /// <summary>After this many seconds of the host's clock it ends as a connection error. Zero is no limit.</summary>
+    public int TimeoutSeconds { get; set; }
+
+    public WebResult Result { get; private set; }
+
+    public bool IsDone => Result != WebResult.InProgress;
+
+    /// <summary>Zero when no answer arrived.</summary>
+    public int StatusCode { get; private set; }
+
+    /// <summary>Null unless it failed.</summary>
+    public string? Error { get; private set; }
+
+    public string ResponseText { get; private set; } = "";
+
+    internal CancellationToken Aborted => abort.Token;
+
+    /// <param name="onDone">Called once on the frame loop, also while the app is unfocused or quitting.</param>
+    public WebRequest Send(Action<WebRequest>? onDone = null)
+    {
+        this.onDone = onDone;
+        App.Current.Web.Send(this);
+        return this;
+    }
+
+    /// <summary>Abandons the request. One still under way ends as a connection error.</summary>
+    public void Dispose() => abort.Cancel();
+
+    internal void Finish(WebResult result, string? error, WebResponse? response = null)
+    {
+        (Result, Error, StatusCode, ResponseText) = (result, error, response?.StatusCode ?? 0, response?.Text ?? "");
+        onDone?.Invoke(this);
+    }
+}
