@@ -97,6 +97,7 @@ public sealed partial class App
         if (!IsSuspended)
             Scenes.CompleteOperations();
         Components.RunStarts();
+        Interface.Router.Dispatch(Pointer);
 
         if (!IsSuspended)
             Simulate();

@@ -25,6 +25,7 @@ public sealed partial class App : IDisposable
         Scenes = new SceneManager(this, scenes);
         Routines = new RoutineRunner(this);
         Tweens = new TweenRunner(this);
+        Interface = new InterfaceTree(this);
         Files = new DataFolder(host.DataFolder, host.Alert);
         Settings = new SettingsStore(Files, host.Alert);
         Web = new WebClient(this);
@@ -49,6 +50,9 @@ public sealed partial class App : IDisposable
 
     /// <summary>What there is to draw.</summary>
     public Stage Stage { get; } = new();
+
+    /// <summary>The canvases, drawn over the stage.</summary>
+    public InterfaceTree Interface { get; }
 
     internal Random GameRandom { get; }
 

@@ -13,7 +13,7 @@ public enum PointerAction
 public readonly record struct PointerEvent(PointerAction Action, Vector2 Position);
 
 /// <summary>The one finger, in <see cref="Screen"/> units. With the button up there is no touch.</summary>
-public static partial class Pointer
+public static class Pointer
 {
     private static readonly AppLocal<bool> MultiTouch = new(() => true);
 
@@ -25,6 +25,9 @@ public static partial class Pointer
 
     /// <summary>How far the finger was dragged in this frame.</summary>
     public static Vector2 Delta => App.Current.Pointer.Delta;
+
+    /// <summary>True while the finger is on a control or a blocker, or is still holding one that it pressed.</summary>
+    public static bool IsOverInterface => App.Current.Interface.Router.IsOverInterface;
 
     /// <summary>Whether further fingers may be reported. A mouse never has more than one.</summary>
     public static ref bool MultiTouchEnabled => ref MultiTouch.Value;

@@ -1,0 +1,106 @@
+namespace Skyvolley.Headless;
+
+/// <summary>
+/// A player's finger and eyes. Every touch goes through the real hit test, so a control that is covered, invisible or
+/// disabled cannot be tapped. A control is named by its object, or by any objects above it and then its own:
+/// "Close" or "Shop/Close".
+/// </summary>
+public static class ScriptedPointer
+{
+    private const int DragFrames = 8;
+
+    /// <summary>Where a finger tries a control, in case its middle is covered.</summary>
+    private static readonly Vector2[] Spots = [Anchor.Centre, new(0.2f, 0.5f), new(0.8f, 0.5f), new(0.5f, 0.2f), new(0.5f, 0.8f)];
+
+    extension(Launch launch)
+    {
+        /// <summary>The controls that a tap would reach now, back to front.</summary>
+        public List<PointerTarget> Tappable() => launch.App.Interface.Visible<PointerTarget>()
+            .FindAll(target => target is not (Blocker or DragArea) && launch.SpotOn(target) is not null);
+
+        public bool CanTap(string name) => launch.Tappable().Exists(target => IsNamed(target.Object, name));
+
+        /// <summary>The texts on the screen, back to front, those behind a panel included.</summary>
+        public List<string> VisibleTexts() =>
+            [.. launch.App.Interface.Visible<Label>().Where(IsLegible).Select(label => label.Text)];
+
+        /// <summary>The text of the topmost visible label of that name, or inside the object of that name.</summary>
+        public string? TextOf(string name) => launch.App.Interface.Visible<Label>()
+            .FindLast(label => IsLegible(label) && Lineage(label.Object).Any(holder => IsNamed(holder, name)))?.Text;
+
+        public bool Shows(string text) => launch.VisibleTexts().Contains(text);
+
+        /// <summary>Taps the topmost control of that name, which must be tappable now.</summary>
+        public void Tap(string name) => launch.Tap(
+            launch.Tappable().FindLast(target => IsNamed(target.Object, name))
+            ?? throw new InvalidOperationException(
+                $"{name} cannot be tapped. These can: {string.Join(", ", launch.Tappable().Select(other => other.Object))}"));
+
+        public void Tap(PointerTarget target) => launch.Tap(
+            launch.SpotOn(target) ?? throw new InvalidOperationException($"{target.Object} cannot be tapped."));
+
+        public void Tap(Vector2 screenPoint)
+        {
+            launch.Press(screenPoint);
+            launch.Release(screenPoint);
+        }
+
+        /// <summary>Waits until the control can be tapped, then taps it.</summary>
+        public void TapWhenReady(string name, double withinSeconds = 20)
+        {
+            launch.AdvanceUntil(() => launch.CanTap(name), withinSeconds, $"{name} can be tapped");
+            launch.Tap(name);
+        }
+
+        /// <summary>Like <c>MoveTo</c> and <c>Release</c>, it takes one frame.</summary>
+        public void Press(Vector2 screenPoint)
+        {
+            launch.App.Pointer.Press(screenPoint);
+            launch.Step();
+        }
+
+        public void MoveTo(Vector2 screenPoint)
+        {
+            launch.App.Pointer.Move(screenPoint);
+            launch.Step();
+        }
+
+        /// <summary>Lifts the finger at that point, or where it is.</summary>
+        public void Release(Vector2? screenPoint = null)
+        {
+            launch.App.Pointer.Release(screenPoint ?? launch.Run(() => Pointer.Position));
+            launch.Step();
+        }
+
+        public void Drag(Vector2 from, Vector2 to)
+        {
+            launch.Press(from);
+            for (var frame = 1; frame <= DragFrames; frame++)
+                launch.MoveTo(Vector2.Lerp(from, to, (float)frame / DragFrames));
+            launch.Release(to);
+        }
+
+        private Vector2? SpotOn(PointerTarget target)
+        {
+            var (rect, tree) = (target.Pane.ScreenRect, launch.App.Interface);
+            return target.Responds
+                ? Spots.Select(spot => (Vector2?)rect.At(spot)).FirstOrDefault(at => tree.TargetAt(at!.Value) == target)
+                : null;
+        }
+    }
+
+    private static bool IsLegible(Label label) => label.Text != "" && label.Color.A > 0f;
+
+    private static bool IsNamed(SceneObject holder, string name)
+    {
+        var last = name.LastIndexOf('/');
+        return holder.Name == name[(last + 1)..]
+            && (last < 0 || Lineage(holder.Parent).Any(above => IsNamed(above, name[..last])));
+    }
+
+    private static IEnumerable<SceneObject> Lineage(SceneObject? holder)
+    {
+        for (; holder is not null; holder = holder.Parent)
+            yield return holder;
+    }
+}
