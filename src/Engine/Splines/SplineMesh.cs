@@ -1,0 +1,85 @@
+namespace Skyvolley.Engine;
+
+/// <summary>Draws meshes along the <see cref="Spline"/> on its object. Changes show after a rebuild.</summary>
+public sealed class SplineMesh(params IEnumerable<SplineMeshChannel> channels) : MeshRenderer
+{
+    /// <summary>Bounds the work when a channel is scaled to almost nothing.</summary>
+    private const int MostRepeats = 2000;
+
+    public IReadOnlyList<SplineMeshChannel> Channels { get; } = [.. channels];
+
+    public double ClipFrom { get; set; }
+
+    public double ClipTo { get; set; } = 1;
+
+    public IReadOnlyList<OffsetKey> OffsetKeys { get; set; } = [];
+
+    public IReadOnlyList<RotationKey> RotationKeys { get; set; } = [];
+
+    public IReadOnlyList<ColorKey> ColorKeys { get; set; } = [];
+
+    public IReadOnlyList<SizeKey> SizeKeys { get; set; } = [];
+
+    /// <summary>Colours of the channels' meshes, each with the colour to draw in its place.</summary>
+    public IReadOnlyDictionary<Color, Color> ColorSwaps { get; set; } = new Dictionary<Color, Color>();
+
+    public void Rebuild()
+    {
+        var path = Object.Require<Spline>().Path;
+        SplineModifierKey[] keys = [.. OffsetKeys, .. RotationKeys, .. ColorKeys, .. SizeKeys];
+        var (start, end) = (path.DistanceAt(ClipFrom), path.DistanceAt(ClipTo));
+        List<Vertex> vertices = [];
+        List<int> indices = [];
+
+        foreach (var channel in Channels.Where(channel => end > start && channel.Meshes.Count > 0))
+        {
+            if (channel.Layout == ChannelLayout.Repeated)
+                Repeat(channel.Meshes, channel.MinScale);
+            else
+                Cap(channel.Meshes, channel.MinScale, At(channel.Layout == ChannelLayout.StartCap ? start : end));
+        }
+
+        Mesh = new Mesh([.. vertices], [.. indices]);
+
+        SplineSample At(double distance) =>
+            keys.Aggregate(path.Evaluate(path.PercentAt(distance)), (sample, key) => key.Modify(sample));
+
+        void Cap(List<Mesh> meshes, Vector3 scale, SplineSample at) =>
+            meshes.ForEach(mesh => Append(mesh, vertex => Bend(vertex, at, scale)));
+
+        void Repeat(List<Mesh> meshes, Vector3 scale)
+        {
+            var natural = meshes.Average(mesh => mesh.Bounds.Size.Z) * MathF.Abs(scale.Z);
+            var count = (int)Math.Clamp(Math.Round((end - start) / natural), 1, MostRepeats);
+            for (var i = 0; i < count; i++)
+            {
+                var (mesh, place) = (meshes[i % meshes.Count], i);
+                Append(mesh, vertex =>
+                {
+                    var share = (vertex.Position.Z - mesh.Bounds.Min.Z) / Math.Max(mesh.Bounds.Size.Z, float.Epsilon);
+                    var distance = double.Lerp(start, end, (place + (double)share) / count);
+                    return Bend(vertex, At(distance), scale with { Z = 0f });
+                });
+            }
+        }
+
+        void Append(Mesh mesh, Func<Vertex, Vertex> place)
+        {
+            foreach (var index in mesh.Indices)
+                indices.Add(vertices.Count + index);
+            foreach (var vertex in mesh.Vertices)
+                vertices.Add(place(vertex));
+        }
+    }
+
+    protected override void OnStart()
+    {
+        if (Mesh is null)
+            Rebuild();
+    }
+
+    private Vertex Bend(Vertex vertex, in SplineSample at, Vector3 scale) => new(
+        at.Position + Vector3.Transform(vertex.Position * scale * at.Size, at.Rotation),
+        Vector3.Transform(vertex.Normal, at.Rotation),
+        ColorSwaps.GetValueOrDefault(vertex.Color, vertex.Color) * at.Color);
+}
