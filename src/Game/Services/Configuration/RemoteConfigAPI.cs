@@ -1,0 +1,82 @@
+using Skyvolley.Sdk;
+
+namespace Skyvolley.Game.Services;
+
+/// <summary>
+/// The game's remote tuning. Each getter fixes a key, its type, and the default that stands when the value is missing
+/// or unreadable. The configuration is in place before any game scene starts, so no read waits.
+/// </summary>
+public static partial class RemoteConfigAPI
+{
+    public const string DevelopmentApplicationId = "com.pebbleway.games.skyvolley.development";
+
+    private const int DefaultEndGuyMultiplier = 7;
+
+    private static readonly AppLocal<bool> ShowsPreloader = new(() => Store.GetBool("Preloader", false));
+
+    public static bool IsDevelopmentBuild => App.Current.Host.ApplicationId == DevelopmentApplicationId;
+
+    public static bool GATE_EFFECTS => Store.GetBool("GateEffects", false);
+
+    public static bool ARE_ALL_GATES_BLUE => Store.GetBool("AreAllGatesBlue", false);
+
+    public static bool ARROWS_WIGGLE => Store.GetBool("ArrowsWiggle", false);
+
+    public static int ARROW_SKIN => Store.GetInt("ArrowSkin", 0);
+
+    public static float GAME_SPEED => Store.GetFloat("GameSpeed", 8.5f);
+
+    /// <summary>Only whole numbers count: a fraction gives the default.</summary>
+    public static float TOUCH_SENSITIVITY_V2 => Store.GetInt("TouchSensitivity_V2", 10);
+
+    public static bool TOUCH_NEEDED_TO_MOVE => Store.GetBool("TouchNeededToMove", false);
+
+    public static int END_GUY_MULTIPLIER =>
+        !IsEditor && Store.GetInt("EndGuyMultiplier", 0) is not 0 and var remote ? remote : DefaultEndGuyMultiplier;
+
+    public static int LEVEL_END_MULTIPLIER => Store.GetInt("LevelEndMultiplier", 3);
+
+    public static float DELAY_NO_THANKS => Store.GetFloat("DelayNoThanks", 3f);
+
+    public static int CHEST_COINS => Store.GetInt("ChestCoins", 50);
+
+    public static bool LEVEL_END_FADE_ACTIVE => Store.GetBool("LevelEndFadeActive", true);
+
+    public static float LEVEL_END_FADE_IN_TIME => Store.GetFloat("LevelEndFadeInTime", 1f);
+
+    public static float LEVEL_END_FADE_OUT_TIME => Store.GetFloat("LevelEndFadeOutTime", 0.2f);
+
+    public static int TARGET_FPS => Store.GetInt("TargetFPS", 60);
+
+    public static bool SHOW_INTERSTITIALS_BEFORE_LEVEL_END_POPUP =>
+        Store.GetBool("ShowInterstitialsBeforeLevelEndPopup", true);
+
+    public static bool IS_IDLE_INCREMENT_ACTIVE => Store.GetBool("IsIdleIncrementActive", true);
+
+    public static bool SHOW_UPGRADE_ANIMATIONS => Store.GetBool("ShowUpgradeAnimations", true);
+
+    public static bool SHOP_ENABLED_V2 => Store.GetBool("ShopEnabled_V2", true);
+
+    public static int SHOP_OPEN_START_LEVEL => Store.GetInt("OpenShopStartLevel", 0);
+
+    public static int SHOP_OPEN_FREQUENCY => Store.GetInt("OpenShopFrequency", 0);
+
+    public static int GIFT_BOX_START_LEVEL => Store.GetInt("GiftBoxStartLevel", 1);
+
+    public static int GIFT_BOX_FREQUENCY => Store.GetInt("GiftBoxFrequency", 5);
+
+    public static bool NEW_MAIN_UI => Store.GetBool("NewMainUI", false);
+
+    public static int ICON_ALERT_FREQUENCY => Store.GetInt("IconAlertFrequency", 2);
+
+    public static bool CHEATS => Store.GetBool("Cheats", false);
+
+    /// <summary>Read once for the launch.</summary>
+    public static bool PRELOADER => ShowsPreloader.Value;
+
+    private static RemoteConfig Store => RemoteConfig.GetInstance();
+
+    private static bool IsEditor => App.Current.Host.IsEditor;
+
+    private static bool IsDeveloping => IsDevelopmentBuild || IsEditor;
+}

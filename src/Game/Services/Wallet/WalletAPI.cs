@@ -1,0 +1,73 @@
+namespace Skyvolley.Game.Services;
+
+/// <summary>
+/// The player's coins. During a run they go straight into the bank; from the finish line on they are held apart, so
+/// that the level's multipliers can act on them before they are banked.
+/// </summary>
+public sealed class WalletAPI
+{
+    private static readonly AppLocal<WalletAPI> Single = new(() => new WalletAPI());
+
+    private bool _addDirectly = true;
+
+    private WalletAPI() { }
+
+    /// <summary>Raised for each change of <see cref="Coins"/>, and for each banking even when it adds nothing.</summary>
+    public event Action<WalletUpdate>? OnWalletUpdated;
+
+    public static WalletAPI Instance => Single.Value;
+
+    public int Coins { get; set; } = Settings.GetInt(PlayerPrefsConstants.Coins);
+
+    /// <summary>Earned since the finish line and not yet banked.</summary>
+    public int TemporaryCoins { get; set; }
+
+    /// <param name="reason">Why the coins change.</param>
+    /// <param name="delta">Negative for a payment.</param>
+    /// <param name="flush">Banks the change even past the finish line, and then does a <see cref="Flush"/>.</param>
+    public void UpdateCoins(WalletUpdateReason reason, int delta, bool flush)
+    {
+        if (reason == WalletUpdateReason.LevelEnd && delta < 0)
+            return;
+
+        if (flush || _addDirectly)
+            Bank(reason, delta);
+        else
+            TemporaryCoins = int.CreateSaturating((long)TemporaryCoins + delta);
+
+        if (flush)
+            Flush();
+    }
+
+    /// <summary>Banks the temporary coins times the factor. A product that overflows is lost.</summary>
+    public void MoveTemporaryToRegular(int withMultiplication)
+    {
+        _addDirectly = true;
+        var product = (long)TemporaryCoins * withMultiplication;
+        UpdateCoins(WalletUpdateReason.LevelEnd, Overflows(product) ? 0 : (int)product, flush: false);
+        TemporaryCoins = 0;
+    }
+
+    /// <summary>Banks the temporary coins as they are, and stores the total.</summary>
+    public void Flush()
+    {
+        MoveTemporaryToRegular(1);
+        Settings.SetInt(PlayerPrefsConstants.Coins, Coins);
+    }
+
+    private static bool Overflows(long amount) => amount is < int.MinValue or > int.MaxValue;
+
+    private void Bank(WalletUpdateReason reason, int delta)
+    {
+        var before = Coins;
+        if (Overflows((long)before + delta))
+        {
+            Coins = int.MaxValue;
+            Log.Info("Overflow");
+            return;
+        }
+
+        Coins += delta;
+        OnWalletUpdated?.Invoke(new WalletUpdate(before, Coins, reason));
+    }
+}
