@@ -121,6 +121,7 @@ public sealed partial class App
                 continue;
 
             Components.Run(Callbacks.PhysicsStep);
+            Triggers.Step();
         }
     }
 

@@ -26,6 +26,7 @@ public sealed partial class App : IDisposable
         Routines = new RoutineRunner(this);
         Tweens = new TweenRunner(this);
         Interface = new InterfaceTree(this);
+        Triggers = new TriggerWorld(this);
         Files = new DataFolder(host.DataFolder, host.Alert);
         Settings = new SettingsStore(Files, host.Alert);
         Web = new WebClient(this);
@@ -67,6 +68,8 @@ public sealed partial class App : IDisposable
     internal RoutineRunner Routines { get; }
 
     internal TweenRunner Tweens { get; }
+
+    internal TriggerWorld Triggers { get; }
 
     /// <summary>Points the static facades at this app, for the calling code and whatever it starts.</summary>
     public void MakeCurrent() => Ambient.Value = this;

@@ -14,6 +14,8 @@ public sealed class Stage
     public Atmosphere Atmosphere { get; set; } = new();
 
     internal List<Camera> Cameras { get; } = [];
+
+    internal List<VirtualCamera> VirtualCameras { get; } = [];
 }
 
 /// <summary>Sky, light and fog. The sky runs from the fog's colour at the horizon up to its own.</summary>

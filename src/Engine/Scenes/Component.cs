@@ -74,6 +74,14 @@ public abstract class Component : SceneItem
     /// <summary>Every <see cref="Time.PhysicsStep"/> of game time, just before the triggers are tested.</summary>
     protected virtual void OnPhysicsStep() { }
 
+    /// <summary>A <see cref="Collider"/> on this object has met one that it senses.</summary>
+    protected virtual void OnTriggerEnter(Collider other) { }
+
+    /// <summary>At every later step in which they still touch.</summary>
+    protected virtual void OnTriggerStay(Collider other) { }
+
+    protected virtual void OnTriggerExit(Collider other) { }
+
     protected virtual void OnFrame() { }
 
     protected virtual void OnLateFrame() { }
@@ -144,6 +152,16 @@ public abstract class Component : SceneItem
                 OnLateFrame();
                 break;
         }
+    }
+
+    internal void RaiseContact(ContactPhase phase, Collider other)
+    {
+        if (phase == ContactPhase.Enter)
+            OnTriggerEnter(other);
+        else if (phase == ContactPhase.Stay)
+            OnTriggerStay(other);
+        else
+            OnTriggerExit(other);
     }
 
     internal void RaiseFocusChanged(bool focused) => OnFocusChanged(focused);

@@ -14,6 +14,7 @@ internal enum Callbacks
     LateFrame = 16,
     Focus = 32,
     Quit = 64,
+    TriggerStay = 128,
 }
 
 /// <summary>Keeps, for each callback, the live components that override it, in the order they were enabled.</summary>
@@ -27,6 +28,7 @@ internal sealed class ComponentScheduler(App app)
         (Callbacks.LateFrame, "OnLateFrame"),
         (Callbacks.Focus, "OnFocusChanged"),
         (Callbacks.Quit, "OnQuit"),
+        (Callbacks.TriggerStay, "OnTriggerStay"),
     ];
 
     private static readonly ConcurrentDictionary<Type, Callbacks> OverriddenByType = new();
