@@ -10,6 +10,8 @@ internal sealed class PointerRouter(App app)
 
     public bool IsOverInterface { get; private set; }
 
+    public List<EventSystem> Switches { get; } = [];
+
     public void Dispatch(PointerInput input)
     {
         // A tap can close the very panel it was made on; it must not count as a touch of the world in that frame.
@@ -21,7 +23,8 @@ internal sealed class PointerRouter(App app)
             && (IsOverInterface || touched is { IsLive: true } || app.Interface.TargetAt(input.Position) is not null);
     }
 
-    private bool CanUse(PointerTarget? target) => target is { Responds: true } && app.IsRunning(target);
+    private bool CanUse(PointerTarget? target) => target is { Responds: true } && app.IsRunning(target)
+        && (Switches.Count == 0 || Switches.Exists(static system => system.IsLive));
 
     private void Handle(PointerEvent pointerEvent)
     {

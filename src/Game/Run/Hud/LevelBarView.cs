@@ -1,0 +1,13 @@
+using static System.FormattableString;
+
+namespace Skyvolley.Game.Run;
+
+/// <summary>Names the level that is being played.</summary>
+public sealed class LevelBarView : Component
+{
+    public required Label Label { get; init; }
+
+    public void SetRegularLevel(int level) => Label.Text = Invariant($"Level {level}");
+
+    public void SetChallengeLevel(int step) => Label.Text = Invariant($"Challenge {step}");
+}
