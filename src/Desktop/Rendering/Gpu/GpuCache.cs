@@ -1,0 +1,45 @@
+namespace Skyvolley.Desktop;
+
+/// <summary>
+/// The graphics card's copies of things that never change. A copy is made when it is first drawn and freed when it has
+/// not been drawn for a while, so nothing that the game has let go of stays behind.
+/// </summary>
+internal sealed class GpuCache<TSource, TCopy>(Func<TSource, TCopy> upload, int framesToKeep)
+    where TSource : class
+    where TCopy : IDisposable
+{
+    private const int FramesBetweenSweeps = 30;
+
+    private readonly Dictionary<TSource, Entry> entries = new(ReferenceEqualityComparer.Instance);
+    private long frame;
+
+    public TCopy this[TSource source]
+    {
+        get
+        {
+            if (!entries.TryGetValue(source, out var entry))
+                entries[source] = entry = new Entry(upload(source));
+            entry.LastDrawn = frame;
+            return entry.Copy;
+        }
+    }
+
+    public void EndFrame()
+    {
+        if (++frame % FramesBetweenSweeps != 0)
+            return;
+
+        foreach (var (source, entry) in entries)
+        {
+            if (frame - entry.LastDrawn > framesToKeep && entries.Remove(source))
+                entry.Copy.Dispose();
+        }
+    }
+
+    private sealed class Entry(TCopy copy)
+    {
+        public TCopy Copy => copy;
+
+        public long LastDrawn { get; set; }
+    }
+}

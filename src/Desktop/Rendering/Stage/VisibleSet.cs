@@ -1,0 +1,87 @@
+using System.Runtime.CompilerServices;
+
+namespace Skyvolley.Desktop;
+
+/// <summary>What one layer of the stage shows from a viewpoint: solids by mesh, the rest from far to near.</summary>
+internal sealed class VisibleSet
+{
+    /// <summary>A text counts as this much nearer than it is, so that the glass it is written on never covers it.</summary>
+    private const float TextLead = 1f;
+
+    private const float RanksPerUnit = 1024f;
+
+    private Viewpoint view;
+
+    public DrawQueue Solid { get; } = new();
+
+    public DrawQueue Blended { get; } = new();
+
+    public bool IsEmpty => Solid.Batches.IsEmpty && Blended.Batches.IsEmpty;
+
+    /// <param name="layer">The order of a foreground, or null for the world.</param>
+    public void Gather(Stage stage, int? layer, in Viewpoint viewpoint)
+    {
+        view = viewpoint;
+        Solid.Clear();
+        Blended.Clear();
+        foreach (var visual in stage.Visuals)
+        {
+            if (visual.Foreground?.Order == layer)
+                Add(visual);
+        }
+
+        Solid.Arrange();
+        Blended.Arrange();
+    }
+
+    private static int FarToNear(float depth) => (int)(-depth * RanksPerUnit);
+
+    private void Add(Visual visual)
+    {
+        switch (visual)
+        {
+            case MeshRenderer { Mesh: { } mesh } renderer:
+                Add(mesh, renderer.Material, renderer.Object.WorldMatrix, Color.White, sortedAt: null);
+                break;
+            case ParticleSystem particles:
+                Add(particles);
+                break;
+            case WorldText { Text.Length: > 0 } text:
+                Add(text);
+                break;
+        }
+    }
+
+    // Its particles are sorted as one, or two effects in one place would cut each other into a batch for each particle.
+    private void Add(ParticleSystem particles)
+    {
+        for (var i = 0; i < particles.Count; i++)
+        {
+            var (placement, tint) = particles.Describe(i, view.Rotation);
+            Add(particles.Effect.Mesh, particles.Effect.Material, placement, tint, particles.Object.Position);
+        }
+    }
+
+    private void Add(Mesh mesh, Material material, in Matrix4x4 placement, Color tint, Vector3? sortedAt)
+    {
+        var box = mesh.Bounds.Transformed(placement);
+        if (mesh.TriangleCount == 0 || !view.Sees(box, material.Fogged))
+            return;
+
+        var mirrored = Vector3.Dot(
+            Vector3.Cross(placement.X.AsVector3(), placement.Y.AsVector3()), placement.Z.AsVector3()) < 0f;
+        var (batch, instance) = (new Batch(mesh, mirrored, Text: null), MeshInstance.Of(placement, material, tint));
+        if (material.Blend == Blend.Opaque)
+            Solid.Add(RuntimeHelpers.GetHashCode(mesh) << 1 | (mirrored ? 1 : 0), batch, instance);
+        else if (instance.Tint.A > 0f)
+            Blended.Add(FarToNear(view.DepthOf(sortedAt ?? box.Centre)), batch, instance);
+    }
+
+    private void Add(WorldText text)
+    {
+        var position = text.Object.Position;
+        var reach = text.Height * text.Text.Length * text.Object.Scale.Length();
+        if (view.Sees(Bounds.Around(position, new Vector3(reach)), fogged: true))
+            Blended.Add(FarToNear(view.DepthOf(position) - TextLead), new Batch(Mesh: null, Mirrored: false, text));
+    }
+}

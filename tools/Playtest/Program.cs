@@ -1,0 +1,9 @@
+using System.CommandLine;
+using Skyvolley.Playtest;
+
+RootCommand playtest = new("Drives the real game, for its developers.")
+{
+    ShotsCommand.Create(),
+};
+
+return playtest.Parse(args).Invoke();
