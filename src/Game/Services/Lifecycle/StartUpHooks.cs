@@ -35,3 +35,15 @@ public sealed class MultiTouchDisabler : Component
 {
     protected override void OnCreate() => Pointer.MultiTouchEnabled = false;
 }
+
+/// <summary>Leaves exactly one event system on, however many the loaded scenes have brought.</summary>
+public sealed class EventSystemPrompt : Component
+{
+    protected override void OnCreate()
+    {
+        var systems = World.FindAll<EventSystem>(includeInactive: true);
+        foreach (var system in systems)
+            system.Object.SetActive(false);
+        systems.FirstOrDefault()?.Object.SetActive(true);
+    }
+}

@@ -1,0 +1,79 @@
+using Skyvolley.Game.Art;
+using Skyvolley.Game.Services;
+using static Skyvolley.Game.Services.SoundAPI;
+
+namespace Skyvolley.Game.Tests;
+
+public sealed class FeedbackTests
+{
+    [Fact]
+    public void Each_sound_waits_out_its_own_cool_down_and_plays_at_the_players_volume()
+    {
+        using var launch = new Launch();
+        var sound = AddSound(SoundBank.Effects);
+
+        sound.SFXVolume = 1.5f;
+        sound.PlaySFX(SoundType.Buff);
+        sound.SFXVolume = 0.4f;
+        sound.PlaySFX(SoundType.Buff);
+        sound.PlaySFX(SoundType.Win);
+        launch.Advance(0.11);
+        sound.PlaySFXCustomVolume(SoundType.Buff, 0.9f);
+
+        Assert.Equal([("Buff", 1f), ("Win", 0.4f), ("Buff", 0.9f)], launch.Host.Sounds);
+    }
+
+    [Fact]
+    public void A_missing_sound_is_logged_once_in_a_cool_down()
+    {
+        using var launch = new Launch();
+        var sound = AddSound([new(SoundType.Win, null)]);
+
+        sound.PlaySFX(SoundType.Win);
+        sound.PlaySFX(SoundType.Win);
+        sound.PlaySFX(SoundType.Lose);
+
+        Assert.Empty(launch.Host.Sounds);
+        Assert.Equal(
+            ["The audio clip for Win is not found.", "The sound type Lose is not recognized."],
+            launch.Host.Console.Select(line => line.Text));
+    }
+
+    [Fact]
+    public void Every_type_has_a_clip_that_is_short_even_and_free_of_clicks()
+    {
+        Assert.Equal(Enum.GetValues<SoundType>(), SoundBank.Effects.Select(effect => effect.SoundType));
+        Assert.All(SoundBank.Effects, effect =>
+        {
+            var samples = effect.AudioClip!.Samples.ToArray();
+            var loudness = samples.Chunk(AudioClip.SampleRate / 12).Max(part => Math.Sqrt(part.Average(x => x * x)));
+
+            Assert.InRange(samples.Length, AudioClip.SampleRate / 20, AudioClip.SampleRate * 3 / 2);
+            Assert.InRange(loudness, 0.08, 0.12);
+            Assert.InRange(samples.Max(Math.Abs), 0f, 1f / 3f);
+            Assert.Equal(0f, Math.Abs(samples[0]) + Math.Abs(samples[^1]), 0.001f);
+        });
+    }
+
+    [Theory]
+    [InlineData("", false, HapticPattern.Failure, false)]
+    [InlineData("3", false, HapticPattern.Selection, false)]
+    [InlineData("0", false, null, false)]
+    [InlineData("3", true, null, false)]
+    [InlineData("12", true, null, true)]
+    [InlineData("-1", false, null, true)]
+    public void A_remote_index_picks_the_haptic_pattern(string index, bool disabled, HapticPattern? felt, bool warns)
+    {
+        using var launch = new Launch();
+        RemoteValues.Set("HapticGatePassed", index);
+        HapticAPI.Instance.IsDisabled = disabled;
+
+        HapticAPI.Instance.TriggerGatePassed(isIncreasing: false);
+
+        Assert.Equal(felt, launch.Host.Vibrations.Cast<HapticPattern?>().SingleOrDefault());
+        Assert.Equal(warns, launch.Host.Console.Any(line => line.Text == $"HAPTIC WARNING: [{index}] IS NOT A VALID INDEX"));
+    }
+
+    private static SoundAPI AddSound(SoundEffect[] effects) =>
+        World.Add(new SceneObject("Sound")).Add(new SoundAPI { soundEffects = effects, audioCoolDown = 0.1f });
+}

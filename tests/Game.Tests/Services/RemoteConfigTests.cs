@@ -1,0 +1,123 @@
+using Skyvolley.Game.Meta;
+using Skyvolley.Game.Services;
+
+namespace Skyvolley.Game.Tests;
+
+public sealed class RemoteConfigTests
+{
+    [Fact]
+    public void A_record_takes_only_the_keys_that_are_there_and_spelled_exactly()
+    {
+        using var launch = new Launch();
+        RemoteValues.Set("CannonConfig", """{"FireRate": 4, "reward": 9, "BallSpeed": null, "Other": [1]}""");
+        RemoteValues.Set("ArrowFollowerCamera", """{"ShoulderOffset": {"x": 1, "y": 2.5, "Z": 3}}""");
+        RemoteValues.Set("Challenges", """{"Levels": [null, {"Type": "Math", "Level": null}]}""");
+
+        var cannon = RemoteConfigAPI.CANNON_CONFIG;
+        var challenge = Assert.Single(RemoteConfigAPI.CHALLENGES_CONFIG.Levels);
+
+        Assert.Equal((4f, 0f, 0, 0), (cannon.FireRate, cannon.BallSpeed, cannon.DamagePercent, cannon.Reward));
+        Assert.Equal(new Vector3(1f, 2.5f, 0f), RemoteConfigAPI.ArrowFollowerCameraSettings(1).ShoulderOffset);
+        Assert.Equal((ChallengeType.Math, ""), (challenge.ChallengeType, challenge.Level));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("null")]
+    [InlineData("{\"Costs\": [1,")]
+    [InlineData("[1]")]
+    [InlineData("{\"Costs\": []}")]
+    [InlineData("{\"Costs\": \"cheap\"}")]
+    [InlineData("{\"Costs\": [true]}")]
+    [InlineData("{\"Costs\": [1], \"Income\": 3}")]
+    [InlineData("{\"Costs\": [99999999999]}")]
+    [InlineData("{\"Costs\": [99999999999999999999999999]}")]
+    public void An_unusable_record_gives_the_built_in_one(string text)
+    {
+        using var launch = new Launch();
+        RemoteValues.Set("IdleIncrementConfig_v2", text);
+
+        Assert.Equal(150, RemoteConfigAPI.IDLE_INCREMENT.Costs[0]);
+    }
+
+    [Theory]
+    [InlineData(6, "4", 3f)]
+    [InlineData(8, "4", 2f)]
+    [InlineData(21, "4", 2f)]
+    [InlineData(40, "4", 3f)]
+    [InlineData(21, "12", 3f)]
+    [InlineData(40, "21", 3f)]
+    public void The_first_level_asked_for_decides_whether_the_camera_steps_back(int level, string loop, float distance)
+    {
+        using var launch = new Launch();
+        RemoteValues.Set("ArrowFollowerCamera", """{"CameraDistance": 2}""");
+        RemoteValues.Set("RestartFromLevel", loop);
+
+        Assert.Equal(distance, RemoteConfigAPI.ArrowFollowerCameraSettings(level).CameraDistance);
+        Assert.Equal(distance, RemoteConfigAPI.ArrowFollowerCameraSettings(7).CameraDistance);
+    }
+
+    [Theory]
+    [InlineData(false, -1, "3,2,1")]
+    [InlineData(false, 1, "3,2,1")]
+    [InlineData(true, 1, "29_G,30_H")]
+    [InlineData(true, 0, "7,8")]
+    public void The_debug_list_beats_the_development_list_which_beats_the_remote_one(bool development, int pick, string end)
+    {
+        var id = development ? RemoteConfigAPI.DevelopmentApplicationId : "";
+        using var launch = new Launch(new HeadlessHost(), host => new App(host with { ApplicationId = id }, []));
+        RemoteValues.Set("Levels", """{"Progression": "3,2,1"}""");
+        RemoteValues.Set("CheatProgressions", """{"CheatProgressions": [{"Progression": "7,8"}]}""");
+        Settings.SetInt("CheatProgressionsEnabled", 1);
+        Settings.SetInt("CheatProgressionIndex", pick);
+
+        Assert.EndsWith(end, RemoteConfigAPI.LEVEL_PROGRESSION.Progression);
+        RemoteValues.Set("Levels", """{"Progression": "too late"}""");
+        Assert.EndsWith(end, RemoteConfigAPI.LEVEL_PROGRESSION.Progression);
+    }
+
+    // The headless clock starts on the 2nd of March 2026 at nine.
+    [Theory]
+    [InlineData("2/3/2026", 1)]
+    [InlineData("02/03/2026 09:00", 0)]
+    [InlineData("28.02.2026", 3)]
+    [InlineData("05/03/2026", -2)]
+    [InlineData("soon", 0)]
+    public void The_event_day_counts_from_a_date_written_day_first(string begins, int day)
+    {
+        using var launch = new Launch();
+        RemoteValues.Set("Objectives", $$"""{"Begins": "{{begins}}"}""");
+
+        Assert.Equal(day, RemoteConfigAPI.CurrentObjectiveDay);
+    }
+
+    [Theory]
+    [InlineData("earn_coins", "8-10", 8, 10)]
+    [InlineData("earn_coins", "7", 7, 7)]
+    [InlineData("earn_coins", "few-many", 5, 9)]
+    [InlineData("Earn_Coins", "8-10", 5, 9)]
+    public void Targets_cover_their_range_or_five_to_nine(string type, string range, int min, int max)
+    {
+        using var launch = new Launch();
+        RemoteValues.Set("Objectives",
+            $$"""{"Difficulties": [{"Type": "{{type}}", "Ranges": [{"Difficulty": "hard", "Range": "{{range}}"}]}]}""");
+
+        var drawn = Enumerable.Range(0, 100).Select(_ =>
+            RemoteConfigAPI.GetRandomTargetForObjectiveDifficulty(ObjectiveType.earn_coins, ObjectiveDifficulty.hard));
+
+        Assert.Equal(Enumerable.Range(min, max - min + 1), drawn.Distinct().Order());
+    }
+
+    [Theory]
+    [InlineData("", false)]
+    [InlineData("""{"IsEnabled": true, "ValidUntil": "01/04/2026"}""", true)]
+    [InlineData("""{"ValidUntil": "01/04/2026"}""", false)]
+    [InlineData("""{"IsEnabled": true, "ValidUntil": "Easter"}""", false)]
+    public void The_seasonal_event_needs_its_switch_and_a_date_ahead(string text, bool active)
+    {
+        using var launch = new Launch();
+        RemoteValues.Set("SpecialEvent_Christmas", text);
+
+        Assert.Equal(active, RemoteConfigAPI.SPECIAL_EVENT.IsActive);
+    }
+}
