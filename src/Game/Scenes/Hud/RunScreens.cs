@@ -1,0 +1,34 @@
+using Skyvolley.Game.Art;
+using Skyvolley.Game.Run;
+using static Skyvolley.Game.Scenes.Kit;
+
+namespace Skyvolley.Game.Scenes;
+
+/// <summary>The interface of one run: the swipe hint, the number over the swarm, and the three popups that can end it.</summary>
+public sealed class RunScreens
+{
+    private static readonly Vector3 AboveSwarm = new(0f, 0.75f, 0.6f);
+
+    /// <summary>Builds them dormant, for a swarm on that object. The interface scene must be loaded.</summary>
+    public RunScreens(SceneObject swarm) => Root = Layer(
+        "RunScreens", CanvasOrder.Scenery, ArrowCount(swarm), Hint, Win, Lose, LoseChallenge).Object;
+
+    public SceneObject Root { get; }
+
+    public Pane Hint { get; } = SwipeHint.Build("SwipeHint", "HOLD AND SWIPE");
+
+    public WinPopupRenderer Win { get; } = WinPopup.Build(Hud.Current);
+
+    public LosePopupRenderer Lose { get; } = LosePopups.Regular();
+
+    public LoseChallengePopupRenderer LoseChallenge { get; } = LosePopups.Challenge();
+
+    private static Pane ArrowCount(SceneObject swarm)
+    {
+        var count = Text("", Theme.ButtonText, 140f).At(0f, FaceLift - 1f);
+        var bubble = Tile(Theme.Blue, 176f, 100f, count).At(0f, 50f).Where(tile => tile.CornerRadius = 44f);
+        return Box("ArrowCount", 0f, 0f, bubble)
+            .At(Anchor.BottomLeft, 0f, 0f)
+            .Having(new WorldMarker { Target = swarm, Offset = AboveSwarm });
+    }
+}
