@@ -37,7 +37,9 @@ public sealed class Image : Graphic
 
         var filled = FillDirection == FillDirection.Upwards ? new Vector2(1f, FillAmount) : new Vector2(FillAmount, 1f);
         var shown = area with { Max = area.At(filled) };
-        var border = new Vector2(sprite.Border > 0f ? Math.Min(CornerRadius ?? sprite.Border, Least(area.Size) / 2f) : 0f);
+
+        // In a small pane the whole picture shrinks; a squeezed middle would show as a blurred seam.
+        var border = new Vector2(Math.Min(CornerRadius ?? sprite.Border, sprite.Border * Least(area.Size / sprite.Size)));
         var cut = new Vector2(sprite.Border) / sprite.Size;
         ReadOnlySpan<Vector2> edges = [area.Min, area.Min + border, area.Max - border, area.Max];
         ReadOnlySpan<Vector2> cuts = [Vector2.Zero, cut, Vector2.One - cut, Vector2.One];

@@ -85,7 +85,7 @@ public static class Icons
             .Solid(Figure("M50 7 L66 37 L50 32 L34 37 Z").Plump(2), Snow);
     });
 
-    public static Sprite Arrow { get; } = Icon(p => p.Stamp(ArrowUp, 50, 50, 116, 45));
+    public static Sprite Arrow { get; } = Icon(p => p.Stamp(ArrowUp, 53, 47, 110, 45));
 
     public static Sprite Volley { get; } = Icon(p => p
         .Stamp(ArrowUp, 26, 57, 80, -16).Stamp(ArrowUp, 74, 57, 80, 16).Stamp(ArrowUp, 50, 49, 98));
@@ -95,8 +95,8 @@ public static class Icons
         var upper = Figure("M0 0 H100 V47 H55 L51.5 53 L48.5 46 L45 52 H0 Z");
         var head = Icon(q => q.Inside(upper, () => q.Stamp(ArrowUp, 50, 50, 100)));
         var tail = Icon(q => q.Inside(Slab(0, 0, 100, 100, 0).Minus(upper), () => q.Stamp(ArrowUp, 50, 50, 100)));
-        p.Stamp(tail, 44, 46, 100, 52).Stamp(head, 55, 46, 100, 122)
-            .Flat(Stroke("M50 31 V19 M39 33 L32 23 M61 33 L68 23", 4), Gold.Light);
+        p.Stamp(tail, 46, 44, 96, 40).Stamp(head, 57, 46, 96, 138)
+            .Flat(Stroke("M52 29 V15 M40 32 L32 22 M64 32 L72 22", 4.5f), Orange.Main);
     });
 
     public static Sprite Target { get; } = Icon(p => p

@@ -71,12 +71,12 @@ public static class TitlePicture
 
     private static void PaintGate(Painter p, float left, Tone tone, string sum)
     {
-        const float width = 292f, top = 960f, foot = 1320f;
+        const float width = 292f, top = 925f, foot = 1320f;
         var glass = Slab(left, top, left + width, foot - 20, 30);
         var frame = Slab(left - 8, top - 14, left + width + 8, foot + 60, 40)
             .Minus(Slab(left + 18, top + 22, left + width - 18, foot + 99, 18)).Within(Slab(0, 0, Screen.Width, foot, 0));
-        var text = Lettering(sum, left + width / 2f, 1130, 124);
-        p.Blend(glass, tone.Light.WithAlpha(0.8f), tone.Main.WithAlpha(0.92f))
+        var text = Lettering(sum, left + width / 2f, 1115, 118);
+        p.Blend(glass, tone.Light.Lighter(0.3f), tone.Main)
             .Gleam(Figure("M0 150 L150 0 H210 L0 210 Z").Moved(left, top).Within(glass), 0.3f)
             .Solid(frame, tone).Line(text, Ink, 20).Line(text.Moved(0, 7), Ink, 20).Gleam(text, 1f);
     }

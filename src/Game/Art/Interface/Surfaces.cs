@@ -12,11 +12,11 @@ public static class Surfaces
     private const float InkWidth = 6f;
 
     /// <summary>A white rectangle with round corners of any radius.</summary>
-    public static Sprite Rounded { get; } = Picture(136, 136, p => p.Flat(Slab(0, 0, 136, 136, 64), Color.White), border: 64);
+    public static Sprite Rounded { get; } = Picture(130, 130, p => p.Flat(Slab(0, 0, 130, 130, 64), Color.White), border: 64);
 
     /// <summary>The white rim of <see cref="Rounded"/>, a quarter of the radius thick.</summary>
-    public static Sprite Rim { get; } = Picture(136, 136, border: 64, paint: p =>
-        p.Flat(Slab(0, 0, 136, 136, 64).Minus(Slab(16, 16, 120, 120, 48)), Color.White));
+    public static Sprite Rim { get; } = Picture(130, 130, border: 64, paint: p =>
+        p.Flat(Slab(0, 0, 130, 130, 64).Minus(Slab(16, 16, 114, 114, 48)), Color.White));
 
     public static Sprite Card { get; } = Picture(200, 200, border: 92, paint: p => p
         .Ink(Slab(0, 0, 200, 200, 70))

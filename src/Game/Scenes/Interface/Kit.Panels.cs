@@ -21,7 +21,7 @@ public static partial class Kit
 
     /// <summary>A card with a ribbon across its top edge, which takes up the first 110 of it.</summary>
     public static Pane Dialog(string title, Tone tone, float width, float height, params Component[] children) =>
-        Card(width, height, Ribbon(title, tone, Math.Min(width - 100f, RibbonWidth)).At(Anchor.Top, 0f, -20f)).With(children);
+        Card(width, height, Ribbon(title, tone, Math.Min(width - 160f, RibbonWidth)).At(Anchor.Top, 0f, -20f)).With(children);
 
     public static Image Ribbon(string title, Tone tone, float width = RibbonWidth)
     {

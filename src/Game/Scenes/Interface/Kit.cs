@@ -22,11 +22,12 @@ public static partial class Kit
     public static Pane Box(string name, float width, float height, params Component[] children) =>
         new SceneObject(name).Add(new Pane()).Sized(width, height).With(children);
 
+    /// <summary>Like a <see cref="Column"/>, it is as large as the children that it starts with.</summary>
     public static Pane Row(float spacing, params Component[] children) =>
-        Box("Row", 0f, 0f, children).Having(new LineLayout { Spacing = spacing });
+        Line("Row", new LineLayout { Spacing = spacing }, children);
 
     public static Pane Column(float spacing, params Component[] children) =>
-        Box("Column", 0f, 0f, children).Having(new LineLayout { Spacing = spacing, Vertical = true });
+        Line("Column", new LineLayout { Spacing = spacing, Vertical = true }, children);
 
     /// <summary>Cells that hang from the top of the pane, which has no height until it is given one.</summary>
     public static Pane Grid(int columns, float cellWidth, float cellHeight, params Component[] children) =>
@@ -76,5 +77,13 @@ public static partial class Kit
     {
         new SceneObject(name).With(new Pane(), widget);
         return widget;
+    }
+
+    private static Pane Line(string name, LineLayout layout, Component[] children)
+    {
+        var sizes = children.Select(child => child.Object.Require<Pane>().Size).DefaultIfEmpty().ToList();
+        var axis = layout.Vertical ? 1 : 0;
+        var size = sizes.Aggregate(Vector2.Max).WithElement(axis, sizes.Sum(item => item[axis] + layout.Spacing) - layout.Spacing);
+        return Box(name, size.X, size.Y, children).Having(layout);
     }
 }
