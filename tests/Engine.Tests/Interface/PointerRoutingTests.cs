@@ -1,0 +1,129 @@
+using static Skyvolley.Engine.Tests.Panes;
+
+namespace Skyvolley.Engine.Tests;
+
+public sealed class PointerRoutingTests : IDisposable
+{
+    private readonly Launch launch = new();
+    private readonly List<string> heard = [];
+    private readonly CanvasGroup group = new();
+    private readonly Button button;
+    private readonly SceneObject canvas;
+
+    public PointerRoutingTests()
+    {
+        button = new Button { OnTap = () => heard.Add("wired") };
+        canvas = Show(1, group, Small("Play", button));
+    }
+
+    public void Dispose() => launch.Dispose();
+
+    [Fact]
+    public void The_wired_handler_runs_first_and_outlives_the_listeners()
+    {
+        button.Clicked += () => heard.Add("listener");
+        launch.Tap("Canvas/Play");
+        button.RemoveAllListeners();
+        launch.Tap("Play");
+
+        Assert.Equal(["wired", "listener", "wired"], heard);
+    }
+
+    [Theory]
+    [InlineData("covered", true)]
+    [InlineData("disabled", true)]
+    [InlineData("group disabled", true)]
+    [InlineData("suspended", false)]
+    [InlineData("faded", false)]
+    [InlineData("passed through", false)]
+    [InlineData("shrunk", false)]
+    [InlineData("clipped", false)]
+    [InlineData("hidden", false)]
+    public void A_button_out_of_reach_cannot_be_tapped(string why, bool stopsPointer)
+    {
+        Action spoil = why switch
+        {
+            "covered" => () => Show(2, new Blocker()),
+            "disabled" => () => button.Interactable = false,
+            "group disabled" => () => group.Interactable = false,
+            "suspended" => () => launch.App.SuspendFor(Show(0)),
+            "faded" => () => group.Alpha = 0f,
+            "passed through" => () => group.BlocksPointer = false,
+            "shrunk" => () => button.Object.LocalScale = Vector3.Zero,
+            "clipped" => () => (canvas.Require<Pane>().Clips, button.Pane.X, canvas.Require<Pane>().X) = (true, -700f, 700f),
+            _ => () => button.Object.SetActive(false),
+        };
+        spoil();
+
+        launch.Press(Middle);
+        Assert.Equal(stopsPointer, Pointer.IsOverInterface);
+        launch.Release();
+
+        Assert.False(launch.CanTap("Play"));
+        Assert.Empty(heard);
+    }
+
+    [Fact]
+    public void A_press_is_no_tap_when_it_ends_elsewhere_or_focus_is_lost()
+    {
+        launch.Drag(Middle, Middle + new Vector2(300f, 0f));
+        launch.Drag(Middle + new Vector2(300f, 0f), Middle);
+        launch.Press(Middle);
+        launch.SetFocus(false);
+        launch.SetFocus(true);
+        launch.Step();
+
+        Assert.Empty(heard);
+    }
+
+    [Fact]
+    public void A_long_press_on_the_very_edge_counts_although_the_button_shrinks()
+    {
+        launch.Press(Middle + new Vector2(99f, 0f));
+        launch.Advance(0.5);
+        launch.Release();
+
+        Assert.Single(heard);
+    }
+
+    [Fact]
+    public void A_tap_within_one_frame_that_closes_its_panel_is_not_a_touch_of_the_world()
+    {
+        button.Clicked += canvas.Destroy;
+        launch.App.Pointer.Press(Middle);
+        launch.App.Pointer.Release(Middle);
+        launch.Step();
+
+        Assert.Equal((1, true, true), (heard.Count, Pointer.IsHeld, Pointer.IsOverInterface));
+    }
+
+    [Fact]
+    public void A_drag_takes_the_finger_from_a_button_inside_it_but_a_wobble_does_not()
+    {
+        canvas.Add(new DragArea { OnDragEnd = drag => heard.Add($"dragged {(drag.Position - drag.PressPosition).X}") });
+
+        launch.Drag(Middle, Middle + new Vector2(80f, 0f));
+        launch.Drag(Middle, Middle + new Vector2(10f, 0f));
+
+        Assert.Equal(["dragged 80", "wired"], heard);
+    }
+
+    [Fact]
+    public void A_slider_keeps_the_finger_beyond_its_ends()
+    {
+        var (fill, handle) = (new Image(), Small("Handle"));
+        var slider = new Slider { Fill = fill, Handle = handle.Require<Pane>(), Value = 0.3f };
+        slider.Pressed += () => heard.Add($"from {slider.Value * 10}");
+        slider.ValueChanged += value => heard.Add($"{value * 100}");
+        slider.Released += () => heard.Add("done");
+        Show(2, Small("Volume", slider, fill, handle));
+
+        launch.Press(Middle + new Vector2(50f, 0f));
+        launch.MoveTo(new Vector2(Screen.Width, 0f));
+        Assert.True(Pointer.IsOverInterface);
+        launch.Release();
+
+        Assert.Equal(["from 3", "75", "100", "done"], heard);
+        Assert.Equal(Middle + new Vector2(100f, 0f), slider.Handle.ScreenPosition);
+    }
+}
