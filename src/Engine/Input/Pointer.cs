@@ -29,6 +29,9 @@ public static class Pointer
     /// <summary>True while the finger is on a control or a blocker, or is still holding one that it pressed.</summary>
     public static bool IsOverInterface => App.Current.Interface.Router.IsOverInterface;
 
+    /// <summary>True when the latest press came down on a control or a blocker.</summary>
+    public static bool BeganOnInterface => App.Current.Interface.Router.BeganOnInterface;
+
     /// <summary>Whether further fingers may be reported. A mouse never has more than one.</summary>
     public static ref bool MultiTouchEnabled => ref MultiTouch.Value;
 }

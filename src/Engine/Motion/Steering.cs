@@ -12,7 +12,7 @@ public sealed class DragSteering : Component
 
     protected override void OnFrame()
     {
-        if (Pointer.Delta.X != 0f)
+        if (Pointer.Delta.X != 0f && !Pointer.BeganOnInterface)
             translator.Translate(Pointer.Delta.X / Screen.Width * Multiplier);
     }
 }

@@ -109,6 +109,18 @@ public sealed class PointerRoutingTests : IDisposable
     }
 
     [Fact]
+    public void Only_a_drag_that_began_off_the_interface_steers()
+    {
+        var steered = World.Add(new SceneObject("Steered").With(new SidewaysTranslator(), new DragSteering()));
+
+        launch.Drag(Middle, Middle with { X = Screen.Width });
+        Assert.Equal(0f, steered.LocalPosition.X);
+
+        launch.Drag(Middle with { X = 0f }, Middle);
+        Assert.Equal(0.5f, steered.LocalPosition.X, 0.001f);
+    }
+
+    [Fact]
     public void A_slider_keeps_the_finger_beyond_its_ends()
     {
         var (fill, handle) = (new Image(), Small("Handle"));

@@ -10,6 +10,8 @@ internal sealed class PointerRouter(App app)
 
     public bool IsOverInterface { get; private set; }
 
+    public bool BeganOnInterface { get; private set; }
+
     public List<EventSystem> Switches { get; } = [];
 
     public void Dispatch(PointerInput input)
@@ -44,7 +46,8 @@ internal sealed class PointerRouter(App app)
     {
         pressPosition = position;
         touched = app.Interface.TargetAt(position);
-        IsOverInterface |= touched is not null;
+        BeganOnInterface = touched is not null;
+        IsOverInterface |= BeganOnInterface;
         pressed = CanUse(touched) ? touched : null;
         pressed?.OnPress(position);
     }
