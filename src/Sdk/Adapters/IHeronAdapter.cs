@@ -1,6 +1,6 @@
 namespace Skyvolley.Sdk;
 
-/// <summary>A way to one outside SDK. It is registered with <c>HeronCore.AddAdapters</c> before the core starts.</summary>
+/// <summary>A way to one outside SDK. It registers through <see cref="HeronCore.AddAdapters"/>.</summary>
 public interface IHeronAdapter;
 
 /// <summary>The advert manager.</summary>

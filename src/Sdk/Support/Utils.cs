@@ -76,6 +76,24 @@ public static class Utils
         return defaultValue;
     }
 
+    /// <returns>Null when the file is missing, or holds something else.</returns>
+    public static T? ReadJsonFromFile<T>(string filename) where T : class => ParseOrNull<T>(ReadFromFile(filename));
+
+    internal static T? ParseOrNull<T>(string? json) where T : class
+    {
+        try
+        {
+            return JsonConvert.DeserializeObject<T>(json ?? "");
+        }
+        catch (Exception exception)
+        {
+            HeronLog.LogError(typeof(T).Name, exception.Message);
+            return null;
+        }
+    }
+
+    internal static string Decimal(long number) => number.ToString(CultureInfo.InvariantCulture);
+
     private static string Preview(string text)
     {
         var oneLine = text.Replace("\r", "\\r").Replace("\n", "\\n");

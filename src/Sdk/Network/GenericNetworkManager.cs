@@ -1,0 +1,117 @@
+namespace Skyvolley.Sdk;
+
+/// <summary>
+/// Signed JSON requests whose answer is a <typeparamref name="T"/>, as routines for the caller to start. The core must
+/// exist when one is made. Nothing is retried here.
+/// </summary>
+public sealed class GenericNetworkManager<T>
+{
+    private const string LogTag = "WEB_REQUEST";
+
+    private readonly string _gameID = HeronCore.Required.gameID;
+    private readonly string _gameSecret = HeronCore.Required.gameSecret;
+
+    /// <param name="timeout">In seconds of game time.</param>
+    public IEnumerator<Wait> PostWithResponse(
+        string url,
+        string? bodyJsonString,
+        Action<GenericResponse<T>>? onResponse,
+        Action<string>? onError,
+        int? timeout = null,
+        bool isPut = false)
+    {
+        using var request = CreateRequest(url, bodyJsonString, isPut).Send();
+        var start = Time.Game;
+        while (!request.IsDone)
+        {
+            if (Time.Game - start > timeout)
+            {
+                onError?.Invoke("Request timed out.");
+                yield break;
+            }
+
+            yield return Wait.Frame;
+        }
+
+        ProcessResponse(request, onResponse, onError, bodyJsonString);
+    }
+
+    /// <summary>An answer with an error status goes whole to <paramref name="onFailedResponse"/>.</summary>
+    /// <param name="timeout">In seconds of the host's clock; zero is no limit.</param>
+    public IEnumerator<Wait> PostWithResponseSocial(
+        string url,
+        string? bodyJsonString,
+        Action<GenericResponse<T>>? onResponse,
+        Action<string>? onError,
+        int timeout,
+        bool isPut = false,
+        Action<WebRequest>? onFailedResponse = null)
+    {
+        using var request = CreateRequest(url, bodyJsonString, isPut);
+        request.TimeoutSeconds = timeout;
+        request.Send();
+        while (!request.IsDone)
+            yield return Wait.Frame;
+
+        ProcessResponseSocial(request, onResponse, onError, bodyJsonString, onFailedResponse);
+    }
+
+    private static void ProcessResponse(
+        WebRequest request, Action<GenericResponse<T>>? onResponse, Action<string>? onError, string? bodyJsonString)
+    {
+        try
+        {
+            LogRequest(request, bodyJsonString);
+            if (request.Result == WebResult.Success)
+            {
+                onResponse?.Invoke(new GenericResponse<T>(request));
+                return;
+            }
+
+            LogRequest(request, bodyJsonString);
+            onError?.Invoke("Request Error");
+        }
+        catch (Exception exception)
+        {
+            onError?.Invoke(exception.Message);
+        }
+    }
+
+    private static void ProcessResponseSocial(
+        WebRequest request,
+        Action<GenericResponse<T>>? onResponse,
+        Action<string>? onError,
+        string? bodyJsonString,
+        Action<WebRequest>? onFailedResponse)
+    {
+        try
+        {
+            LogRequest(request, bodyJsonString);
+            if (request.Result == WebResult.Success)
+                onResponse?.Invoke(new GenericResponse<T>(request));
+            else if (request.Result == WebResult.ProtocolError)
+                onFailedResponse?.Invoke(request);
+            else
+                onError?.Invoke(request.Error ?? "");
+        }
+        catch (Exception exception)
+        {
+            onError?.Invoke(exception.Message);
+        }
+    }
+
+    private static void LogRequest(WebRequest request, string? bodyJsonString)
+    {
+        HeronLog.Log(LogTag, "URL: " + request.Url);
+        HeronLog.Log(LogTag, "BODY:" + bodyJsonString);
+        HeronLog.Log(LogTag, "RES CODE:" + request.StatusCode);
+        HeronLog.Log(LogTag, "RES BODY:" + request.ResponseText);
+    }
+
+    private WebRequest CreateRequest(string url, string? bodyJsonString, bool isPut)
+    {
+        var method = isPut ? "PUT" : bodyJsonString is null ? "GET" : "POST";
+        var signature = Utils.SignString(bodyJsonString ?? "", _gameSecret);
+        return SignedRequest.Create(method, url, bodyJsonString, _gameID, signature);
+    }
+}
