@@ -18,4 +18,7 @@ public static class Tags
     public const string SingleArrow = "SingleArrow";
 
     public const string SingleDoor = "SingleDoor";
+
+    /// <summary>True for one arrow of the swarm, and for the box that stands for them all on the platforms.</summary>
+    public static bool IsArrows(this Collider other) => other.Tag is Arrows or SingleArrow;
 }

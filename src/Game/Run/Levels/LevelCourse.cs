@@ -1,0 +1,50 @@
+namespace Skyvolley.Game.Run;
+
+/// <summary>Where a built level runs, for whatever must stand beside it and never on it.</summary>
+public sealed class LevelCourse
+{
+    /// <summary>How far a road of width 1 can be run on, to each side of its spline.</summary>
+    public const float HalfWidthOfRoad = 2.1f;
+
+    /// <summary>Every level end is straight and shorter than this; the rest is the view beyond it.</summary>
+    private const float RunOut = 190f;
+    private const float Spacing = 4f;
+
+    public LevelCourse(Spline spline, SplineMesh road)
+    {
+        Road = road;
+        RoadLength = (float)spline.Path.DistanceAt(road.ClipTo);
+        HalfWidth = HalfWidthOfRoad * road.Channels[0].MinScale.X;
+
+        var end = spline.Evaluate(road.ClipTo);
+        var steps = Math.Max((int)(RoadLength / Spacing), 1);
+        Vector3[] centres =
+        [
+            .. Enumerable.Range(0, steps + 1).Select(i => spline.Evaluate(spline.Path.PercentAt(RoadLength * i / steps)).Position),
+            end.Position + end.Forward * RunOut,
+        ];
+        Path = new SplinePath(centres.Select(at => new SplinePoint(at)), SplineKind.Linear, SplineSampling.Optimized);
+        Bounds = centres.Aggregate(Bounds.Empty, (bounds, at) => bounds.Including(at));
+    }
+
+    public SplineMesh Road { get; }
+
+    /// <summary>The centre line in the world: the whole road, then straight on over the level end and past it.</summary>
+    public SplinePath Path { get; }
+
+    public float Length => (float)Path.Length;
+
+    /// <summary>The distance at which the road stops and the level end begins.</summary>
+    public float RoadLength { get; }
+
+    /// <summary>Of the road's surface, without its kerbs.</summary>
+    public float HalfWidth { get; }
+
+    /// <summary>Around the centre line.</summary>
+    public Bounds Bounds { get; }
+
+    public SplineSample At(float distance) => Path.Evaluate(Path.PercentAt(distance));
+
+    /// <summary>How far a position is from the centre line, seen from above.</summary>
+    public float DistanceTo(Vector3 position) => ((Path.Project(position).Position - position) with { Y = 0f }).Length();
+}

@@ -1,0 +1,163 @@
+using Skyvolley.Game.Services;
+
+namespace Skyvolley.Game.Run;
+
+/// <summary>
+/// Drives the swarm from the first touch on, and reports exactly one outcome: the finish line, or no arrows left.
+/// It sits on an object of its own, which is switched on for the run and off again at the finish line.
+/// </summary>
+public sealed class GatesNavigator : Component
+{
+    /// <summary>How far the swarm can be steered to either side.</summary>
+    public const float MOVE_MAX = 1.45f;
+
+    private const float SecondsBeforeStart = 0.2f;
+    private const float SecondsToCentre = 0.5f;
+    private const float SpeedTolerance = 0.1f;
+    private const float TightestSqueeze = 0.5f;
+
+    private SplineFollower arrowHolder = null!;
+    private SceneObject leftRightMover = null!;
+    private SceneObject swarm = null!;
+    private Action? onGameStarted;
+    private Action<GatesNavigatorResult>? onPassedFinishLine;
+    private Action<GatesNavigatorResult>? onRanOutOfArrows;
+    private bool canStartGame, isStarted, isFailed, isLevelFinishPassed;
+    private int minionEnemyDeathCount;
+
+    public required FinishLine FinishLine { get; init; }
+
+    public required ArrowSpawner ArrowSpawner { get; init; }
+
+    public ArrowSpreadData? ArrowSpreadData { get; init; }
+
+    /// <summary>While true, no touch starts the run.</summary>
+    public bool IsInUIMenu { get; set; }
+
+    public void Navigate(
+        Action onGameStarted,
+        Action<GatesNavigatorResult> onPassedFinishLine,
+        Action<GatesNavigatorResult> onRanOutOfArrows)
+    {
+        this.onGameStarted = onGameStarted;
+        this.onPassedFinishLine = onPassedFinishLine;
+        this.onRanOutOfArrows = onRanOutOfArrows;
+        FinishLine.OnFinishLinePassed += HandleFinishLinePassed;
+        EnemyHealth.OutOfHitPointsStatic += HandleEnemyDied;
+        Object.SetActive(true);
+    }
+
+    public void SetInitialArrowCount(int arrows) => ArrowSpawner.SetInitialArrowCount(arrows);
+
+    public void StartMoving() => arrowHolder.Speed = RemoteConfigAPI.GAME_SPEED;
+
+    public void StopMoving() => arrowHolder.Speed = 0f;
+
+    /// <summary>Reports the finish line at once, wherever the swarm is.</summary>
+    public void DispatchArrows()
+    {
+        isLevelFinishPassed = true;
+        onPassedFinishLine?.Invoke(Result());
+        Object.SetActive(false);
+    }
+
+    protected override void OnEnable()
+    {
+        FinishLine.OnFinishLinePassed += Unsqueeze;
+        Gameplay.OnLevelFailedStatic += StopMoving;
+        isFailed = false;
+        minionEnemyDeathCount = 0;
+    }
+
+    protected override void OnDisable()
+    {
+        FinishLine.OnFinishLinePassed -= Unsqueeze;
+        Gameplay.OnLevelFailedStatic -= StopMoving;
+    }
+
+    protected override void OnDestroy() => EnemyHealth.OutOfHitPointsStatic -= HandleEnemyDied;
+
+    protected override void OnStart()
+    {
+        arrowHolder = World.RequireByTag(Tags.ArrowHolder).Require<SplineFollower>();
+        leftRightMover = World.RequireByTag(Tags.LeftRightMover);
+        swarm = World.Require<Swarm>().Object;
+
+        leftRightMover.Require<DragSteering>().Multiplier = RemoteConfigAPI.TOUCH_SENSITIVITY_V2;
+        var constraint = leftRightMover.Require<SidewaysConstraint>();
+        (constraint.Min, constraint.Max) = (-MOVE_MAX, MOVE_MAX);
+
+        ArrowSpawner.OnRanOutOfArrows += HandleOutOfArrows;
+        After(SecondsBeforeStart, () => canStartGame = true);
+    }
+
+    protected override void OnFrame()
+    {
+        if (isFailed || isLevelFinishPassed)
+            return;
+
+        if (isStarted)
+        {
+            if (RemoteConfigAPI.TOUCH_NEEDED_TO_MOVE)
+                MoveWhileHeld();
+        }
+        else if (canStartGame && !IsInUIMenu && Pointer.IsHeld && !Pointer.IsOverInterface)
+        {
+            isStarted = true;
+            StartMoving();
+            onGameStarted?.Invoke();
+        }
+    }
+
+    /// <summary>Narrows the swarm as it nears a side, so that it stays over the road.</summary>
+    protected override void OnPhysicsStep()
+    {
+        var squeeze = 1f - MathF.Abs(leftRightMover.LocalPosition.X) / 2f;
+        if (squeeze <= TightestSqueeze || ArrowSpawner.CurrentArrowCount < 2)
+            return;
+
+        swarm.LocalScale = new Vector3(squeeze, 1f, 1f);
+        ArrowSpawner.UpdateSquezzeValue(squeeze);
+    }
+
+    private void MoveWhileHeld()
+    {
+        if (!Pointer.IsHeld)
+            StopMoving();
+        else if (MathF.Abs(arrowHolder.Speed - RemoteConfigAPI.GAME_SPEED) > SpeedTolerance)
+            StartMoving();
+    }
+
+    private void Unsqueeze() => swarm.LocalScale = Vector3.One;
+
+    private void HandleEnemyDied(EnemyHealth enemy)
+    {
+        if (enemy.EnemyType == EnemyType.Minion)
+            minionEnemyDeathCount++;
+    }
+
+    private void HandleOutOfArrows()
+    {
+        if (isFailed || isLevelFinishPassed)
+            return;
+
+        isFailed = true;
+        onRanOutOfArrows?.Invoke(Result());
+    }
+
+    private void HandleFinishLinePassed()
+    {
+        if (isFailed || isLevelFinishPassed)
+            return;
+
+        ArrowSpawner.StopArrowWiggling();
+        leftRightMover.Require<DragSteering>().Enabled = false;
+        leftRightMover.Require<SidewaysTranslator>().Enabled = false;
+        leftRightMover.Require<SidewaysConstraint>().Enabled = false;
+        leftRightMover.TweenLocalPosition(new Vector3(0f, leftRightMover.LocalPosition.Y, 0f), SecondsToCentre);
+        DispatchArrows();
+    }
+
+    private GatesNavigatorResult Result() =>
+        new(swarm.GetAllInChildren<Arrow>(), ArrowSpawner.CurrentArrowCount, minionEnemyDeathCount);
+}
