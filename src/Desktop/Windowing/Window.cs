@@ -1,6 +1,5 @@
 using SDL;
 using Silk.NET.OpenGL;
-using SkiaSharp;
 using static SDL.SDL3;
 
 namespace Skyvolley.Desktop;
@@ -59,16 +58,21 @@ internal sealed unsafe class Window : IDisposable
     public Vector2 ToScreen(float x, float y) =>
         Letterbox.ToScreen(new Vector2(x, y) * SDL_GetWindowPixelDensity(handle));
 
-    public void Show(SKBitmap icon)
+    public void SetIcon(SpritePixels icon)
     {
-        using var pixels = new SKBitmap(icon.Width, icon.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-        icon.PeekPixels().ReadPixels(pixels.PeekPixels());
-        var surface = SDL_CreateSurfaceFrom(
-            pixels.Width, pixels.Height, SDL_PIXELFORMAT_RGBA32, pixels.GetPixels(), pixels.RowBytes);
-        SDL_SetWindowIcon(handle, surface);
-        SDL_DestroySurface(surface);
-        SDL_ShowWindow(handle);
+        fixed (byte* pixels = icon.Rgba)
+        {
+            var surface = SDL_CreateSurfaceFrom(
+                icon.Width, icon.Height, SDL_PIXELFORMAT_RGBA32, (nint)pixels, icon.Rgba.Length / icon.Height);
+            SDL_SetWindowIcon(handle, surface);
+            SDL_DestroySurface(surface);
+        }
     }
+
+    /// <summary>Shows a message in the title bar, where it is seen without stopping the game.</summary>
+    public void ShowNotice(string message) => SDL_SetWindowTitle(handle, $"{Title}: {message}");
+
+    public void Show() => SDL_ShowWindow(handle);
 
     /// <summary>Puts what has been drawn on the display.</summary>
     public void Present(bool waitForDisplay)

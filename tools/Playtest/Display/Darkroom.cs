@@ -9,16 +9,16 @@ namespace Skyvolley.Playtest;
 /// </summary>
 internal sealed class Darkroom : IDisposable
 {
-    private readonly VirtualDisplay? display;
+    private readonly VirtualDisplay? ownDisplay;
 
-    public Darkroom()
+    public Darkroom(VirtualDisplay? display = null)
     {
-        if (OperatingSystem.IsLinux() && !IsSet("DISPLAY") && !IsSet("WAYLAND_DISPLAY"))
-        {
-            // The runtime keeps a copy of the environment that native code never sees.
-            display = new VirtualDisplay();
+        if (display is null && OperatingSystem.IsLinux() && !IsSet("DISPLAY") && !IsSet("WAYLAND_DISPLAY"))
+            display = ownDisplay = new VirtualDisplay();
+
+        // The runtime keeps a copy of the environment that native code never sees.
+        if (display is not null)
             SDL3.SDL_setenv_unsafe("DISPLAY", display.Name, overwrite: 1);
-        }
 
         Window = new Window();
         Renderer = new Renderer(Window.GL);
@@ -34,7 +34,7 @@ internal sealed class Darkroom : IDisposable
     public void Dispose()
     {
         Window.Dispose();
-        display?.Dispose();
+        ownDisplay?.Dispose();
     }
 
     private static bool IsSet(string variable) => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable(variable));

@@ -12,10 +12,14 @@ internal sealed class VirtualDisplay : IDisposable
 
     private readonly Process server;
 
-    public VirtualDisplay()
+    /// <param name="dumpFolder">Where the server keeps its picture as a file, if anywhere.</param>
+    public VirtualDisplay(string? dumpFolder = null)
     {
         string[] arguments =
-            ["-displayfd", "1", "-screen", "0", "2560x1600x24", "-nolisten", "tcp", "-terminate", SecondsToLinger];
+        [
+            "-displayfd", "1", "-screen", "0", "1280x1200x24", "-nolisten", "tcp", "-terminate", SecondsToLinger,
+            .. dumpFolder is null ? [] : new[] { "-fbdir", dumpFolder },
+        ];
         try
         {
             server = Process.Start(new ProcessStartInfo("Xvfb", arguments)

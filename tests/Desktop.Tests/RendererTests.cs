@@ -1,0 +1,148 @@
+using SkiaSharp;
+
+namespace Skyvolley.Desktop.Tests;
+
+/// <summary>A camera at the origin looks along +z at cards, and the pixels say what was drawn.</summary>
+[Collection(OnLinux.OwnWindow)]
+public sealed class RendererTests : IDisposable
+{
+    private const int Width = 108;
+
+    private static readonly Color Red = new(1f, 0f, 0f), Green = new(0f, 1f, 0f), Blue = new(0f, 0f, 1f);
+
+    private static readonly Mesh Square = new(
+        [Corner(-1f, -1f), Corner(-1f, 1f), Corner(1f, 1f), Corner(1f, -1f)], [0, 1, 2, 0, 2, 3]);
+
+    private readonly Darkroom darkroom = new();
+    private readonly Launch launch = new();
+
+    public RendererTests()
+    {
+        Stage.Current.Atmosphere = new Atmosphere { Sky = Blue, Fog = Color.White, FogStart = 20f, FogEnd = 40f };
+        World.Add(new SceneObject("Camera").With(new Camera()));
+    }
+
+    [LinuxFact]
+    public void Fog_thickens_with_depth_until_a_thing_is_the_sky_behind_it()
+    {
+        var low = new Vector2(540, 930);
+        Expect(Color.White, low);
+        Expect(Blue, new Vector2(540, 1900));
+
+        var card = Card(30f, new Material { Color = Red }, size: 100f);
+        Expect(new Color(1f, 0.5f, 0.5f), low);
+
+        card.LocalPosition = new Vector3(0f, 0f, 39.99f);
+        Expect(Blue, new Vector2(540, 1900));
+
+        Card(300f, new Material { Color = Green, Fogged = false }, size: 100f).LocalPosition += Vector3.UnitY * 100f;
+        card.SetActive(false);
+        Expect(Green, new Vector2(540, 1500));
+    }
+
+    [LinuxFact]
+    public void Glass_and_glow_are_laid_far_to_near_over_solids_and_hidden_behind_them()
+    {
+        Card(4f, new Material { Color = Red.WithAlpha(0.5f), Blend = Blend.Transparent });
+        Card(8f, new Material { Color = Color.White, Blend = Blend.Transparent });
+        Card(5f, new Material { Color = Green.WithAlpha(0.8f), Blend = Blend.Additive });
+        Card(6f, new Material { Color = Color.Black, Emission = Blue });
+        Card(7f, new Material { Color = Color.White });
+
+        Expect(new Color(0.5f, 0.4f, 0.5f));
+    }
+
+    [LinuxFact]
+    public void A_front_is_lit_by_its_normal_even_when_mirrored_and_a_back_is_not_drawn()
+    {
+        Stage.Current.Atmosphere = new Atmosphere
+        {
+            AmbientSky = Green, AmbientGround = Color.Black, Sun = Red, SunDirection = new Vector3(0f, 0.6f, -0.8f),
+        };
+        Card(3f, new Material { Color = Blue }).LocalRotation = Placement.Euler(0f, 180f, 0f);
+        Place(5f, new MeshRenderer(Square)).LocalScale = new Vector3(-1f, 2f, 5f);
+
+        Expect(new Color(0.8f, 0.5f, 0f));
+    }
+
+    [LinuxFact]
+    public void A_foreground_stands_before_the_world_and_between_the_canvases()
+    {
+        Card(1f, new Material { Color = Color.White });
+        Sheet(order: 1, Red);
+        Sheet(order: 3, Blue.WithAlpha(0.5f));
+        var model = Card(100f, new Material { Color = Green }, size: 10f);
+        model.SetActive(false);
+        model.Add(new Foreground { Order = 2 });
+        model.SetActive(true);
+
+        Expect(new Color(0f, 0.5f, 0.5f));
+        Expect(new Color(0.5f, 0f, 0.5f), new Vector2(100, 100));
+    }
+
+    [LinuxFact]
+    public void A_text_is_never_tinted_by_the_glass_it_is_written_on()
+    {
+        Card(5f, new Material { Color = Red.WithAlpha(0.5f), Blend = Blend.Transparent });
+        Place(5f, new WorldText { Text = "I", Height = 2f, Color = Green });
+
+        Expect(Green);
+    }
+
+    [LinuxFact]
+    public void A_frame_with_everything_in_it_allocates_nothing()
+    {
+        for (var i = 0; i < 300; i++)
+            Card(5f + i / 10f, new Material { Blend = (Blend)(i % 3) }, size: 0.1f);
+        Place(5f, new WorldText { Text = "x2" });
+        Place(5f, new ParticleSystem(new ParticleEffect { Mesh = Square, Burst = 20, Size = 0.1f }));
+        Place(5f, new Foreground { Order = 2 }, new MeshRenderer(Square));
+        Sheet(order: 1, Red);
+        launch.Step();
+
+        DrawFrames();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        DrawFrames();
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        void DrawFrames()
+        {
+            for (var i = 0; i < 30; i++)
+                darkroom.Renderer.DrawWindow(launch.App, Letterbox.Fit(200, 200));
+        }
+    }
+
+    public void Dispose()
+    {
+        launch.Dispose();
+        darkroom.Dispose();
+    }
+
+    private static Vertex Corner(float x, float y) => new(new Vector3(x, y, 0f), -Vector3.UnitZ, Color.White);
+
+    private SceneObject Place(float depth, params SceneItem[] items) =>
+        launch.Run(() => World.Add(new SceneObject("Thing") { LocalPosition = Vector3.UnitZ * depth }.With(items)));
+
+    private SceneObject Card(float depth, Material material, float size = 1f)
+    {
+        var card = Place(depth, new MeshRenderer(Square, material with { Lit = false }));
+        card.LocalScale = new Vector3(size);
+        return card;
+    }
+
+    private void Sheet(int order, Color color) =>
+        Place(0f, new Pane { Size = Screen.Size }, new Canvas { Order = order }, new Image { Color = color });
+
+    private void Expect(Color expected, Vector2? at = null)
+    {
+        using var picture = darkroom.Capture(launch.App, Width);
+        var point = (at ?? Screen.Size / 2f) * Width / Screen.Width;
+        SKColorF seen = picture.GetPixel((int)point.X, picture.Height - 1 - (int)point.Y);
+
+        Assert.Equal(
+            new Vector3(expected.R, expected.G, expected.B),
+            new Vector3(seen.Red, seen.Green, seen.Blue),
+            (a, b) => Vector3.Distance(a, b) < 0.02f);
+    }
+}
