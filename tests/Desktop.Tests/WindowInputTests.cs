@@ -55,13 +55,13 @@ public sealed class WindowInputTests : IDisposable
 
         desk.Do($"windowfocus {desk.Do("search --maxdepth 0 --name \"\"")}");
         RunUntil(() => !launch.App.IsFocused);
-        var (stoppedAt, delivered) = (Time.Now, false);
+        var (stoppedAt, delivered) = (Time.Real, false);
         launch.App.Post(() => delivered = true);
         RunUntil(() => delivered);
-        Assert.Equal(stoppedAt, Time.Now);
+        Assert.Equal(stoppedAt, Time.Real);
 
         desk.Do($"windowfocus {window}");
-        RunUntil(() => Time.Now > stoppedAt);
+        RunUntil(() => Time.Real > stoppedAt);
         Assert.Equal((false, 0), (Pointer.IsHeld, taps));
     }
 
