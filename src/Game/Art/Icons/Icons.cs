@@ -95,7 +95,7 @@ public static class Icons
         var upper = Figure("M0 0 H100 V47 H55 L51.5 53 L48.5 46 L45 52 H0 Z");
         var head = Icon(q => q.Inside(upper, () => q.Stamp(ArrowUp, 50, 50, 100)));
         var tail = Icon(q => q.Inside(Slab(0, 0, 100, 100, 0).Minus(upper), () => q.Stamp(ArrowUp, 50, 50, 100)));
-        p.Stamp(tail, 46, 44, 96, 40).Stamp(head, 57, 46, 96, 138)
+        p.Stamp(tail, 44, 46, 92, 38).Stamp(head, 62, 47, 92, 142)
             .Flat(Stroke("M52 29 V15 M40 32 L32 22 M64 32 L72 22", 4.5f), Orange.Main);
     });
 
