@@ -10,7 +10,8 @@ public static class ScriptedPointer
     private const int DragFrames = 8;
 
     /// <summary>Where a finger tries a control, in case its middle is covered.</summary>
-    private static readonly Vector2[] Spots = [Anchor.Centre, new(0.2f, 0.5f), new(0.8f, 0.5f), new(0.5f, 0.2f), new(0.5f, 0.8f)];
+    private static readonly Vector2[] Spots =
+        [Anchor.Centre, new(0.2f, 0.5f), new(0.8f, 0.5f), new(0.5f, 0.2f), new(0.5f, 0.8f)];
 
     extension(Launch launch)
     {
@@ -31,10 +32,13 @@ public static class ScriptedPointer
         public bool Shows(string text) => launch.VisibleTexts().Contains(text);
 
         /// <summary>Taps the topmost control of that name, which must be tappable now.</summary>
-        public void Tap(string name) => launch.Tap(
-            launch.Tappable().FindLast(target => IsNamed(target.Object, name))
-            ?? throw new InvalidOperationException(
-                $"{name} cannot be tapped. These can: {string.Join(", ", launch.Tappable().Select(other => other.Object))}"));
+        public void Tap(string name)
+        {
+            var tappable = launch.Tappable();
+            var choices = string.Join(", ", tappable.Select(target => target.Object));
+            launch.Tap(tappable.FindLast(target => IsNamed(target.Object, name))
+                ?? throw new InvalidOperationException($"{name} cannot be tapped. These can: {choices}"));
+        }
 
         public void Tap(PointerTarget target) => launch.Tap(
             launch.SpotOn(target) ?? throw new InvalidOperationException($"{target.Object} cannot be tapped."));

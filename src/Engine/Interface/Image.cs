@@ -39,7 +39,8 @@ public sealed class Image : Graphic
         var shown = area with { Max = area.At(filled) };
 
         // In a small pane the whole picture shrinks; a squeezed middle would show as a blurred seam.
-        var border = new Vector2(Math.Min(CornerRadius ?? sprite.Border, sprite.Border * Least(area.Size / sprite.Size)));
+        var border =
+            new Vector2(Math.Min(CornerRadius ?? sprite.Border, sprite.Border * Least(area.Size / sprite.Size)));
         var cut = new Vector2(sprite.Border) / sprite.Size;
         ReadOnlySpan<Vector2> edges = [area.Min, area.Min + border, area.Max - border, area.Max];
         ReadOnlySpan<Vector2> cuts = [Vector2.Zero, cut, Vector2.One - cut, Vector2.One];

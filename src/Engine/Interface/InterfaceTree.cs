@@ -38,7 +38,9 @@ public sealed class InterfaceTree
         return top;
     }
 
-    /// <summary>The widgets of a kind that are on the screen, back to front, whether or not others cover them.</summary>
+    /// <summary>
+    /// The widgets of a kind that are on the screen, back to front, whether or not others cover them.
+    /// </summary>
     public List<T> Visible<T>() where T : Widget =>
         [.. Survey().Where(entry => entry.Placing.IsInView).Select(entry => entry.Widget).OfType<T>()];
 

@@ -1,6 +1,8 @@
 namespace Skyvolley.Engine;
 
-/// <summary>Keeps the active panes just below it in order. It sets their anchors and places, never their sizes.</summary>
+/// <summary>
+/// Keeps the active panes just below it in order. It sets their anchors and places, never their sizes.
+/// </summary>
 public abstract class Layout : Widget
 {
     private readonly List<Pane> items = [];

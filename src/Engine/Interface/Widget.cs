@@ -44,7 +44,9 @@ public sealed class CanvasGroup : Widget
     };
 }
 
-/// <summary>Something drawn in a pane. The pointer goes through it; only a <see cref="PointerTarget"/> stops that.</summary>
+/// <summary>
+/// Something drawn in a pane. The pointer goes through it; only a <see cref="PointerTarget"/> stops that.
+/// </summary>
 public abstract class Graphic : Widget
 {
     public Color Color { get; set; } = Color.White;

@@ -23,7 +23,8 @@ public readonly record struct Rect(Vector2 Min, Vector2 Max)
     /// <summary>The inverse of <see cref="At"/>.</summary>
     public Vector2 FractionsOf(Vector2 point) => (point - Min) / Size;
 
-    public bool Contains(Vector2 point) => Vector2.LessThanOrEqualAll(Min, point) && Vector2.LessThanOrEqualAll(point, Max);
+    public bool Contains(Vector2 point) =>
+        Vector2.LessThanOrEqualAll(Min, point) && Vector2.LessThanOrEqualAll(point, Max);
 
     public Rect Intersection(Rect other) => new(Vector2.Max(Min, other.Min), Vector2.Min(Max, other.Max));
 

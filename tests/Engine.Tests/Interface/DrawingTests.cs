@@ -5,7 +5,8 @@ namespace Skyvolley.Engine.Tests;
 
 public sealed class DrawingTests : IDisposable
 {
-    private static readonly Sprite Unpaintable = new(100f, 100f, _ => throw new InvalidOperationException()) { Border = 20f };
+    private static readonly Sprite Unpaintable =
+        new(100f, 100f, _ => throw new InvalidOperationException()) { Border = 20f };
 
     private readonly Launch launch = new();
 
@@ -49,7 +50,8 @@ public sealed class DrawingTests : IDisposable
     {
         Show(0, Small("Bar", new Image { Sprite = Unpaintable, FillAmount = 0.5f }));
 
-        var columns = Drawn().Select(vertex => (vertex.Position.X - Middle.X, MathF.Round(vertex.Uv.X, 3))).Distinct().Order();
+        var columns =
+            Drawn().Select(vertex => (vertex.Position.X - Middle.X, MathF.Round(vertex.Uv.X, 3))).Distinct().Order();
 
         Assert.Equal([(-100f, 0f), (-80f, 0.2f), (0f, 0.5f)], columns);
     }
@@ -77,7 +79,8 @@ public sealed class DrawingTests : IDisposable
 
         var list = launch.App.Interface.Draw();
 
-        Assert.Equal((12, Unpaintable, Color.White), (list.Vertices.Length, list.Batches[^1].Sprite, list.Vertices[^1].Color));
+        Assert.Equal(
+            (12, Unpaintable, Color.White), (list.Vertices.Length, list.Batches[^1].Sprite, list.Vertices[^1].Color));
     }
 
     [Fact]
@@ -104,7 +107,8 @@ public sealed class DrawingTests : IDisposable
     public void A_sprite_is_painted_once_at_its_density_with_premultiplied_colours()
     {
         var times = 0;
-        var sprite = new Sprite(4f, 2f, canvas => canvas.Clear(new SKColor(255, 0, 0, (byte)(128 + times++)))) { Density = 2f };
+        var sprite =
+            new Sprite(4f, 2f, canvas => canvas.Clear(new SKColor(255, 0, 0, (byte)(128 + times++)))) { Density = 2f };
 
         Assert.Equal((8, 4), (sprite.Pixels.Width, sprite.Pixels.Height));
         Assert.Equal([128, 0, 0, 128], sprite.Pixels.Rgba[..4]);

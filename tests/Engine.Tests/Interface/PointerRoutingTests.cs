@@ -50,7 +50,8 @@ public sealed class PointerRoutingTests : IDisposable
             "faded" => () => group.Alpha = 0f,
             "passed through" => () => group.BlocksPointer = false,
             "shrunk" => () => button.Object.LocalScale = Vector3.Zero,
-            "clipped" => () => (canvas.Require<Pane>().Clips, button.Pane.X, canvas.Require<Pane>().X) = (true, -700f, 700f),
+            "clipped" =>
+                () => (canvas.Require<Pane>().Clips, button.Pane.X, canvas.Require<Pane>().X) = (true, -700f, 700f),
             _ => () => button.Object.SetActive(false),
         };
         spoil();

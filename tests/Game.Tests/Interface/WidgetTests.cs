@@ -17,13 +17,15 @@ public sealed class WidgetTests : IDisposable
     [InlineData(SlideDirection.DOWN, 200f, 0f, -200f)]
     [InlineData(SlideDirection.LEFT, 30f, -100f, 30f)]
     [InlineData(SlideDirection.RIGHT, 30f, 100f, 30f)]
-    public void An_element_slides_out_by_its_size_and_comes_back(SlideDirection direction, float y, float outX, float outY)
+    public void An_element_slides_out_by_its_size_and_comes_back(
+        SlideDirection direction, float y, float outX, float outY)
     {
         var element = Sliding(direction, y);
 
         element.AlternatingSlide();
         launch.Advance(0.6);
-        Assert.Equal((new Vector2(outX, outY), false), (element.RectTransform.AnchoredPosition, element.Object.ActiveSelf));
+        Assert.Equal(
+            (new Vector2(outX, outY), false), (element.RectTransform.AnchoredPosition, element.Object.ActiveSelf));
 
         element.AlternatingSlide();
         launch.Advance(0.6);
@@ -131,6 +133,7 @@ public sealed class WidgetTests : IDisposable
     private static SlidingUIElement Sliding(SlideDirection direction, float y)
     {
         var pane = Show(Box("Element", 100f, 200f).At(0f, y));
-        return pane.Object.Add(new SlidingUIElement { RectTransform = pane, Direction = direction, DisableAfterSlide = true });
+        return pane.Object.Add(
+            new SlidingUIElement { RectTransform = pane, Direction = direction, DisableAfterSlide = true });
     }
 }

@@ -14,16 +14,16 @@ internal sealed class KitShots() : ShotGroup("kit")
         Sheet("title", () => [Picture(TitlePicture.Sprite, Screen.Width, Screen.Height)]),
     ];
 
-    private static Shot Sheet(string name, Func<Component[]> content) => Shot.OfObjects(
-        name, () => [Layer(name, CanvasOrder.Menu, Backdrop(new Gradient(Theme.Blue.Light, Theme.Purple.Main), content())).Object]);
+    private static Shot Sheet(string name, Func<Component[]> content) => Shot.OfObjects(name, () =>
+        [Layer(name, 0, Backdrop(new Gradient(Theme.Blue.Light, Theme.Purple.Main), content())).Object]);
 
     private static IEnumerable<(string Name, Sprite Sprite)> Pictures() =>
         new[] { typeof(Icons), typeof(Symbols), typeof(Branding) }
             .SelectMany(type => type.GetProperties())
             .Select(property => (property.Name, (Sprite)property.GetValue(null)!));
 
-    private static Pane Labelled((string Name, Sprite Sprite) picture) => Box(
-        picture.Name, 200f, 230f, Icon(picture.Sprite, 170f).At(0f, 20f), Text(picture.Name, Theme.SmallText, 195f).At(0f, -92f));
+    private static Pane Labelled((string Name, Sprite Sprite) picture) => Box(picture.Name, 200f, 230f).With(
+        Icon(picture.Sprite, 170f).At(0f, 20f), Text(picture.Name, Theme.SmallText, 195f).At(0f, -92f));
 
     private static Component[] Widgets() =>
     [
@@ -49,7 +49,8 @@ internal sealed class KitShots() : ShotGroup("kit")
                 Row(
                     24f,
                     Button("Buy", "500 <sprite=0>", Theme.Gold, width: 370f, height: 120f),
-                    Button("Dear", "DISABLED", Theme.Secondary, width: 370f, height: 120f).Where(b => b.Interactable = false))),
+                    Button("Dear", "DISABLED", Theme.Secondary, width: 370f, height: 120f)
+                        .Where(b => b.Interactable = false))),
             CloseButton()).At(0f, -70f),
         QuietButton("NoThanks", "NO THANKS").At(0f, -840f),
     ];

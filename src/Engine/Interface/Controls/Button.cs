@@ -57,5 +57,6 @@ public sealed class Button : PointerTarget
     }
 
     /// <summary>A press near the edge must not be lost because the button has shrunk away from under it.</summary>
-    internal override Rect Reach(Rect rect) => Rect.Around(rect.Centre, rect.Size / float.Lerp(1f, PressedScale, depth));
+    internal override Rect Reach(Rect rect) =>
+        Rect.Around(rect.Centre, rect.Size / float.Lerp(1f, PressedScale, depth));
 }

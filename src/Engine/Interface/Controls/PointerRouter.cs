@@ -1,6 +1,8 @@
 namespace Skyvolley.Engine;
 
-/// <summary>Hands each press to the topmost target under it, which keeps the finger until it is lifted or drags.</summary>
+/// <summary>
+/// Hands each press to the topmost target under it, which keeps the finger until it is lifted or drags.
+/// </summary>
 internal sealed class PointerRouter(App app)
 {
     private PointerTarget? touched;

@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Skyvolley.Engine;
 
-/// <summary>A place on the <see cref="Screen"/>, a place on the sprite (v down), and a tint that is not premultiplied.</summary>
+/// <summary>
+/// A place on the <see cref="Screen"/>, a place on the sprite (v down), and a tint that is not premultiplied.
+/// </summary>
 [StructLayout(LayoutKind.Sequential)]
 public readonly record struct InterfaceVertex(Vector2 Position, Vector2 Uv, Color Color);
 
@@ -29,7 +31,9 @@ public sealed class DrawList
         batches.Clear();
     }
 
-    /// <summary>Adds a rectangle of a pane. The least corner of <paramref name="uv"/> is shown at its top left.</summary>
+    /// <summary>
+    /// Adds a rectangle of a pane. The least corner of <paramref name="uv"/> is shown at its top left.
+    /// </summary>
     internal void Add(in Placing placing, Sprite sprite, Rect area, Rect uv, in Gradient colors)
     {
         var topLeft = Corner(placing, colors, new Vector2(area.Min.X, area.Max.Y), uv.Min);

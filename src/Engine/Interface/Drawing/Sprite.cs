@@ -13,7 +13,9 @@ public sealed class Sprite
 {
     private readonly Lazy<SpritePixels> pixels;
 
-    /// <summary>A picture of that size in screen units, which are also those of the canvas: y down from the top left.</summary>
+    /// <summary>
+    /// A picture of that size in screen units, which are also those of the canvas: y down from the top left.
+    /// </summary>
     public Sprite(float width, float height, Action<SKCanvas> paint)
     {
         Size = new Vector2(width, height);
@@ -31,7 +33,9 @@ public sealed class Sprite
     /// <summary>Slices the picture: so much of each edge keeps its size while the middle stretches.</summary>
     public float Border { get; init; }
 
-    /// <summary>Pixels to a unit. One is sharp in a window 1920 high; raise it for a picture that is shown enlarged.</summary>
+    /// <summary>
+    /// Pixels to a unit. One is sharp in a window 1920 high; raise it for a picture that is shown enlarged.
+    /// </summary>
     public float Density { get; init; } = 1f;
 
     public SpritePixels Pixels => pixels.Value;

@@ -7,7 +7,9 @@ public sealed class Label : Graphic
 
     private readonly TextLayout layout = new();
 
-    /// <summary>A line break starts a new line, and <c>&lt;sprite=0&gt;</c> stands for the <see cref="Icon"/>.</summary>
+    /// <summary>
+    /// A line break starts a new line, and <c>&lt;sprite=0&gt;</c> stands for the <see cref="Icon"/>.
+    /// </summary>
     public string Text { get; set; } = "";
 
     /// <summary>The largest size, in screen units to the em.</summary>

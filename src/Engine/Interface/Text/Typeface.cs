@@ -25,8 +25,11 @@ public static class Typeface
     private static readonly ConcurrentDictionary<int, GlyphPage> Pages = new();
 
     /// <summary>A character that the typeface lacks is shown as an empty box.</summary>
-    public static Glyph GlyphOf(char character) =>
-        Pages.GetOrAdd(character / GlyphPage.Length, static index => new GlyphPage(index))[character % GlyphPage.Length];
+    public static Glyph GlyphOf(char character)
+    {
+        var (page, offset) = int.DivRem(character, GlyphPage.Length);
+        return Pages.GetOrAdd(page, static index => new GlyphPage(index))[offset];
+    }
 
     /// <summary>The width of one line, in ems.</summary>
     public static float Measure(ReadOnlySpan<char> text)

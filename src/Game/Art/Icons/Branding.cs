@@ -16,7 +16,8 @@ public static class Branding
     });
 
     public static Sprite WindowIcon { get; } = Picture(100, 100, density: 2.56f, paint: p => p
-        .Solid(Slab(5, 5, 95, 95, 22), Blue).Radiate(Circle(50, 48, 42), Color.White.WithAlpha(0.7f), Color.White.WithAlpha(0f))
+        .Solid(Slab(5, 5, 95, 95, 22), Blue)
+        .Radiate(Circle(50, 48, 42), Color.White.WithAlpha(0.7f), Color.White.WithAlpha(0f))
         .Stamp(Icons.Volley, 50, 48, 80));
 
     private static void Word(Painter p, string text, float y, float size, Tone tone)

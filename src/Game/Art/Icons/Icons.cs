@@ -15,7 +15,8 @@ public static class Icons
         .Flat(Burst(50, 53, 5, 19, 9).Plump(3), Gold.Dark).Blend(Burst(50, 50, 5, 19, 9).Plump(3), Paper, Gold.Light)
         .Gleam(Stroke("M16 34 A38 38 0 0 1 32 16", 5)));
 
-    public static Sprite Coins { get; } = Icon(p => p.Stamp(Coin, 50, 33, 58).Stamp(Coin, 29, 64, 58, -14).Stamp(Coin, 70, 66, 60, 12));
+    public static Sprite Coins { get; } =
+        Icon(p => p.Stamp(Coin, 50, 33, 58).Stamp(Coin, 29, 64, 58, -14).Stamp(Coin, 70, 66, 60, 12));
 
     public static Sprite Pouch { get; } = Icon(p => p
         .Solid(Figure("M38 32 L28 11 Q39 16 50 9 Q61 16 72 11 L62 32 Z").Plump(3), Brown)
@@ -41,7 +42,8 @@ public static class Icons
         var scallops = Enumerable.Range(0, 5).Select(i => Slab(7.5f + 17 * i, 32, 24.5f + 17 * i, 53, 8.5f));
         var awning = Figure("M20 11 H80 L92.5 40 H7.5 Z").Plus(scallops);
         var stripes = Figure("M32 0 V11 L24.5 40 V60 H41.5 V40 L44 11 V0 Z").Mirrored(50);
-        p.Solid(Slab(16, 40, 84, 91, 6), Gold).Solid(Slab(27, 63, 43, 91, 3), Brown).Solid(Slab(56, 63, 73, 78, 3), Blue)
+        p.Solid(Slab(16, 40, 84, 91, 6), Gold).Solid(Slab(27, 63, 43, 91, 3), Brown)
+            .Solid(Slab(56, 63, 73, 78, 3), Blue)
             .Solid(awning, Red).Shaded(stripes.Within(awning), Snow);
     });
 
@@ -62,8 +64,8 @@ public static class Icons
     public static Sprite Finger { get; } = Icon(p => p
         .Solid(
             Slab(33, 6, 50, 66, 8.5f).Plus(
-                Slab(48, 34, 63, 66, 7.5f), Slab(61, 38, 75, 68, 7), Slab(73, 44, 86, 70, 6.5f), Stroke("M20 54 L40 76", 15),
-                Figure("M33 52 H86 V66 Q86 78 76 86 H44 Q33 78 33 66 Z")),
+                Slab(48, 34, 63, 66, 7.5f), Slab(61, 38, 75, 68, 7), Slab(73, 44, 86, 70, 6.5f),
+                Stroke("M20 54 L40 76", 15), Figure("M33 52 H86 V66 Q86 78 76 86 H44 Q33 78 33 66 Z")),
             Snow)
         .Ink(Stroke("M49.5 36 V52 M62.5 39 V54 M74.5 45 V56 M33 50 V62", 2.8f))
         .Solid(Slab(39, 84, 80, 94, 4), Blue));
@@ -81,7 +83,8 @@ public static class Icons
     public static Sprite ArrowUp { get; } = Icon(p =>
     {
         (p.InkWidth, p.Underside) = (3.2f, 3f);
-        p.Solid(Figure("M50 61 L64 74 V93 L50 83 L36 93 V74 Z").Plump(1.5f), Red).Solid(Slab(46.5f, 28, 53.5f, 86, 3), Gold)
+        p.Solid(Figure("M50 61 L64 74 V93 L50 83 L36 93 V74 Z").Plump(1.5f), Red)
+            .Solid(Slab(46.5f, 28, 53.5f, 86, 3), Gold)
             .Solid(Figure("M50 7 L66 37 L50 32 L34 37 Z").Plump(2), Snow);
     });
 
@@ -107,7 +110,8 @@ public static class Icons
         .Solid(Burst(50, 54, 5, 40, 20).Plump(6), Gold).Gleam(Stroke("M43 33 L49 20", 4.5f)));
 
     public static Sprite Heart { get; } = Icon(p => p
-        .Solid(Figure("M50 87 C-14 46 20 -4 50 29 C80 -4 114 46 50 87 Z").Plump(2), Pink).Gleam(Stroke("M22 38 Q23 27 33 26", 5)));
+        .Solid(Figure("M50 87 C-14 46 20 -4 50 29 C80 -4 114 46 50 87 Z").Plump(2), Pink)
+        .Gleam(Stroke("M22 38 Q23 27 33 26", 5)));
 
     public static Sprite Bug { get; } = Icon(p => p
         .Ink(Stroke("M26 47 L11 39 M24 62 H7 M28 76 L14 88 M43 18 L35 7", 6).Mirrored(50))
@@ -117,7 +121,8 @@ public static class Icons
     public static Sprite Snowflake { get; } = Icon(p =>
     {
         p.Underside = 2.5f;
-        p.Solid(Stroke("M50 50 V10 M39 16 L50 27 L61 16", 8).Around(6, 50, 50), Snow).Flat(Circle(50, 50, 6), Blue.Light);
+        p.Solid(Stroke("M50 50 V10 M39 16 L50 27 L61 16", 8).Around(6, 50, 50), Snow)
+            .Flat(Circle(50, 50, 6), Blue.Light);
     });
 
     /// <summary>An icon of the same size and sharpness as these.</summary>

@@ -29,12 +29,14 @@ public static class Symbols
         Sign(Stroke("M76 68 A31 31 0 1 1 70 29", 16).Plus(Figure("M86 13 V45 H54 Z").Plump(3)));
 
     public static Sprite Speaker { get; } = Sign(
-        Figure("M11 39 H26 L46 20 V80 L26 61 H11 Z").Plump(4).Plus(Stroke("M64 37 Q73 50 64 63 M77 23 Q99 50 77 77", 8)),
+        Figure("M11 39 H26 L46 20 V80 L26 61 H11 Z").Plump(4)
+            .Plus(Stroke("M64 37 Q73 50 64 63 M77 23 Q99 50 77 77", 8)),
         Theme.Blue);
 
     public static Sprite Vibration { get; } = Icons.Icon(p => p
         .Solid(Stroke("M17 29 L9 39 L17 50 L9 61 L17 71", 5).Mirrored(50), Theme.Gold)
-        .Solid(Slab(30, 10, 70, 90, 10), Theme.Blue).Flat(Slab(36, 18, 64, 72, 4), Theme.Paper).Ink(Circle(50, 79, 3.5f)));
+        .Solid(Slab(30, 10, 70, 90, 10), Theme.Blue).Flat(Slab(36, 18, 64, 72, 4), Theme.Paper)
+        .Ink(Circle(50, 79, 3.5f)));
 
     private static Sprite Sign(SKPath shape, Tone? tone = null) => Icons.Icon(p => p.Solid(shape, tone ?? Theme.Snow));
 }

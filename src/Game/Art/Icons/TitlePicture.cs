@@ -39,10 +39,11 @@ public static class TitlePicture
     {
         p.Blend(Oval(120, 1040, 380, 150).Plus(Oval(980, 1050, 420, 180)), Green.Main.Lighter(0.45f), Green.Main)
             .Blend(Figure("M0 1010 Q540 910 1080 1010 V1920 H0 Z"), Green.Light, Green.Main, Green.Dark);
-        foreach (var (x, y, size) in new[] { (165, 1060, 0.6f), (925, 1070, 0.65f), (60, 1280, 1f), (1025, 1330, 1.1f) })
+        (int, int, float)[] trees = [(165, 1060, 0.6f), (925, 1070, 0.65f), (60, 1280, 1f), (1025, 1330, 1.1f)];
+        foreach (var (x, y, size) in trees)
         {
             var crown = Circle(x, y - 150 * size, 70 * size)
-                .Plus(Circle(x - 45 * size, y - 100 * size, 55 * size), Circle(x + 45 * size, y - 100 * size, 55 * size));
+                .Plus(Circle(x - 45 * size, y - 100 * size, 55 * size).Mirrored(x));
             p.Flat(Oval(x, y, 70 * size, 18 * size), Ink.WithAlpha(0.18f))
                 .Solid(Slab(x - 14 * size, y - 70 * size, x + 14 * size, y, 6), Brown).Solid(crown, Green);
         }
@@ -74,7 +75,8 @@ public static class TitlePicture
         const float width = 292f, top = 925f, foot = 1320f;
         var glass = Slab(left, top, left + width, foot - 20, 30);
         var frame = Slab(left - 8, top - 14, left + width + 8, foot + 60, 40)
-            .Minus(Slab(left + 18, top + 22, left + width - 18, foot + 99, 18)).Within(Slab(0, 0, Screen.Width, foot, 0));
+            .Minus(Slab(left + 18, top + 22, left + width - 18, foot + 99, 18))
+            .Within(Slab(0, 0, Screen.Width, foot, 0));
         var text = Lettering(sum, left + width / 2f, 1115, 118);
         p.Blend(glass, tone.Light.Lighter(0.3f), tone.Main)
             .Gleam(Figure("M0 150 L150 0 H210 L0 210 Z").Moved(left, top).Within(glass), 0.3f)
@@ -88,7 +90,9 @@ public static class TitlePicture
             for (var column = 0; column <= row; column++)
             {
                 var across = column - row / 2f;
-                var (x, y, size) = (600 - row * 22 + across * (170 + row * 22), 1400 + row * 112 + Math.Abs(across) * 20, 210 + row * 40);
+                var x = 600 - row * 22 + across * (170 + row * 22);
+                var y = 1400 + row * 112 + Math.Abs(across) * 20;
+                var size = 210 + row * 40;
                 p.Blur(Oval(x - 14, y + size * 0.42f, size * 0.13f, size * 0.2f), Ink.WithAlpha(0.2f), 10)
                     .Stamp(Icons.ArrowUp, x, y, size, 10 - across * 8);
             }

@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Skyvolley.Game.Art;
 
-/// <summary>Paints in the interface's one manner: inked outlines, light from above, a shaded underside, a gleam.</summary>
+/// <summary>
+/// Paints in the interface's one manner: inked outlines, light from above, a shaded underside, a gleam.
+/// </summary>
 public sealed class Painter(SKCanvas canvas)
 {
     /// <summary>How far an outline reaches beyond its shape.</summary>
@@ -11,7 +13,8 @@ public sealed class Painter(SKCanvas canvas)
     /// <summary>How deep the shaded underside of a shape is.</summary>
     public float Underside { get; set; } = 5f;
 
-    public static Sprite Picture(float width, float height, Action<Painter> paint, float density = 1f, float border = 0f) =>
+    public static Sprite Picture(
+        float width, float height, Action<Painter> paint, float density = 1f, float border = 0f) =>
         new(width, height, canvas => paint(new Painter(canvas))) { Density = density, Border = border };
 
     /// <summary>An outlined, shaded shape.</summary>
@@ -34,7 +37,8 @@ public sealed class Painter(SKCanvas canvas)
     public Painter Blend(SKPath shape, params Color[] colors)
     {
         var (top, bottom) = (new SKPoint(0f, shape.Bounds.Top), new SKPoint(0f, shape.Bounds.Bottom));
-        using var shader = SKShader.CreateLinearGradient(top, bottom, Array.ConvertAll(colors, ToSkia), SKShaderTileMode.Clamp);
+        using var shader =
+            SKShader.CreateLinearGradient(top, bottom, Array.ConvertAll(colors, ToSkia), SKShaderTileMode.Clamp);
         return Draw(shape, new SKPaint { Shader = shader, IsDither = true });
     }
 
@@ -42,7 +46,8 @@ public sealed class Painter(SKCanvas canvas)
     public Painter Radiate(SKPath shape, params Color[] colors)
     {
         var (box, stops) = (shape.Bounds, Array.ConvertAll(colors, ToSkia));
-        using var shader = SKShader.CreateRadialGradient(new(box.MidX, box.MidY), box.Width / 2f, stops, SKShaderTileMode.Clamp);
+        using var shader =
+            SKShader.CreateRadialGradient(new(box.MidX, box.MidY), box.Width / 2f, stops, SKShaderTileMode.Clamp);
         return Draw(shape, new SKPaint { Shader = shader });
     }
 

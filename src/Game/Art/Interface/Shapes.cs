@@ -55,7 +55,8 @@ public static class Shapes
         shape.Plus(Enumerable.Range(1, count - 1).Select(i => shape.Turned(i * 360f / count, x, y)));
 
     /// <summary>With its reflection in the upright line at <paramref name="x"/>.</summary>
-    public static SKPath Mirrored(this SKPath shape, float x) => shape.Plus(shape.Through(SKMatrix.CreateScale(-1f, 1f, x, 0f)));
+    public static SKPath Mirrored(this SKPath shape, float x) =>
+        shape.Plus(shape.Through(SKMatrix.CreateScale(-1f, 1f, x, 0f)));
 
     private static SKPath Traced(this SKPath line, float width)
     {

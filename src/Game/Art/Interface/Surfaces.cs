@@ -3,7 +3,9 @@ using static Skyvolley.Game.Art.Shapes;
 
 namespace Skyvolley.Game.Art;
 
-/// <summary>What screens are made of. The white ones are there to be tinted; the coloured ones belong to a tone.</summary>
+/// <summary>
+/// What screens are made of. The white ones are there to be tinted; the coloured ones belong to a tone.
+/// </summary>
 public static class Surfaces
 {
     /// <summary>How far the card's shadow reaches beyond the card.</summary>
@@ -12,7 +14,8 @@ public static class Surfaces
     private const float InkWidth = 6f;
 
     /// <summary>A white rectangle with round corners of any radius.</summary>
-    public static Sprite Rounded { get; } = Picture(130, 130, p => p.Flat(Slab(0, 0, 130, 130, 64), Color.White), border: 64);
+    public static Sprite Rounded { get; } =
+        Picture(130, 130, p => p.Flat(Slab(0, 0, 130, 130, 64), Color.White), border: 64);
 
     /// <summary>The white rim of <see cref="Rounded"/>, a quarter of the radius thick.</summary>
     public static Sprite Rim { get; } = Picture(130, 130, border: 64, paint: p =>
@@ -25,18 +28,19 @@ public static class Surfaces
         .Flat(Slab(24, 24, 176, 164, 46), Theme.Well)
         .Flat(Slab(24, 32, 176, 164, 46), Theme.Paper));
 
-    public static Sprite Shadow { get; } = Picture(280, 280, density: 0.5f, border: 130, paint: p =>
-        p.Blur(Slab(ShadowReach, ShadowReach, 280 - ShadowReach, 280 - ShadowReach, 70), Color.Black.WithAlpha(0.4f), 20));
+    public static Sprite Shadow { get; } = Picture(280, 280, density: 0.5f, border: 130, paint: p => p.Blur(
+        Slab(ShadowReach, ShadowReach, 280 - ShadowReach, 280 - ShadowReach, 70), Color.Black.WithAlpha(0.4f), 20));
 
     public static Sprite Glow { get; } = Picture(256, 256, p =>
         p.Radiate(Circle(128, 128, 128), Color.White, Color.White.WithAlpha(0.35f), Color.White.WithAlpha(0f)));
 
     public static Sprite Rays { get; } = Picture(768, 768, p => p.Radiate(
-        Figure("M384 384 L336 0 H432 Z").Around(12, 384, 384), Color.White, Color.White.WithAlpha(0.5f), Color.White.WithAlpha(0f)));
+        Figure("M384 384 L336 0 H432 Z").Around(12, 384, 384),
+        Color.White, Color.White.WithAlpha(0.5f), Color.White.WithAlpha(0f)));
 
-    public static Sprite SwitchOn { get; } = Switch(Theme.Green, "ON", knobX: 150, textX: 62);
+    public static Sprite SwitchOn { get; } = Picture(200, 100, p => Switch(p, Theme.Green, "ON", 150, 62), 1.5f);
 
-    public static Sprite SwitchOff { get; } = Switch(Theme.Grey, "OFF", knobX: 50, textX: 138);
+    public static Sprite SwitchOff { get; } = Picture(200, 100, p => Switch(p, Theme.Grey, "OFF", 50, 138), 1.5f);
 
     internal static Sprite Face(Tone tone) => Picture(140, 140, border: 56, paint: p => p
         .Ink(Slab(0, 0, 140, 140, 44))
@@ -66,12 +70,12 @@ public static class Surfaces
             .Gleam(Stroke("M120 40 Q450 8 780 40", 9), 0.4f);
     });
 
-    private static Sprite Switch(Tone tone, string text, float knobX, float textX) => Picture(200, 100, density: 1.5f, paint: p =>
+    private static void Switch(Painter p, Tone tone, string text, float knobX, float textX)
     {
         p.InkWidth = 5f;
-        var track = Slab(8, 12, 192, 88, 38);
+        var (track, word) = (Slab(8, 12, 192, 88, 38), Lettering(text, textX, 50, 36));
         p.Outline(track).Blend(track, tone.Dark, tone.Main, tone.Light)
-            .Line(Lettering(text, textX, 50, 36), Theme.Ink, 7).Gleam(Lettering(text, textX, 50, 36), 1f)
+            .Line(word, Theme.Ink, 7).Gleam(word, 1f)
             .Solid(Circle(knobX, 50, 43), Theme.Snow);
-    });
+    }
 }

@@ -60,7 +60,8 @@ public sealed class Tone
     public Tone(uint light, uint main, uint dark)
     {
         (Light, Main, Dark) = (Color.Hex(light), Color.Hex(main), Color.Hex(dark));
-        (Face, Disc, Ribbon, Bar) = (Surfaces.Face(this), Surfaces.Disc(this), Surfaces.Ribbon(this), Surfaces.Bar(this));
+        (Face, Disc, Ribbon, Bar) =
+            (Surfaces.Face(this), Surfaces.Disc(this), Surfaces.Ribbon(this), Surfaces.Bar(this));
     }
 
     public Color Light { get; }

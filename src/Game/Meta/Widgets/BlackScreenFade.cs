@@ -2,7 +2,9 @@ using Skyvolley.Game.Services;
 
 namespace Skyvolley.Game.Meta;
 
-/// <summary>The black overlay that hides level loads. Every fade starts from clear or black, whatever was shown.</summary>
+/// <summary>
+/// The black overlay that hides level loads. Every fade starts from clear or black, whatever was shown.
+/// </summary>
 public sealed class BlackScreenFade : Component
 {
     public required CanvasGroup CanvasGroupBlackScreen { get; init; }

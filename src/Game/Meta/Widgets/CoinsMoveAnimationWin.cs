@@ -59,7 +59,8 @@ public sealed class CoinsMoveAnimationWin : Component
     {
         var coin = SpriteCoinPrefab.Instantiate(RectCanvasHolder.Object).Require<Pane>();
         coin.AnchoredPosition = RectCanvasHolder.ToLocal(start.ScreenPosition) + StartOffset;
-        coin.TweenAnchoredPosition(RectCanvasHolder.ToLocal(counter.ScreenPosition), SecondsInFlight).WithEase(Ease.OutSine);
+        coin.TweenAnchoredPosition(RectCanvasHolder.ToLocal(counter.ScreenPosition), SecondsInFlight)
+            .WithEase(Ease.OutSine);
         coin.Object.TweenScale(ShrunkScale, SecondsToShrink);
         coin.Object.TweenScale(0f, SecondsToVanish).WithDelay(SecondsToShrink);
     }

@@ -59,7 +59,8 @@ public sealed class SlidingUIElement : Component
             Log.Info("EVENT_ FAILED TO ENABLE AFTER SLIDE");
 
         if (!CurrentlyOut)
-            RectTransform.AnchoredPosition = RectTransform.AnchoredPosition.WithElement(Axis, CalculateSlideOutPosition());
+            RectTransform.AnchoredPosition =
+                RectTransform.AnchoredPosition.WithElement(Axis, CalculateSlideOutPosition());
 
         slide?.Kill();
         slide = RectTransform.TweenAnchoredPosition(originalPosition!.Value, Duration);

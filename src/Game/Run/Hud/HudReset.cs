@@ -1,6 +1,8 @@
 namespace Skyvolley.Game.Run;
 
-/// <summary>The counters outlive the levels, so whatever one level showed or hid is undone when the next is loaded.</summary>
+/// <summary>
+/// The counters outlive the levels, so whatever one level showed or hid is undone when the next is loaded.
+/// </summary>
 public sealed class HudReset : Component
 {
     public required CoinCounter Coins { get; init; }

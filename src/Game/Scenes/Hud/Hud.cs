@@ -32,7 +32,8 @@ public sealed class Hud : Component
                 Icon(Icons.Coin, 104f).At(Anchor.Left, 14f, 0f).As(out var coin)));
         var levelBackground = Plate(Theme.Smoke, 340f, Height).Named("LevelBar").At(MainScreen.Level)
             .With(Text("", Theme.ButtonText, 290f).As(out var levelText));
-        var killChip = Chip(Icons.Skull, 280f, Height, out var killText).Named("DeathCounter").At(MainScreen.UnderLevel);
+        var killChip =
+            Chip(Icons.Skull, 280f, Height, out var killText).Named("DeathCounter").At(MainScreen.UnderLevel);
 
         var places = new HudPlaces(
             Box("CoinPlace", 270f, 80f).At(Anchor.TopRight, -170f, MainScreen.Coins.Y),
@@ -51,7 +52,8 @@ public sealed class Hud : Component
         var kills = killChip.Hidden().Object.Add(new DeathCounter { Text = killText });
 
         return Layer("Hud", CanvasOrder.Hud, coinLayer, levelBackground, killChip)
-            .With(places.CoinBackground.With(places.CoinText, places.CoinIcon), places.LevelBackground.With(places.LevelText))
+            .With(places.CoinBackground.With(places.CoinText, places.CoinIcon))
+            .With(places.LevelBackground.With(places.LevelText))
             .Having(hud)
             .Having(new HudReset { Coins = hud.Coins, Level = hud.Level, Kills = kills })
             .Object;

@@ -4,7 +4,9 @@ using static Skyvolley.Game.Scenes.Kit;
 
 namespace Skyvolley.Game.Scenes;
 
-/// <summary>The interface of one run: the swipe hint, the number over the swarm, and the three popups that can end it.</summary>
+/// <summary>
+/// The interface of one run: the swipe hint, the number over the swarm, and the three popups that can end it.
+/// </summary>
 public sealed class RunScreens
 {
     private static readonly Vector3 AboveSwarm = new(0f, 0.75f, 0.6f);

@@ -1,6 +1,8 @@
 namespace Skyvolley.Game.Scenes;
 
-/// <summary>Puts widgets together. Each call acts on the widget's object and returns the widget, so that calls chain.</summary>
+/// <summary>
+/// Puts widgets together. Each call acts on the widget's object and returns the widget, so that calls chain.
+/// </summary>
 public static class Arranging
 {
     extension<T>(T widget) where T : Component
@@ -8,8 +10,11 @@ public static class Arranging
         /// <summary>Moves its pivot, which is its middle unless changed, that far from its anchor; y is up.</summary>
         public T At(float x, float y) => widget.Shaped(pane => pane.AnchoredPosition = new Vector2(x, y));
 
-        /// <summary>Anchors it to one of the <see cref="Anchor"/> points of its parent, and moves it from there.</summary>
-        public T At(Vector2 anchor, float x, float y) => widget.Shaped(pane => pane.AnchorMin = pane.AnchorMax = anchor).At(x, y);
+        /// <summary>
+        /// Anchors it to one of the <see cref="Anchor"/> points of its parent, and moves it from there.
+        /// </summary>
+        public T At(Vector2 anchor, float x, float y) =>
+            widget.Shaped(pane => pane.AnchorMin = pane.AnchorMax = anchor).At(x, y);
 
         public T At(Spot spot) => widget.At(spot.Anchor, spot.X, spot.Y);
 
@@ -25,7 +30,8 @@ public static class Arranging
         public T Clipped() => widget.Shaped(pane => pane.Clips = true);
 
         /// <summary>Anticlockwise.</summary>
-        public T Turned(float degrees) => widget.Where(_ => widget.Object.LocalRotation = Placement.Euler(0f, 0f, degrees));
+        public T Turned(float degrees) =>
+            widget.Where(_ => widget.Object.LocalRotation = Placement.Euler(0f, 0f, degrees));
 
         public T Named(string name) => widget.Where(_ => widget.Object.Name = name);
 
@@ -53,7 +59,8 @@ public static class Arranging
         private T Shaped(Action<Pane> change) => widget.Where(_ => change(widget.Object.Require<Pane>()));
     }
 
-    public static T Tinted<T>(this T graphic, Color color) where T : Graphic => graphic.Where(_ => graphic.Color = color);
+    public static T Tinted<T>(this T graphic, Color color) where T : Graphic =>
+        graphic.Where(_ => graphic.Color = color);
 
     /// <summary>Sets the text against one of the <see cref="Anchor"/> points of its box.</summary>
     public static Label Aligned(this Label label, Vector2 anchor) => label.Where(_ => label.Alignment = anchor);

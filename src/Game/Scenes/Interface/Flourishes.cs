@@ -19,10 +19,12 @@ public static class Flourishes
             widget.Playing((holder, age) => holder.LocalPosition = new Vector3(0f, height * Wave(age / seconds), 0f));
 
         public T Rocking(float degrees = 6f, float seconds = 2f) =>
-            widget.Playing((holder, age) => holder.LocalRotation = Placement.Euler(0f, 0f, degrees * Wave(age / seconds)));
+            widget.Playing(
+                (holder, age) => holder.LocalRotation = Placement.Euler(0f, 0f, degrees * Wave(age / seconds)));
 
         public T Spinning(float secondsPerTurn) =>
-            widget.Playing((holder, age) => holder.LocalRotation = Placement.Euler(0f, 0f, -360f * age / secondsPerTurn));
+            widget.Playing(
+                (holder, age) => holder.LocalRotation = Placement.Euler(0f, 0f, -360f * age / secondsPerTurn));
 
         private T Playing(Action<SceneObject, float> pose, float seconds = float.PositiveInfinity) =>
             widget.Having(new Flourish(pose, seconds));

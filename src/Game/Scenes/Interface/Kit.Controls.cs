@@ -22,11 +22,12 @@ public static partial class Kit
 
     /// <summary>A glossy button with a caption, in which <c>&lt;sprite=0&gt;</c> is a coin.</summary>
     public static Button Button(
-        string name, string caption, Tone tone, Action? onTap = null, float width = ButtonWidth, float height = ButtonHeight)
+        string name, string caption, Tone tone, Action? onTap = null,
+        float width = ButtonWidth, float height = ButtonHeight)
     {
         var text = Text(caption, Math.Min(Theme.ButtonText, height * 0.44f)).Named("Caption");
-        return Button(name, tone, width, height, text.Sized(width - 2f * CaptionMargin, height * 0.56f).At(0f, FaceLift))
-            .OnTapped(onTap);
+        text.Sized(width - 2f * CaptionMargin, height * 0.56f).At(0f, FaceLift);
+        return Button(name, tone, width, height, text).OnTapped(onTap);
     }
 
     /// <summary>A captioned button with a picture at its left end.</summary>
@@ -76,7 +77,8 @@ public static partial class Kit
         var track = ProgressBar(Theme.Primary, width - knob, 52f, out var fill);
         var handle = Icon(Theme.Gold.Disc, knob).Named("Handle");
         fill.With(handle);
-        return Make(name, new Slider { Fill = fill, Handle = handle.Pane, Value = value }).Sized(width, 120f).With(track);
+        return Make(name, new Slider { Fill = fill, Handle = handle.Pane, Value = value }).Sized(width, 120f)
+            .With(track);
     }
 
     extension(Button button)

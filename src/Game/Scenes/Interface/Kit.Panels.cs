@@ -21,7 +21,8 @@ public static partial class Kit
 
     /// <summary>A card with a ribbon across its top edge, which takes up the first 110 of it.</summary>
     public static Pane Dialog(string title, Tone tone, float width, float height, params Component[] children) =>
-        Card(width, height, Ribbon(title, tone, Math.Min(width - 160f, RibbonWidth)).At(Anchor.Top, 0f, -20f)).With(children);
+        Card(width, height, Ribbon(title, tone, Math.Min(width - 160f, RibbonWidth)).At(Anchor.Top, 0f, -20f))
+            .With(children);
 
     public static Image Ribbon(string title, Tone tone, float width = RibbonWidth)
     {
@@ -44,19 +45,22 @@ public static partial class Kit
         var inner = new Vector2(width, height) - new Vector2(2f * BarRim);
         fill = Picture(tone.Bar, inner.X, inner.Y).Named("Fill");
         (fill.FillAmount, fill.CornerRadius) = (0f, height);
-        return Plate(Theme.Ink, width, height).Named("Bar").With(Plate(Theme.Ink.Lighter(0.2f), inner.X, inner.Y), fill);
+        return Plate(Theme.Ink, width, height).Named("Bar")
+            .With(Plate(Theme.Ink.Lighter(0.2f), inner.X, inner.Y), fill);
     }
 
     /// <summary>A small disc with a sign or a number on it, for the corner of a button.</summary>
     public static Image Badge(string text = "!", Tone? tone = null, float size = 64f) =>
-        Icon((tone ?? Theme.Red).Disc, size).Named("Badge").With(Text(text, size * 0.62f, size * 0.72f).At(0f, size * 0.05f));
+        Icon((tone ?? Theme.Red).Disc, size).Named("Badge")
+            .With(Text(text, size * 0.62f, size * 0.72f).At(0f, size * 0.05f));
 
     /// <summary>A dark pill for a number that floats over the game, with an icon over its left end.</summary>
-    public static Image Chip(Sprite icon, float width, float height, out Label text) => Plate(Theme.Smoke, width, height)
-        .Named("Chip")
-        .With(
-            Icon(icon, height * 1.25f).At(Anchor.Left, height * 0.3f, 0f),
-            Text("", height * 0.6f, width - height * 1.3f).At(height * 0.3f, 0f).As(out text));
+    public static Image Chip(Sprite icon, float width, float height, out Label text)
+    {
+        text = Text("", height * 0.6f, width - height * 1.3f).At(height * 0.3f, 0f);
+        var picture = Icon(icon, height * 1.25f).At(Anchor.Left, height * 0.3f, 0f);
+        return Plate(Theme.Smoke, width, height).Named("Chip").With(picture, text);
+    }
 
     /// <summary>A glow with slowly turning rays, to stand behind a prize.</summary>
     public static Pane Rays(Color color, float size) => Box(

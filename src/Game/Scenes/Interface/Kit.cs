@@ -44,7 +44,8 @@ public static partial class Kit
 
     /// <summary>A flat shape with round corners; without a radius, a pill or a circle.</summary>
     public static Image Plate(Color color, float width, float height, float radius = Screen.Height) =>
-        Make("Plate", new Image { Sprite = Surfaces.Rounded, Color = color, CornerRadius = radius }).Sized(width, height);
+        Make("Plate", new Image { Sprite = Surfaces.Rounded, Color = color, CornerRadius = radius })
+            .Sized(width, height);
 
     /// <summary>Covers its parent with a colour, and keeps the pointer from what lies behind.</summary>
     public static Image Backdrop(Color color, params Component[] children) =>
@@ -60,14 +61,17 @@ public static partial class Kit
         Make("Text", new Label { Text = text, FontSize = size, Outline = Theme.Ink, Icon = Icons.Coin })
             .Sized(width, size * LineRoom * (1 + text.Count('\n')));
 
-    public static Label Title(string text, float width = LineWidth) => Text(text, Theme.TitleText, width).Named("Title");
+    public static Label Title(string text, float width = LineWidth) =>
+        Text(text, Theme.TitleText, width).Named("Title");
 
     /// <summary>Dark text for a card, wrapped into that box.</summary>
     public static Label Note(string text, float width, float height, float size = Theme.BodyText) =>
         Make("Note", new Label { Text = text, FontSize = size, Color = Theme.Ink, Wraps = true, Icon = Icons.Coin })
             .Sized(width, height);
 
-    /// <summary>Shows models and particle effects at the middle of a pane, over the canvases below that order.</summary>
+    /// <summary>
+    /// Shows models and particle effects at the middle of a pane, over the canvases below that order.
+    /// </summary>
     public static Pane Showcase(int order, float unitSize, params SceneObject[] models) => Box("Showcase", 0f, 0f)
         .Where(pane => pane.Object.Add(new SceneObject("Stand"))
             .With([new Foreground { Order = order }, new ModelStand { UnitSize = unitSize }, .. models]));
@@ -83,7 +87,8 @@ public static partial class Kit
     {
         var sizes = children.Select(child => child.Object.Require<Pane>().Size).DefaultIfEmpty().ToList();
         var axis = layout.Vertical ? 1 : 0;
-        var size = sizes.Aggregate(Vector2.Max).WithElement(axis, sizes.Sum(item => item[axis] + layout.Spacing) - layout.Spacing);
+        var size = sizes.Aggregate(Vector2.Max)
+            .WithElement(axis, sizes.Sum(item => item[axis] + layout.Spacing) - layout.Spacing);
         return Box(name, size.X, size.Y, children).Having(layout);
     }
 }

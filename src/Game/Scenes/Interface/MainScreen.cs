@@ -3,7 +3,9 @@ namespace Skyvolley.Game.Scenes;
 /// <summary>Where the middle of a widget goes, measured from a point of its parent.</summary>
 public readonly record struct Spot(Vector2 Anchor, float X, float Y);
 
-/// <summary>Who has which part of the screen before a run, so that nothing overlaps. The middle is the road's.</summary>
+/// <summary>
+/// Who has which part of the screen before a run, so that nothing overlaps. The middle is the road's.
+/// </summary>
 public static class MainScreen
 {
     /// <summary>The advert along the bottom; no control may reach into it.</summary>

@@ -9,7 +9,8 @@ public static class LosePopups
     public static LosePopupRenderer Regular()
     {
         var retry = Button("Retry", Symbols.Refresh, "TRY AGAIN", Theme.Primary, width: 600f);
-        var layer = Defeat("LosePopup", "OUT OF ARROWS", Icons.BrokenArrow, "Pick the gates that\ngrow your swarm!", retry);
+        var layer =
+            Defeat("LosePopup", "OUT OF ARROWS", Icons.BrokenArrow, "Pick the gates that\ngrow your swarm!", retry);
 
         var popup = layer.Grouped(out var group).Object.Add(new LosePopupRenderer { CanvasGroup = group });
         retry.OnTap = popup.Hide;
@@ -20,7 +21,8 @@ public static class LosePopups
     {
         var watch = VideoButton("Replay", "REPLAY", width: 600f);
         var noThanks = QuietButton("NoThanks", "NO THANKS").At(0f, -500f);
-        var layer = Defeat("LoseChallengePopup", "CHALLENGE FAILED", Icons.Skull, "Watch a video to\nhave another go!", watch)
+        var layer = Defeat(
+            "LoseChallengePopup", "CHALLENGE FAILED", Icons.Skull, "Watch a video to\nhave another go!", watch)
             .With(noThanks);
 
         var popup = layer.Grouped(out var group).Object.Add(

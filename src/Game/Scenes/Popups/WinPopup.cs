@@ -25,8 +25,10 @@ public static class WinPopup
         accept.Caption.At(10f, FaceLift).Sized(280f, 110f).FontSize = Theme.TitleText;
         accept.With(
             Icon(Icons.Coin, 112f).At(Anchor.Right, -104f, FaceLift),
-            Badge("", Theme.Purple, 130f).At(Anchor.TopRight, -14f, -4f).Turned(-12f).Pulsing(0.08f).As(out var multiplier));
-        var reject = Button("Reject", "", Theme.Secondary, width: 420f, height: 130f).At(0f, -570f).Grouped(out var rejectGroup);
+            Badge("", Theme.Purple, 130f).At(Anchor.TopRight, -14f, -4f).Turned(-12f).Pulsing(0.08f)
+                .As(out var multiplier));
+        var reject =
+            Button("Reject", "", Theme.Secondary, width: 420f, height: 130f).At(0f, -570f).Grouped(out var rejectGroup);
 
         var elements = Group(
             Elements,
