@@ -20,7 +20,9 @@ public static class RoadModels
 
     private static readonly RoadPalette Colors = RoadPalette.Standard;
 
-    /// <summary>The right half of the cross-section, from the edge of the surface round to the middle of the underside.</summary>
+    /// <summary>
+    /// The right half of the cross-section, from the edge of the surface round to the middle of the underside.
+    /// </summary>
     private static readonly Vector2[] Kerb =
     [
         new(Edge, 0f), new(Edge + 0.07f, KerbHeight), new(OuterHalfWidth - 0.07f, KerbHeight), new(OuterHalfWidth, 0f),
@@ -37,21 +39,26 @@ public static class RoadModels
         .Face(Colors.Side, [.. Enumerable.Reverse(Flank).Select(point => new Vector3(point, 0f)), Vector3.Zero])));
 
     /// <summary>A tongue just below the surface, so that a level end can be laid over it.</summary>
-    public static Mesh RoundedEnd { get; } = MeshBuilder.Make(mesh => mesh.Add(FlatEnd).Mirrored(half => half
-        .At(new Vector3(0f, -0.03f, 0f), tongue => tongue.Times(RoundedEndSteps, (slice, i) => slice
-            .Face(Colors.Surface, Vector3.Zero, Swung(Flank[0], i + 1), Swung(Flank[0], i))
-            .Face(Colors.Side, Swung(Flank[0], i), Swung(Flank[0], i + 1), Swung(Flank[1], i + 1), Swung(Flank[1], i))))));
+    public static Mesh RoundedEnd { get; } = MeshBuilder.Make(mesh => mesh.Add(FlatEnd).Mirrored(half =>
+        half.At(new Vector3(0f, -0.03f, 0f), tongue => tongue.Times(RoundedEndSteps, Wedge))));
 
     public static Mesh Start { get; } =
         MeshBuilder.Make(mesh => mesh.At(Vector3.Zero, new Vector3(0f, 180f, 0f), turned => turned.Add(FlatEnd)));
 
     private static Mesh Band(Color surface, Color dash, Color kerb) => MeshBuilder.Make(mesh => mesh
         .Strip(dash, new(-DashHalfWidth, 0f), new(DashHalfWidth, 0f))
-        .Mirrored(half => half.Strip(surface, new(DashHalfWidth, 0f), Kerb[0]).Strip(kerb, Kerb).Strip(Colors.Side, Flank)));
+        .Mirrored(half => half
+            .Strip(surface, new(DashHalfWidth, 0f), Kerb[0]).Strip(kerb, Kerb).Strip(Colors.Side, Flank)));
 
     private static MeshBuilder Strip(this MeshBuilder mesh, Color color, params Vector2[] section) =>
         mesh.Times(section.Length - 1, (strip, i) => strip.Face(
-            color, new(section[i], 0f), new(section[i], BandLength), new(section[i + 1], BandLength), new(section[i + 1], 0f)));
+            color,
+            new(section[i], 0f), new(section[i], BandLength),
+            new(section[i + 1], BandLength), new(section[i + 1], 0f)));
+
+    private static void Wedge(MeshBuilder mesh, int i) => mesh
+        .Face(Colors.Surface, Vector3.Zero, Swung(Flank[0], i + 1), Swung(Flank[0], i))
+        .Face(Colors.Side, Swung(Flank[0], i), Swung(Flank[0], i + 1), Swung(Flank[1], i + 1), Swung(Flank[1], i));
 
     /// <summary>A point of the cross-section, swung from the side of the road towards its tip.</summary>
     private static Vector3 Swung(Vector2 point, int step)

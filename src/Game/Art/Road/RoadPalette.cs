@@ -1,7 +1,8 @@
 namespace Skyvolley.Game.Art;
 
 /// <summary>The colours of the road. Its surface and its kerbs are banded, which is what shows the speed.</summary>
-public sealed record RoadPalette(Color Surface, Color SurfaceBand, Color Marking, Color Kerb, Color KerbBand, Color Side)
+public sealed record RoadPalette(
+    Color Surface, Color SurfaceBand, Color Marking, Color Kerb, Color KerbBand, Color Side)
 {
     /// <summary>What the road is modelled in. No two of them are alike, so that each can be swapped.</summary>
     public static RoadPalette Standard { get; } = new(

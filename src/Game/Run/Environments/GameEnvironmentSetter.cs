@@ -4,7 +4,9 @@ using static Skyvolley.Game.Run.GameEnvironmentType;
 
 namespace Skyvolley.Game.Run;
 
-/// <summary>Shows the environment for each level before it is built. Each is created once, then switched on and off.</summary>
+/// <summary>
+/// Shows the environment for each level before it is built. Each is created once, then switched on and off.
+/// </summary>
 public sealed class GameEnvironmentSetter : Component
 {
     private readonly Dictionary<GameEnvironmentType, SceneObject> existing = [];
@@ -23,7 +25,8 @@ public sealed class GameEnvironmentSetter : Component
     public void RefreshEnvironment()
     {
         // What is stored overrides the seasonal event both ways.
-        var seasonal = RemoteConfigAPI.SPECIAL_EVENT is { IsActive: true } active ? active.ForcedEnvironment : (int)Undefined;
+        var season = RemoteConfigAPI.SPECIAL_EVENT;
+        var seasonal = season.IsActive ? season.ForcedEnvironment : (int)Undefined;
         var forced = (GameEnvironmentType)Settings.GetInt(PlayerPrefsConstants.ForcedGameEnvironment, seasonal);
         if (Data.Get(forced) is not null)
         {
@@ -54,7 +57,7 @@ public sealed class GameEnvironmentSetter : Component
     }
 
     /// <summary>Shows the environment of a challenge, whatever is forced.</summary>
-    public void ShowChallengeEnvironment(ChallengeLevelConfig challenge) => ShowEnvironment(challenge.ChallengeType switch
+    public void ShowChallengeEnvironment(ChallengeLevelConfig level) => ShowEnvironment(level.ChallengeType switch
     {
         ChallengeType.MinArrow => Dock,
         ChallengeType.KillEnemies => Bowling,

@@ -44,11 +44,13 @@ internal sealed class GatePlacer(SceneLoader builder, SceneData level)
         else
             JoinRow(door, builder.FirstSplineComputer.Project(gate.WorldPosition).Percent);
 
-        if (gate.MathOperation.Length > 0)
-            door.Object.Add(new MathDoor()).Set(gate.MathOperation, builder.Config.PurpleGlassDoor ?? door.Glass.Material);
+        if (gate.MathOperation.Length > 0 && builder.Config.PurpleGlassDoor is { } purple)
+            door.Object.Add(new MathDoor()).Set(gate.MathOperation, purple);
     }
 
-    /// <summary>The instance goes to the middle of the road, and the gate swings across it from where it was put.</summary>
+    /// <summary>
+    /// The instance goes to the middle of the road, and the gate swings across it from where it was put.
+    /// </summary>
     private void SetSwinging(BaseDoorProfile gate, SceneObject instance, Door door)
     {
         var middle = builder.FirstSplineComputer.Project(gate.WorldPosition);

@@ -56,8 +56,8 @@ internal sealed class InhabitantPlacer(SceneLoader builder, SceneData level)
             (positioner.Spline, positioner.Percent, positioner.Offset) = (road, profile.SplineStartPos, profile.Offset);
     }
 
-    private SceneObject? Create(EnemyType type, PlacedProfile profile) => level.HasEnemiesOfType(type)
-        ? builder.Config.GetEnemyByType(type)?.Prefab.Instantiate(profile.WorldPosition, profile.Rotation, builder.Object)
+    private SceneObject? Create(EnemyType type, PlacedProfile place) => level.HasEnemiesOfType(type)
+        ? builder.Config.GetEnemyByType(type)?.Prefab.Instantiate(place.WorldPosition, place.Rotation, builder.Object)
         : null;
 
     private void PlaceRoadEnemies()
@@ -65,10 +65,10 @@ internal sealed class InhabitantPlacer(SceneLoader builder, SceneData level)
         var parent = builder.Object.Add(new SceneObject("Enemy Parent"));
         foreach (var profile in level.BaseEnemyProfile)
         {
-            var position = profile.WorldPosition;
+            var (position, rotation) = (profile.WorldPosition, profile.Rotation);
             if (level.DropsEnemiesBeyondTheRoad && road.Project(position).Percent >= builder.FirstSplineMesh.ClipTo)
                 continue;
-            if (builder.InstantiateSkinnedEnemy(skin, profile.EnemySize, position, profile.Rotation, parent) is { } enemy)
+            if (builder.InstantiateSkinnedEnemy(skin, profile.EnemySize, position, rotation, parent) is { } enemy)
                 builder.AllEnemies.Add(enemy);
         }
     }
@@ -84,7 +84,8 @@ internal sealed class InhabitantPlacer(SceneLoader builder, SceneData level)
         foreach (var (position, type, degrees) in profile.WorldPosition.Zip(profile.Types, profile.EulerAngles))
         {
             var template = builder.Config.GetCollectableByType(type)?.Prefab;
-            template?.Instantiate(position, Placement.Euler(degrees), builder.Object).Get<SplineFollower>()?.Following = false;
+            var collectable = template?.Instantiate(position, Placement.Euler(degrees), builder.Object);
+            collectable?.Get<SplineFollower>()?.Following = false;
         }
     }
 }

@@ -18,18 +18,19 @@ public sealed class LevelCourse
 
         var end = spline.Evaluate(road.ClipTo);
         var steps = Math.Max((int)(RoadLength / Spacing), 1);
-        Vector3[] centres =
-        [
-            .. Enumerable.Range(0, steps + 1).Select(i => spline.Evaluate(spline.Path.PercentAt(RoadLength * i / steps)).Position),
-            end.Position + end.Forward * RunOut,
-        ];
-        Path = new SplinePath(centres.Select(at => new SplinePoint(at)), SplineKind.Linear, SplineSampling.Optimized);
+        var centres = Enumerable.Range(0, steps + 1)
+            .Select(i => spline.Evaluate(spline.Path.PercentAt(RoadLength * i / steps)).Position)
+            .Append(end.Position + end.Forward * RunOut)
+            .ToList();
+        Path = new SplinePath(centres.Select(at => new SplinePoint(at)), SplineKind.Linear);
         Bounds = centres.Aggregate(Bounds.Empty, (bounds, at) => bounds.Including(at));
     }
 
     public SplineMesh Road { get; }
 
-    /// <summary>The centre line in the world: the whole road, then straight on over the level end and past it.</summary>
+    /// <summary>
+    /// The centre line in the world: the whole road, then straight on over the level end and past it.
+    /// </summary>
     public SplinePath Path { get; }
 
     public float Length => (float)Path.Length;
@@ -46,5 +47,6 @@ public sealed class LevelCourse
     public SplineSample At(float distance) => Path.Evaluate(Path.PercentAt(distance));
 
     /// <summary>How far a position is from the centre line, seen from above.</summary>
-    public float DistanceTo(Vector3 position) => ((Path.Project(position).Position - position) with { Y = 0f }).Length();
+    public float DistanceTo(Vector3 position) =>
+        ((Path.Project(position).Position - position) with { Y = 0f }).Length();
 }

@@ -58,7 +58,9 @@ public sealed class SceneLoader : Component
     /// <summary>Builds a level from its text, for the level editor's play test.</summary>
     public bool LoadLevelEditorTest(string levelJson) => Populate(LevelText.ParseOrLog(levelJson, "under test"));
 
-    /// <summary>A skin without a template of that size falls back on the original. In a challenge it pays nothing.</summary>
+    /// <summary>
+    /// A skin without a template of that size falls back on the original. In a challenge it pays nothing.
+    /// </summary>
     public Enemy? InstantiateSkinnedEnemy(
         EnemyCategory category, EndEnemySize size, Vector3 position, Quaternion rotation, SceneObject? parent)
     {
@@ -129,7 +131,8 @@ public sealed class SceneLoader : Component
 
         // Placed while dormant, so that its components first see the world from where they will stand.
         var end = entry.Prefab.Build();
-        SnapEndPlatform(FirstSplineComputer, FirstSplineMesh, container, end, entry.PlacementOffset, entry.RotationOffset);
+        SnapEndPlatform(
+            FirstSplineComputer, FirstSplineMesh, container, end, entry.PlacementOffset, entry.RotationOffset);
         return container.Add(end);
     }
 }

@@ -2,7 +2,9 @@ using Skyvolley.Sdk;
 
 namespace Skyvolley.Game.Run;
 
-/// <summary>The templates that levels are built from. Each look-up gives the first entry of that kind, or null.</summary>
+/// <summary>
+/// The templates that levels are built from. Each look-up gives the first entry of that kind, or null.
+/// </summary>
 public sealed class LevelEditorConfig
 {
     public Material? PurpleGlassDoor { get; init; }

@@ -33,12 +33,15 @@ public static class LevelText
         .Where(name => name.StartsWith(Folder, StringComparison.Ordinal))
         .Select(name => name[Folder.Length..]);
 
-    /// <param name="strict">Refuses unknown keys too. The game ignores them, so a misspelling would pass unseen.</param>
+    /// <param name="strict">Refuses unknown keys too. The game ignores them, misspellings included.</param>
     /// <exception cref="JsonException">It is not the text of a level.</exception>
-    public static SceneData Parse(string text, bool strict = false) =>
-        JsonSerializer.Deserialize<SceneData>(text, strict ? Strict : Lenient) is { SplineData.SplinePoints.Length: > 1 } level
+    public static SceneData Parse(string text, bool strict = false)
+    {
+        var level = JsonSerializer.Deserialize<SceneData>(text, strict ? Strict : Lenient);
+        return level is { SplineData.SplinePoints.Length: > 1 }
             ? level
             : throw new JsonException("A level needs a road of at least two points.");
+    }
 
     /// <summary>The shipped level of that name, or null, with a line in the log if its text is broken.</summary>
     public static SceneData? Load(string name) =>
