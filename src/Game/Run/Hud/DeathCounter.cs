@@ -19,5 +19,19 @@ public sealed class DeathCounter : Component
 
     public void Hide() => Object.SetActive(false);
 
+    protected override void OnEnable()
+    {
+        Render();
+        EnemyHealth.OutOfHitPointsStatic += HandleEnemyDied;
+    }
+
+    protected override void OnDisable() => EnemyHealth.OutOfHitPointsStatic -= HandleEnemyDied;
+
+    private void HandleEnemyDied(EnemyHealth enemy)
+    {
+        current++;
+        Render();
+    }
+
     private void Render() => Text.Text = Invariant($"{current}/{target}");
 }

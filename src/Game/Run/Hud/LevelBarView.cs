@@ -10,4 +10,7 @@ public sealed class LevelBarView : Component
     public void SetRegularLevel(int level) => Label.Text = Invariant($"Level {level}");
 
     public void SetChallengeLevel(int step) => Label.Text = Invariant($"Challenge {step}");
+
+    /// <summary>Skips the level, which is why no control is bound to it.</summary>
+    public void HandleTapped() => World.RequireByTag(Tags.LevelLoader).Require<LevelLoader>().HandleNextTapped();
 }

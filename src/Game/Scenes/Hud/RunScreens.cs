@@ -31,6 +31,7 @@ public sealed class RunScreens
         var bubble = Tile(Theme.Blue, 176f, 100f, count).At(0f, 50f).Where(tile => tile.CornerRadius = 44f);
         return Box("ArrowCount", 0f, 0f, bubble)
             .At(Anchor.BottomLeft, 0f, 0f)
-            .Having(new WorldMarker { Target = swarm, Offset = AboveSwarm });
+            .Having(new WorldMarker { Target = swarm, Offset = AboveSwarm })
+            .Having(new ArrowCountView { Background = bubble, Label = count });
     }
 }

@@ -22,6 +22,7 @@ public static class SwipeHint
 
         return Box(name, 760f, 230f, Text(caption, Theme.ButtonText, 700f).At(0f, 92f).Pulsing(0.03f), track)
             .At(MainScreen.SwipeHint)
-            .Grouped(out _);
+            .Grouped(out _)
+            .Having(new TutorialView { Finger = finger });
     }
 }
