@@ -76,7 +76,8 @@ public sealed class Animator : Component
 
     private readonly record struct JointPose(Vector3 Position, Quaternion Rotation, Vector3 Scale)
     {
-        public static JointPose Of(SceneObject joint) => new(joint.LocalPosition, joint.LocalRotation, joint.LocalScale);
+        public static JointPose Of(SceneObject joint) =>
+            new(joint.LocalPosition, joint.LocalRotation, joint.LocalScale);
 
         public JointPose Towards(JointPose other, float t) => new(
             Vector3.Lerp(Position, other.Position, t),

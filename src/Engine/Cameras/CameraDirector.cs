@@ -1,12 +1,16 @@
 namespace Skyvolley.Engine;
 
-/// <summary>Moves the <see cref="Camera"/> on its object to the leading <see cref="VirtualCamera"/>, blending at a change.</summary>
+/// <summary>
+/// Moves the <see cref="Camera"/> on its object to the leading <see cref="VirtualCamera"/>, blending at a change.
+/// </summary>
 public sealed class CameraDirector : Component
 {
     private Camera camera = null!;
     private VirtualCamera? outgoing;
 
-    /// <summary>How far the picture stood from the outgoing camera, when a change came in the middle of a blend.</summary>
+    /// <summary>
+    /// How far the picture stood from the outgoing camera, when a change came in the middle of a blend.
+    /// </summary>
     private Vector3 outgoingOffset;
     private Shot origin;
     private float blended = 1f;

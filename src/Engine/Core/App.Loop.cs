@@ -24,7 +24,9 @@ public sealed partial class App
     /// <summary>True while an overlay has stopped the game; see <see cref="SuspendFor"/>.</summary>
     public bool IsSuspended => overlay.IsAlive();
 
-    /// <summary>Runs one frame, <paramref name="seconds"/> after the last. Without focus it only delivers posted work.</summary>
+    /// <summary>
+    /// Runs one frame, <paramref name="seconds"/> after the last. Without focus it only delivers posted work.
+    /// </summary>
     public void Step(double seconds)
     {
         using var scope = Enter();
@@ -67,7 +69,9 @@ public sealed partial class App
 
     public void RequestQuit() => QuitRequested = true;
 
-    /// <summary>Runs the quit handlers, then the loss of focus, waits briefly for requests in flight, and saves.</summary>
+    /// <summary>
+    /// Runs the quit handlers, then the loss of focus, waits briefly for requests in flight, and saves.
+    /// </summary>
     public void Quit()
     {
         if (hasQuit)
@@ -87,7 +91,9 @@ public sealed partial class App
         Settings.Flush();
     }
 
-    /// <summary>False for whatever an overlay has suspended. Null stands for something that belongs to no object.</summary>
+    /// <summary>
+    /// False for whatever an overlay has suspended. Null stands for something that belongs to no object.
+    /// </summary>
     internal bool IsRunning(SceneItem? item) => !overlay.IsAlive() || (item?.Holder.IsAtOrBelow(overlay) ?? false);
 
     private void RunFrame(double seconds)

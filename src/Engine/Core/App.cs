@@ -13,7 +13,9 @@ public sealed partial class App : IDisposable
 
     private object?[] locals = new object?[64];
 
-    /// <summary>Opens the data folder and becomes current. Nothing runs until a scene is loaded and a frame stepped.</summary>
+    /// <summary>
+    /// Opens the data folder and becomes current. Nothing runs until a scene is loaded and a frame stepped.
+    /// </summary>
     public App(Host host, IEnumerable<SceneDefinition> scenes)
     {
         Host = host;
@@ -81,7 +83,9 @@ public sealed partial class App : IDisposable
         Faulted?.Invoke(exception);
     }
 
-    /// <summary>Ends the launch at once, as a killed process would. <see cref="Quit"/> first for an orderly end.</summary>
+    /// <summary>
+    /// Ends the launch at once, as a killed process would. <see cref="Quit"/> first for an orderly end.
+    /// </summary>
     public void Dispose()
     {
         lifetime.Cancel();

@@ -21,7 +21,8 @@ public sealed class Camera : Component
 
     public Ray RayThrough(Vector2 screenPoint)
     {
-        var offset = (screenPoint / Screen.Size * 2f - Vector2.One) * MathF.Tan(float.DegreesToRadians(FieldOfView / 2f));
+        var offset =
+            (screenPoint / Screen.Size * 2f - Vector2.One) * MathF.Tan(float.DegreesToRadians(FieldOfView / 2f));
         var direction = Vector3.Normalize(new Vector3(offset.X * Aspect, offset.Y, 1f));
         return new Ray(Object.Position, Vector3.Transform(direction, Object.Rotation));
     }

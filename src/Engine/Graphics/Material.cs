@@ -11,7 +11,9 @@ public enum Blend
     Additive,
 }
 
-/// <summary>How a mesh is shaded. It never changes: to alter one renderer's look, give it a copy made with <c>with</c>.</summary>
+/// <summary>
+/// How a mesh is shaded. It never changes: to alter one renderer's look, give it a copy made with <c>with</c>.
+/// </summary>
 public sealed record Material
 {
     /// <summary>Lit and opaque, in the mesh's own colours.</summary>

@@ -14,5 +14,6 @@ public sealed class Mesh(Vertex[] vertices, int[] indices)
 
     public int TriangleCount => indices.Length / 3;
 
-    public Bounds Bounds { get; } = vertices.Aggregate(Bounds.Empty, (bounds, vertex) => bounds.Including(vertex.Position));
+    public Bounds Bounds { get; } =
+        vertices.Aggregate(Bounds.Empty, (bounds, vertex) => bounds.Including(vertex.Position));
 }

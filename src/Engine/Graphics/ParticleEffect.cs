@@ -54,7 +54,8 @@ public sealed record ParticleEffect
     public Spread Spin { get; init; }
 
     /// <summary>A factor on the size, by age from 0 to 1. Without one a particle pops in and shrinks away.</summary>
-    public Func<float, float> SizeOverLife { get; init; } = age => Math.Min(1f, Math.Min(age * 10f + 0.3f, (1f - age) * 3f));
+    public Func<float, float> SizeOverLife { get; init; } = age =>
+        Math.Min(1f, Math.Min(age * 10f + 0.3f, (1f - age) * 3f));
 
     /// <summary>A factor on the alpha, by age from 0 to 1.</summary>
     public Func<float, float>? AlphaOverLife { get; init; }

@@ -31,15 +31,15 @@ public sealed record Atmosphere
     public float FogEnd { get; init; } = 110f;
 
     /// <summary>The light on a surface that faces up, without the sun.</summary>
-    public Color AmbientSky { get; init; } = new(0.66f, 0.68f, 0.74f);
+    public Color AmbientSky { get; init; } = new(0.72f, 0.73f, 0.78f);
 
     /// <summary>The light on a surface that faces down.</summary>
-    public Color AmbientGround { get; init; } = new(0.5f, 0.47f, 0.52f);
+    public Color AmbientGround { get; init; } = new(0.62f, 0.58f, 0.62f);
 
-    public Color Sun { get; init; } = new(0.44f, 0.41f, 0.34f);
+    public Color Sun { get; init; } = new(0.38f, 0.35f, 0.29f);
 
     /// <summary>A unit vector towards the sun.</summary>
-    public Vector3 SunDirection { get; init; } = Vector3.Normalize(new Vector3(-0.4f, 0.8f, -0.45f));
+    public Vector3 SunDirection { get; init; } = Vector3.Normalize(new Vector3(-0.38f, 0.72f, -0.58f));
 
     /// <summary>The light on surfaces seen edge on.</summary>
     public Color Rim { get; init; } = new(0.16f, 0.17f, 0.2f);

@@ -1,6 +1,8 @@
 namespace Skyvolley.Engine;
 
-/// <summary>Everything that reaches a launch from outside. The desktop and the headless host each fill one in.</summary>
+/// <summary>
+/// Everything that reaches a launch from outside. The desktop and the headless host each fill one in.
+/// </summary>
 public sealed record Host
 {
     /// <summary>The date, the time zone, and timers that fire off the frame loop.</summary>
@@ -22,7 +24,9 @@ public sealed record Host
     /// <summary>Takes the lines of the console log, from any thread.</summary>
     public required Action<LogLevel, string> Console { get; init; }
 
-    /// <summary>Tells the player that their data is at risk, whether or not the log is on. Any thread may call it.</summary>
+    /// <summary>
+    /// Tells the player that their data is at risk, whether or not the log is on. Any thread may call it.
+    /// </summary>
     public required Action<string> Alert { get; init; }
 
     public string ApplicationId { get; init; } = "";

@@ -11,7 +11,9 @@ public static class Placement
 
     public static Quaternion LookAlong(Vector3 forward) => LookAlong(forward, Vector3.UnitY);
 
-    /// <summary>The rotation that points +z along <paramref name="forward"/>; no rotation when that has no length.</summary>
+    /// <summary>
+    /// The rotation that points +z along <paramref name="forward"/>; no rotation when that has no length.
+    /// </summary>
     public static Quaternion LookAlong(Vector3 forward, Vector3 up)
     {
         var z = forward.Normalized();

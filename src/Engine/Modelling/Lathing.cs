@@ -9,7 +9,8 @@ public static class Lathing
     private const float Crease = 0.3f;
 
     /// <summary>Turns a profile of (radius, height) points, given from the bottom up: a vase, a pawn, a tree.</summary>
-    public static MeshBuilder Lathe(this MeshBuilder mesh, Color color, int sides, bool faceted, params Vector2[] profile)
+    public static MeshBuilder Lathe(this MeshBuilder mesh, Color color, int sides, bool faceted,
+        params Vector2[] profile)
     {
         if (faceted || sides < FewestSmoothSides)
             return mesh.Times(profile.Length - 1, (band, i) => band.Facets(color, sides, profile[i], profile[i + 1]));
@@ -35,7 +36,9 @@ public static class Lathing
         return mesh;
     }
 
-    /// <summary>Corner <paramref name="side"/> of a level circle, clockwise from above, with a flat side towards +z.</summary>
+    /// <summary>
+    /// Corner <paramref name="side"/> of a level circle, clockwise from above, with a flat side towards +z.
+    /// </summary>
     internal static Vector3 Outward(int side, int sides)
     {
         var (sin, cos) = MathF.SinCos(MathF.Tau * (side + 0.5f) / sides);

@@ -81,7 +81,7 @@ public sealed class MeshBuilder
 
     /// <summary>A <see cref="Face"/> that is seen from both sides: a leaf, a flag, a feather.</summary>
     public MeshBuilder Sheet(Color color, params Vector3[] corners) =>
-        Face(color, corners).Face(color, [.. Enumerable.Reverse(corners)]);
+        Face(color, corners).Face(color, [corners[0], .. corners.Skip(1).Reverse()]);
 
     /// <returns>Its index, for <see cref="AddTriangle"/>.</returns>
     public int AddVertex(Vector3 position, Vector3 normal, Color color)

@@ -23,12 +23,14 @@ public static class Outline
     public static Vector2[] Polygon(int corners, float radius) => Arc(Vector2.Zero, radius, 90f, 450f, corners)[..^1];
 
     public static Vector2[] Star(int points, float radius, float innerRadius) =>
-        [.. Enumerable.Range(0, points * 2).Select(i => Polar(i % 2 == 0 ? radius : innerRadius, 90f + 180f * i / points))];
+        [.. Enumerable.Range(0, points * 2)
+            .Select(i => Polar(i % 2 == 0 ? radius : innerRadius, 90f + 180f * i / points))];
 
     public static Vector2[] Heart(float radius)
     {
         Vector2[] right = [new(0.85f, 0f), new(1f, 0.45f), new(0.75f, 0.85f), new(0.3f, 0.85f)];
-        Vector2[] whole = [new(0f, -0.95f), .. right, new(0f, 0.5f), .. Enumerable.Reverse(right).Select(p => p with { X = -p.X })];
+        Vector2[] whole =
+            [new(0f, -0.95f), .. right, new(0f, 0.5f), .. Enumerable.Reverse(right).Select(p => p with { X = -p.X })];
         return [.. whole.Select(point => point * radius)];
     }
 

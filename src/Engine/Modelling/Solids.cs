@@ -10,7 +10,8 @@ public static class Solids
 
     /// <summary>12 triangles, or 28 with its upright edges cut off by <paramref name="bevel"/>.</summary>
     public static MeshBuilder Box(this MeshBuilder mesh, Color color, Vector3 centre, Vector3 size, float bevel = 0f) =>
-        mesh.At(centre, new Vector3(90f, 0f, 0f), flat => flat.Prism(color, size.Y, Outline.Rectangle(size.X, size.Z, bevel)));
+        mesh.At(centre, new Vector3(90f, 0f, 0f), flat =>
+            flat.Prism(color, size.Y, Outline.Rectangle(size.X, size.Z, bevel)));
 
     public static MeshBuilder Ball(
         this MeshBuilder mesh, Color color, Vector3 centre, float radius, int sides = Sides, bool faceted = false) =>
@@ -28,7 +29,9 @@ public static class Solids
         mesh.At(foot, Vector3.Zero, radii, dome =>
             dome.Lathe(color, sides, faceted, Outline.Arc(Vector2.Zero, 1f, 0f, 90f, (sides + 3) / 4)));
 
-    /// <summary>A closed cylinder between two points, which tapers when it is given an <paramref name="endRadius"/>.</summary>
+    /// <summary>
+    /// A closed cylinder between two points, which tapers when it is given an <paramref name="endRadius"/>.
+    /// </summary>
     public static MeshBuilder Rod(
         this MeshBuilder mesh, Color color, Vector3 from, Vector3 to, float radius, float? endRadius = null,
         int sides = Sides, bool faceted = false)
@@ -58,7 +61,9 @@ public static class Solids
         mesh.At(centre, ring => ring.Lathe(
             color, sides, faceted: false, Outline.Arc(new Vector2(radius, 0f), thickness, -180f, 180f, tubeSides)));
 
-    /// <summary>A flat circle that faces up, and may fade to another colour at its rim: a shadow, a glow, a pond.</summary>
+    /// <summary>
+    /// A flat circle that faces up, and may fade to another colour at its rim: a shadow, a glow, a pond.
+    /// </summary>
     public static MeshBuilder Disc(
         this MeshBuilder mesh, Color color, Vector3 centre, float radius, Color? rim = null, int sides = 12)
     {
@@ -93,6 +98,7 @@ public static class Solids
     }
 
     /// <summary>Draws in a space whose y runs from one point towards the other.</summary>
-    public static MeshBuilder Along(this MeshBuilder mesh, Vector3 from, Vector3 to, Action<MeshBuilder> draw) => mesh.In(
+    public static MeshBuilder Along(this MeshBuilder mesh, Vector3 from, Vector3 to, Action<MeshBuilder> draw) =>
+        mesh.In(
         Placement.Matrix(from, Placement.LookAlong(to - from) * Placement.Euler(90f, 0f, 0f), Vector3.One), draw);
 }

@@ -1,6 +1,8 @@
 namespace Skyvolley.Engine;
 
-/// <summary>Turns the finger's sideways drag into moves of the <see cref="SidewaysTranslator"/> on its object.</summary>
+/// <summary>
+/// Turns the finger's sideways drag into moves of the <see cref="SidewaysTranslator"/> on its object.
+/// </summary>
 public sealed class DragSteering : Component
 {
     private SidewaysTranslator translator = null!;

@@ -40,7 +40,9 @@ public abstract class Component : SceneItem
     /// <summary>Counts the times its routines were stopped; a routine of an earlier count is over.</summary>
     internal int RoutineGeneration { get; private set; }
 
-    /// <summary>Runs a routine up to its first wait. It ends early when the object is switched off or destroyed.</summary>
+    /// <summary>
+    /// Runs a routine up to its first wait. It ends early when the object is switched off or destroyed.
+    /// </summary>
     public Routine StartRoutine(IEnumerator<Wait> steps) => App.Routines.Start(this, steps);
 
     public void StopRoutines() => RoutineGeneration++;
@@ -63,7 +65,9 @@ public abstract class Component : SceneItem
 
     protected virtual void OnEnable() { }
 
-    /// <summary>Once, before the component's first frame, after everything that came with it has been enabled.</summary>
+    /// <summary>
+    /// Once, before the component's first frame, after everything that came with it has been enabled.
+    /// </summary>
     protected virtual void OnStart() { }
 
     /// <summary>

@@ -1,6 +1,8 @@
 namespace Skyvolley.Engine;
 
-/// <summary>A scene that can be loaded. <paramref name="Build"/> makes its dormant root objects afresh each time.</summary>
+/// <summary>
+/// A scene that can be loaded. <paramref name="Build"/> makes its dormant root objects afresh each time.
+/// </summary>
 public sealed record SceneDefinition(int BuildIndex, string Name, Func<IEnumerable<SceneObject>> Build);
 
 public enum LoadMode

@@ -37,7 +37,8 @@ public sealed partial class SceneObject(string name) : SceneItem
     internal override SceneObject Holder => this;
 
     /// <summary>Lasting contacts are many and their listeners few, so they are reported only where one is.</summary>
-    internal bool ListensForStay => components.Exists(static component => (component.Listed & Callbacks.TriggerStay) != 0);
+    internal bool ListensForStay =>
+        components.Exists(static component => (component.Listed & Callbacks.TriggerStay) != 0);
 
     /// <summary>Adds a component, or a child that keeps its local placement, and returns what was added.</summary>
     public T Add<T>(T item) where T : SceneItem

@@ -13,10 +13,14 @@ public sealed class Template(string name, Func<SceneObject> build)
         return instance;
     }
 
-    /// <summary>A live instance that keeps the template's local placement; without a parent, in the active scene.</summary>
+    /// <summary>
+    /// A live instance that keeps the template's local placement; without a parent, in the active scene.
+    /// </summary>
     public SceneObject Instantiate(SceneObject? parent = null) => Place(Build(), parent);
 
-    /// <summary>A live instance at a place in the world, which it already has when its components are created.</summary>
+    /// <summary>
+    /// A live instance at a place in the world, which it already has when its components are created.
+    /// </summary>
     public SceneObject Instantiate(Vector3 position, Quaternion rotation, SceneObject? parent = null)
     {
         var instance = Build();

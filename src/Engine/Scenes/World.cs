@@ -64,7 +64,8 @@ public static class World
     public static T Require<T>(bool includeInactive = false) where T : class =>
         Find<T>(includeInactive) ?? throw new InvalidOperationException($"No {typeof(T).Name} is loaded.");
 
-    private static SceneObject? First<TState>(bool includeInactive, TState state, Func<SceneObject, TState, bool> matches)
+    private static SceneObject? First<TState>(bool includeInactive, TState state, Func<SceneObject, TState,
+        bool> matches)
     {
         foreach (var scene in Manager.Loaded)
         {

@@ -25,7 +25,9 @@ public sealed class DataFolder
     /// <returns>Null when there is no such file.</returns>
     public string? Read(string name) => File.Exists(PathOf(name)) ? File.ReadAllText(PathOf(name)) : null;
 
-    /// <summary>Writes beside the file, flushes, and renames over it. The first of a run of failures alerts the player.</summary>
+    /// <summary>
+    /// Writes beside the file, flushes, and renames over it. The first of a run of failures alerts the player.
+    /// </summary>
     /// <exception cref="IOException">The file is as it was.</exception>
     public void Write(string name, string text)
     {

@@ -1,6 +1,8 @@
 namespace Skyvolley.Engine;
 
-/// <summary>What is shipped with the game, found by name. A name is only ever looked up, never joined onto a path.</summary>
+/// <summary>
+/// What is shipped with the game, found by name. A name is only ever looked up, never joined onto a path.
+/// </summary>
 public static class Resources
 {
     public static IEnumerable<string> Names => Library.Names;
@@ -19,12 +21,15 @@ public sealed class ResourceLibrary
 
     public IEnumerable<string> Names => entries.Keys.Order(StringComparer.Ordinal);
 
-    /// <summary>The texts in the content folder beside the program, each named by its path without the extension.</summary>
+    /// <summary>
+    /// The texts in the content folder beside the program, each named by its path without the extension.
+    /// </summary>
     public static ResourceLibrary Shipped()
     {
         var library = new ResourceLibrary();
         var folder = Path.Combine(AppContext.BaseDirectory, "content");
-        foreach (var file in Directory.Exists(folder) ? Directory.GetFiles(folder, "*", SearchOption.AllDirectories) : [])
+        foreach (
+            var file in Directory.Exists(folder) ? Directory.GetFiles(folder, "*", SearchOption.AllDirectories) : [])
         {
             var name = Path.ChangeExtension(Path.GetRelativePath(folder, file), null).Replace('\\', '/');
             library.Add(name, () => File.ReadAllText(file));

@@ -15,7 +15,8 @@ public static class Settings
             ? (int)number
             : fallback;
 
-    public static float GetFloat(string key, float fallback = 0f) => Store[key] is double number ? (float)number : fallback;
+    public static float GetFloat(string key, float fallback = 0f) =>
+        Store[key] is double number ? (float)number : fallback;
 
     public static string GetString(string key, string fallback = "") => Store[key] as string ?? fallback;
 

@@ -2,7 +2,9 @@ using System.Text.Json;
 
 namespace Skyvolley.Engine;
 
-/// <summary>Holds the <see cref="Settings"/> of one launch and keeps their file up to date, off the frame loop.</summary>
+/// <summary>
+/// Holds the <see cref="Settings"/> of one launch and keeps their file up to date, off the frame loop.
+/// </summary>
 public sealed class SettingsStore
 {
     public const string FileName = "settings.json";
@@ -114,7 +116,8 @@ public sealed class SettingsStore
 
     private void Write(Dictionary<string, object> snapshot)
     {
-        var text = JsonSerializer.Serialize(new SortedDictionary<string, object>(snapshot, StringComparer.Ordinal), Readable);
+        var text =
+            JsonSerializer.Serialize(new SortedDictionary<string, object>(snapshot, StringComparer.Ordinal), Readable);
         try
         {
             folder.Write(FileName, text);

@@ -16,7 +16,9 @@ public static class Loop
     public static Tween CancelAfterGameTime(this CancellationTokenSource source, float seconds) =>
         Tween.Delay(null, seconds, source.Cancel);
 
-    /// <summary>Lets a task run on by itself. If it fails, that is reported like an exception in any callback.</summary>
+    /// <summary>
+    /// Lets a task run on by itself. If it fails, that is reported like an exception in any callback.
+    /// </summary>
     public static async void Forget(this Task task)
     {
         var app = App.Current;

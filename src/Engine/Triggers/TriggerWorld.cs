@@ -9,7 +9,9 @@ internal enum ContactPhase
     Enter,
 }
 
-/// <summary>Tests the live colliders at each physics step, and compares their contacts with those of the last.</summary>
+/// <summary>
+/// Tests the live colliders at each physics step, and compares their contacts with those of the last.
+/// </summary>
 internal sealed class TriggerWorld(App app)
 {
     private const int ExpectedContacts = 1024;
@@ -129,7 +131,9 @@ internal sealed class TriggerWorld(App app)
         public (int, float, int, int) Order => ((int)Phase, Time, Contact.Tickets.Other, Contact.Tickets.Sensor);
     }
 
-    /// <summary>The colliders of one layer. One test of their common bounds spares a far sensor the whole swarm.</summary>
+    /// <summary>
+    /// The colliders of one layer. One test of their common bounds spares a far sensor the whole swarm.
+    /// </summary>
     private sealed class LayerGroup(int layer)
     {
         public Bounds Reach = Bounds.Empty;

@@ -42,7 +42,8 @@ public static class ObjectTweens
     public static Tween TweenSpin(this SceneObject target, Vector3 degrees, float seconds)
     {
         var start = Quaternion.Identity;
-        return Tween.To(target, Begin, turned => target.LocalRotation = start * Placement.Euler(turned), degrees, seconds);
+        return Tween.To(target, Begin, turned =>
+            target.LocalRotation = start * Placement.Euler(turned), degrees, seconds);
 
         Vector3 Begin()
         {

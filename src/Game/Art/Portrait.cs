@@ -11,7 +11,9 @@ public static class Portrait
 
     private static readonly Vector3 Light = Vector3.Normalize(new Vector3(-0.4f, 0.65f, -0.65f));
 
-    /// <summary>The mesh, turned by so many degrees and seen along +z, filling a square with an outline around it.</summary>
+    /// <summary>
+    /// The mesh, turned by so many degrees and seen along +z, filling a square with an outline around it.
+    /// </summary>
     public static Sprite Of(Func<Mesh> mesh, Vector3 turn, int size = 256) => new(size, size, canvas =>
     {
         var side = size * Oversampling;
@@ -38,7 +40,8 @@ public static class Portrait
         for (var i = 0; i < mesh.Indices.Length; i += 3)
         {
             var (a, b, c) =
-                (mesh.Vertices[mesh.Indices[i]], mesh.Vertices[mesh.Indices[i + 1]], mesh.Vertices[mesh.Indices[i + 2]]);
+                (mesh.Vertices[mesh.Indices[i]], mesh.Vertices[mesh.Indices[i + 1]],
+                    mesh.Vertices[mesh.Indices[i + 2]]);
             var (p, q, r) = (Project(a), Project(b), Project(c));
             var area = Vector2.Cross(q - p, r - p);
             if (area <= 0f)

@@ -22,7 +22,8 @@ public sealed class CameraDirectorTests
         AssertAt(6f);
 
         void AssertAt(float height) =>
-            Assert.Equal(0f, Vector3.Distance(new(0f, height, -5f), camera.Position - target.Position), tolerance: 0.01f);
+            Assert.Equal(0f, Vector3.Distance(new(0f, height, -5f), camera.Position - target.Position),
+                tolerance: 0.01f);
     }
 
     private static VirtualCamera Behind(SceneObject target, float height, int priority) =>

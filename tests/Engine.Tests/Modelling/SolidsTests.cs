@@ -29,7 +29,8 @@ public sealed class SolidsTests
         for (var i = 0; i < mesh.Indices.Length; i += 3)
         {
             var (a, b, c) =
-                (mesh.Vertices[mesh.Indices[i]], mesh.Vertices[mesh.Indices[i + 1]], mesh.Vertices[mesh.Indices[i + 2]]);
+                (mesh.Vertices[mesh.Indices[i]], mesh.Vertices[mesh.Indices[i + 1]],
+                    mesh.Vertices[mesh.Indices[i + 2]]);
             var front = Vector3.Cross(b.Position - a.Position, c.Position - a.Position);
             Assert.True(Vector3.Dot(front, a.Normal) > 0f);
             volume += Vector3.Dot(a.Position, front) / 6f;

@@ -18,7 +18,8 @@ public sealed class TriggerTests : IDisposable
         {
             using var own = new Launch { FramesPerSecond = rate };
             List<string> heard = [];
-            Sensor("gate", heard, Vector3.Zero, new Vector3(2f, 2f, 0.1f)).LocalRotation = Placement.Euler(0f, turn, 0f);
+            Sensor("gate", heard, Vector3.Zero, new Vector3(2f, 2f, 0.1f))
+                .LocalRotation = Placement.Euler(0f, turn, 0f);
             Mover("arrow", new Vector3(0f, 0f, start), 34f);
 
             own.Advance(0.5);
@@ -74,7 +75,8 @@ public sealed class TriggerTests : IDisposable
     public void A_capsule_is_round_where_it_passes_a_corner(float x, float y, bool touches)
     {
         Sensor("box", log, Vector3.Zero, Vector3.One);
-        World.Add(new SceneObject("capsule") { LocalPosition = new Vector3(x, y, -4f), LocalScale = new Vector3(2f) }.With(
+        World.Add(
+            new SceneObject("capsule") { LocalPosition = new Vector3(x, y, -4f), LocalScale = new Vector3(2f) }.With(
             new CapsuleCollider { Layer = Movers, Radius = 0.25f, Height = 1f, Direction = Axis.Z },
             new Body { Velocity = Vector3.UnitZ * 30f }));
 

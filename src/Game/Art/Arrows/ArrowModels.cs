@@ -7,7 +7,9 @@ public sealed class ArrowModel
 
     private readonly Lazy<Mesh> mesh;
 
-    /// <summary>The recipe draws it upright, from y = -10 to its tip at y = 10, with its flat side towards -z.</summary>
+    /// <summary>
+    /// The recipe draws it upright, from y = -10 to its tip at y = 10, with its flat side towards -z.
+    /// </summary>
     internal ArrowModel(string name, Action<MeshBuilder> recipe)
     {
         Name = name;

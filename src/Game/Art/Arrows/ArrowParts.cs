@@ -3,7 +3,8 @@ namespace Skyvolley.Game.Art;
 /// <summary>What arrows are made of, along y. There are 300 of them on screen, so every piece is spare.</summary>
 internal static class ArrowParts
 {
-    public static MeshBuilder Shaft(this MeshBuilder m, Color color, float from = -9f, float to = 6f, float radius = 0.62f) =>
+    public static MeshBuilder Shaft(this MeshBuilder m, Color color, float from = -9f, float to = 6f,
+        float radius = 0.62f) =>
         m.Lathe(color, 4, faceted: true, new(radius, from), new(radius, to));
 
     /// <summary>A round body with a profile of (radius, y) points.</summary>
@@ -12,7 +13,8 @@ internal static class ArrowParts
 
     /// <summary>A flat diamond of a head, widest at <paramref name="barbs"/>.</summary>
     public static MeshBuilder Point(this MeshBuilder m, Color color, float width = 2.9f, float barbs = 5.2f) =>
-        m.At(Vector3.Zero, Vector3.Zero, new Vector3(1f, 1f, 0.5f), flat => flat.At(Vector3.Zero, new(0f, 45f, 0f), head =>
+        m.At(Vector3.Zero, Vector3.Zero, new Vector3(1f, 1f, 0.5f), flat =>
+            flat.At(Vector3.Zero, new(0f, 45f, 0f), head =>
             head.Lathe(color, 4, faceted: true, new(0f, barbs - 0.6f), new(width, barbs), new(0f, 10f))));
 
     /// <summary>Two vanes that lie flat and one that stands up.</summary>

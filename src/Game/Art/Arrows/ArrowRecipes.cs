@@ -14,7 +14,8 @@ internal static class ArrowRecipes
             .Turned(Ink, new(0.5f, 8f), new(0f, 10f))),
         new("Carrot", m => m
             .Turned(Orange, new(0f, -5f), new(1.9f, -4f), new(1.4f, 2f), new(0f, 10f))
-            .Around(3, (leaf, _) => leaf.Sheet(Green, new(0f, -4.5f, 0f), new(2.6f, -8f, 0f), new(2f, -10.5f, 0f), new(0.2f, -8.5f, 0f)))),
+            .Around(3, (leaf, _) =>
+                leaf.Sheet(Green, new(0f, -4.5f, 0f), new(2.6f, -8f, 0f), new(2f, -10.5f, 0f), new(0.2f, -8.5f, 0f)))),
         new("Dart", m => m
             .Shaft(Ink, -9f, 0f, 0.45f)
             .Turned(Gold, new(0.4f, -2f), new(1.3f, 1f), new(1.1f, 4f), new(0.3f, 5f))
@@ -71,7 +72,8 @@ internal static class ArrowRecipes
         new("Screwdriver", m => m
             .Turned(Red, new(0f, -10f), new(1.7f, -9.2f), new(1.7f, -3f), new(0.5f, -1.5f))
             .Shaft(Steel, -2f, 7f, 0.55f)
-            .Cutout(Silver, 8f, new(-0.5f, -2f), new(0.5f, -2f), new(1.3f, 0f), new(0.8f, 2f), new(-0.8f, 2f), new(-1.3f, 0f))),
+            .Cutout(Silver, 8f, new(-0.5f, -2f), new(0.5f, -2f), new(1.3f, 0f), new(0.8f, 2f), new(-0.8f, 2f),
+                new(-1.3f, 0f))),
         new("Sword", m => m
             .Point(Silver, width: 1.9f, barbs: -3.8f)
             .Box(Gold, new(0f, -4.4f, 0f), new(6f, 1.2f, 1.3f))
@@ -86,8 +88,10 @@ internal static class ArrowRecipes
             .Turned(Snow, new(0f, -6f), new(1.4f, -6f), new(2f, 0f), new(1.7f, 5f))
             .Turned(Red, new(1.7f, 5f), new(0f, 10f))
             .Turned(Lemon, new(0f, -11f), new(1.1f, -6f))
-            .Around(3, (fin, _) => fin.Sheet(Red, new(1.4f, -1f, 0f), new(3.6f, -5f, 0f), new(3.6f, -8f, 0f), new(1.2f, -5.5f, 0f)))),
-        new("Lightning", m => m.At(Vector3.Zero, Vector3.Zero, new Vector3(6f, 10f, 1f), bolt => bolt.Prism(Lemon, 1.3f, Figures.Bolt))),
+            .Around(3, (fin, _) =>
+                fin.Sheet(Red, new(1.4f, -1f, 0f), new(3.6f, -5f, 0f), new(3.6f, -8f, 0f), new(1.2f, -5.5f, 0f)))),
+        new("Lightning", m =>
+            m.At(Vector3.Zero, Vector3.Zero, new Vector3(6f, 10f, 1f), bolt => bolt.Prism(Lemon, 1.3f, Figures.Bolt))),
         new("Icicle", m => m
             .Lathe(Ice, 5, faceted: true, new(0f, -8f), new(1.9f, -5f), new(0f, 10f))
             .Around(3, (shard, _) => shard.Cone(Sky, new(0.5f, -4.5f, 0f), new(3f, -10f, 0f), 1f, 3))),
@@ -102,7 +106,8 @@ internal static class ArrowRecipes
             .Lathe(Pink, 4, faceted: true, new(0f, -10.5f), new(2f, -8f), new(0f, -5.5f))),
         new("Laser", m => m
             .Turned(Mint, new(0f, -10f), new(0.9f, -6f), new(0.9f, 7f), new(0f, 10f))
-            .Times(3, (chevron, i) => chevron.Fins(Teal, new(0f, 9f - i * 5f), new(3f - i * 0.4f, 4f - i * 5f), new(0f, 6f - i * 5f)))),
+            .Times(3, (chevron, i) =>
+                chevron.Fins(Teal, new(0f, 9f - i * 5f), new(3f - i * 0.4f, 4f - i * 5f), new(0f, 6f - i * 5f)))),
         new("Wand", m => m
             .Shaft(Purple, -10f, 6f, 0.55f)
             .Cutout(Lemon, 6.6f, Outline.Star(5, 3.6f, 1.6f))

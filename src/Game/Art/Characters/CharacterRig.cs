@@ -13,16 +13,18 @@ public sealed class CharacterRig
         var figure = Figure.Of(skin, physique);
         var joints = new Joints(
             new SceneObject("Stance"),
+            ContactShadow.Of(physique.Height * 0.3f * physique.Bulk),
             Limb("Body", figure.Hips, figure.Body),
             Limb("Head", figure.Neck, figure.Head),
             Limb("Left Arm", figure.Shoulder.Mirrored(), figure.LeftArm),
             Limb("Right Arm", figure.Shoulder, figure.RightArm),
             Limb("Left Leg", figure.Hips + figure.Hip.Mirrored(), figure.Leg),
             Limb("Right Leg", figure.Hips + figure.Hip, figure.Leg));
-        Chest = new SceneObject("Chest") { LocalPosition = figure.Chest, LocalRotation = Placement.Euler(0f, 180f, 0f) };
+        Chest = new SceneObject("Chest") { LocalPosition = figure.Chest,
+            LocalRotation = Placement.Euler(0f, 180f, 0f) };
         joints.Body.With(joints.Head, joints.LeftArm, joints.RightArm, Chest);
         joints.Stance.With(joints.Body, joints.LeftLeg, joints.RightLeg);
-        Model = new SceneObject("Model").With(joints.Stance, ContactShadow.Of(physique.Height * 0.3f * physique.Bulk));
+        Model = new SceneObject("Model").With(joints.Stance, joints.Shadow);
         Animator = new Moves(joints, physique.Height).Animator;
         (Baked, Height) = (figure.Whole, physique.Height);
     }
@@ -63,6 +65,7 @@ public sealed class CharacterRig
 /// <summary>The stance carries the whole character, and turns about the point between its feet.</summary>
 internal sealed record Joints(
     SceneObject Stance,
+    SceneObject Shadow,
     SceneObject Body,
     SceneObject Head,
     SceneObject LeftArm,
@@ -70,5 +73,5 @@ internal sealed record Joints(
     SceneObject LeftLeg,
     SceneObject RightLeg)
 {
-    public SceneObject[] All => [Stance, Body, Head, LeftArm, RightArm, LeftLeg, RightLeg];
+    public SceneObject[] All => [Stance, Shadow, Body, Head, LeftArm, RightArm, LeftLeg, RightLeg];
 }

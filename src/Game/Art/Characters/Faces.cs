@@ -9,7 +9,7 @@ internal sealed class FacePainter(MeshBuilder mesh, HeadShape shape)
 {
     private const float Coat = 0.018f;
 
-    private float lift = Coat;
+    private float lift = Coat * 1.5f;
 
     public FacePainter Patch(Color color, Vector2 centre, params Vector2[] outline)
     {
@@ -72,16 +72,21 @@ internal static class Faces
             new(0.25f, 0.03f), new(0f, 0.13f), new(-0.25f, 0.03f));
 
     public static Expression Visor(Color light) => face => face
-        .Pair(Ink, new(0.34f, 0f), new(-0.34f, -0.42f), new(0.2f, -0.36f), new(0.4f, 0f), new(0.26f, 0.36f), new(-0.34f, 0.42f))
+        .Pair(Steel, new(0.34f, 0f), new(-0.34f, -0.5f), new(0.24f, -0.42f), new(0.46f, 0f), new(0.3f, 0.42f),
+            new(-0.34f, 0.5f))
+        .Pair(Ink, new(0.34f, 0f), new(-0.34f, -0.42f), new(0.2f, -0.36f), new(0.4f, 0f), new(0.26f, 0.36f),
+            new(-0.34f, 0.42f))
         .Pair(light, new(0.32f, 0.02f), new(-0.17f, -0.13f), new(0.17f, -0.13f), new(0.17f, 0.18f), new(-0.17f, 0.06f));
 
     private static FacePainter Glare(FacePainter face) => face
         .Pair(Snow, Eye, Oval(0.24f, 0.27f))
         .Pair(Ink, Eye + new Vector2(-0.05f, -0.04f), Outline.Polygon(6, 0.13f))
-        .Pair(Ink, Eye + new Vector2(0f, 0.22f), new(-0.29f, -0.19f), new(0.29f, 0.03f), new(0.26f, 0.18f), new(-0.29f, -0.03f));
+        .Pair(Ink, Eye + new Vector2(0f, 0.22f), new(-0.29f, -0.19f), new(0.29f, 0.03f), new(0.26f, 0.18f),
+            new(-0.29f, -0.03f));
 
     private static FacePainter Smile(FacePainter face, Color color, float width = 0.34f) =>
         face.Patch(color, Mouth, Outline.Arc(new Vector2(0f, 0.1f), width, 180f, 360f, 5));
 
-    private static Vector2[] Oval(float x, float y) => [.. Outline.Polygon(8, 1f).Select(point => point * new Vector2(x, y))];
+    private static Vector2[] Oval(float x, float y) =>
+        [.. Outline.Polygon(8, 1f).Select(point => point * new Vector2(x, y))];
 }

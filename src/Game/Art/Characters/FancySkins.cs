@@ -25,7 +25,8 @@ internal static class FancySkins
         {
             Face = Faces.Glowing(Ink),
             Head = m => m
-                .Mirrored(side => side.Ball(Orange.Darker(0.08f), new(0.55f, -0.05f, -0.1f), new Vector3(0.7f, 0.85f, 0.8f), 7))
+                .Mirrored(side =>
+                    side.Ball(Orange.Darker(0.08f), new(0.55f, -0.05f, -0.1f), new Vector3(0.7f, 0.85f, 0.8f), 7))
                 .Hat(Ink, 1.3f, hat => hat
                     .Rod(Lime, Vector3.Zero, new(0f, 0.32f, 0f), 0.74f, 0.62f)
                     .Cone(Ink, Vector3.Zero, new(0.3f, 1.7f, -0.2f), 0.7f)),
@@ -50,7 +51,8 @@ internal static class FancySkins
         EnemyCategory.Bowling => new(Snow, Snow, Red)
         {
             Head = m => m
-                .Lathe(Snow, 8, faceted: false, new(0.75f, 0.55f), new(0.4f, 1.2f), new(0.52f, 1.7f), new(0.36f, 2.05f), new(0f, 2.15f))
+                .Lathe(Snow, 8, faceted: false, new(0.75f, 0.55f), new(0.4f, 1.2f), new(0.52f, 1.7f), new(0.36f, 2.05f),
+                    new(0f, 2.15f))
                 .Rod(Red, new(0f, 1f, 0f), new(0f, 1.3f, 0f), 0.54f, 0.46f),
             Body = m => m.Band(Red, 0.3f, 0.2f),
             Prop = m => m.Ball(Navy, new(0.4f, 0.6f, 1.2f), 2f, 8),
@@ -62,7 +64,8 @@ internal static class FancySkins
             Shape = HeadShape.Block,
             Head = m => m
                 .Rod(Slate, new(-1.2f, 0f, 0f), new(1.2f, 0f, 0f), 0.3f, sides: 6)
-                .At(new(0f, 1.1f, 0f), gear => gear.Prism(Steel, 0.3f, Outline.Star(8, 0.7f, 0.5f)).Prism(Red, 0.4f, Outline.Polygon(6, 0.22f))),
+                .At(new(0f, 1.1f, 0f), gear => gear.Prism(Steel, 0.3f, Outline.Star(8, 0.7f, 0.5f))
+                    .Prism(Red, 0.4f, Outline.Polygon(6, 0.22f))),
             Body = m => m.Badge(Red, Outline.Rectangle(0.7f, 0.4f)),
             Prop = m => m.Staff(Wood, 4.2f, top => top.Box(Slate, Vector3.Zero, new(3.2f, 1.7f, 1.7f), 0.3f)),
         },
@@ -102,7 +105,8 @@ internal static class FancySkins
                 .Mirrored(side => side.Rod(Teal, new(0.85f, 0f, 0f), new(1.15f, 0f, 0f), 0.38f, sides: 6))
                 .Spikes(Pink, new(1.08f, 0.2f, 0f), new(1.3f, 1.4f, -0.3f), 0.12f),
             Body = m => m.Badge(Mint, Outline.Polygon(6, 0.34f)),
-            Prop = m => m.Staff(Slate, 4.6f, top => top.Ball(Mint, new(0f, 0.9f, 0f), new Vector3(0.9f, 1.8f, 0.9f), 4)),
+            Prop = m =>
+                m.Staff(Slate, 4.6f, top => top.Ball(Mint, new(0f, 0.9f, 0f), new Vector3(0.9f, 1.8f, 0.9f), 4)),
         },
         _ => null,
     };

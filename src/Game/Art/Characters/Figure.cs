@@ -15,7 +15,8 @@ internal sealed class Figure
 
         void Arm(MeshBuilder m)
         {
-            m.Rod(skin.Shirt, Vector3.Zero, hand, 0.06f * bulk, 0.045f * bulk, 5).Ball(skin.Tone, hand, 0.062f * bulk, 6);
+            m.Rod(skin.Shirt, Vector3.Zero, hand, 0.06f * bulk, 0.045f * bulk, 5)
+                .Ball(skin.Tone, hand, 0.062f * bulk, 6);
             if (physique.Armour is { } armour)
             {
                 m.At(Vector3.Zero, new(0f, 0f, -30f), bulk, plate => plate
@@ -31,7 +32,8 @@ internal sealed class Figure
         Chest = physique.BodyCentre * size;
         Body = Part(m => m.At(physique.BodyCentre, Vector3.Zero, physique.BodyRadii, body =>
             skin.Body(body.Ball(skin.Shirt, Vector3.Zero, 1f))));
-        Head = Part(m => m.At(Vector3.UnitY * physique.HeadRadius * 0.85f, new(-8f, 0f, 0f), physique.HeadRadius, head =>
+        Head = Part(m =>
+            m.At(Vector3.UnitY * physique.HeadRadius * 0.85f, new(-8f, 0f, 0f), physique.HeadRadius, head =>
         {
             skin.Shape.Draw(head, skin.Tone);
             skin.Face(new FacePainter(head, skin.Shape));
@@ -41,7 +43,9 @@ internal sealed class Figure
         LeftArm = Part(m => m.In(Matrix4x4.CreateScale(-1f, 1f, 1f), Arm));
         Leg = Part(m => m
             .Rod(skin.Trousers, new(0f, 0.04f, 0f), new(0f, -0.17f, 0f), 0.072f * bulk, 0.055f * bulk, 5)
-            .Dome(skin.Trousers.Darker(0.3f), new(0f, -Physique.HipHeight, 0.03f), new(0.085f * bulk, 0.09f, 0.125f), 6));
+            .At(new(0f, -Physique.HipHeight, 0.03f), Vector3.Zero, new Vector3(0.085f * bulk, 0.09f, 0.125f), shoe =>
+                shoe.Lathe(skin.Trousers.Darker(0.3f), 6, false, new(0f, 0f), new(1f, 0f), new(0.75f, 0.7f),
+                    new(0f, 1f))));
         Whole = MeshBuilder.Make(m => m.At(Hips, hips => hips
             .Add(Body)
             .At(Neck, neck => neck.Add(Head))

@@ -67,7 +67,7 @@ internal sealed class Moves
         if (Animator.GetFloat("TauntType") < 0.5f)
         {
             Lift(0.1f * MathF.Abs(swing));
-            RaiseArms(95f + 20f * Wave(seconds, 5f));
+            RaiseArms(70f + 20f * Wave(seconds, 5f));
         }
         else
         {
@@ -86,8 +86,8 @@ internal sealed class Moves
         Turn(joints.Body, 14f - panic * 16f, 10f * stride);
         Turn(joints.LeftLeg, 55f * stride);
         Turn(joints.RightLeg, -55f * stride);
-        Turn(joints.LeftArm, -55f * stride, 0f, -100f * panic);
-        Turn(joints.RightArm, 55f * stride, 0f, 100f * panic);
+        Turn(joints.LeftArm, -55f * stride, 0f, -75f * panic);
+        Turn(joints.RightArm, 55f * stride, 0f, 75f * panic);
     }
 
     private void Jump(float seconds)
@@ -95,7 +95,7 @@ internal sealed class Moves
         var air = Hump(seconds / JumpSeconds);
         Lift(0.55f * air);
         Squash(-0.15f * air);
-        RaiseArms(110f * air);
+        RaiseArms(80f * air);
         Turn(joints.LeftLeg, 0f, 0f, -35f * air);
         Turn(joints.RightLeg, 0f, 0f, 35f * air);
     }
@@ -116,6 +116,7 @@ internal sealed class Moves
         var bounce = Hump((seconds - FallSeconds) / (DeathSeconds - FallSeconds));
         var flight = 0.3f * Hump(seconds / FallSeconds) + 0.05f * bounce;
         joints.Stance.LocalPosition = new Vector3(0f, flight + 0.17f * fallen, -0.55f * fallen) * height;
+        joints.Shadow.LocalPosition -= Vector3.UnitZ * (1.05f * fallen * height);
         Turn(joints.Stance, -86f * fallen);
         Turn(joints.Head, 12f * fallen, 30f * fallen);
         Turn(joints.LeftLeg, -35f * fallen - 25f * bounce, 0f, -18f * fallen);

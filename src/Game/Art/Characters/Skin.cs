@@ -30,7 +30,8 @@ internal sealed record HeadShape(Action<MeshBuilder, Color> Draw, Func<Vector2, 
         (m, tone) => m.Ball(tone, Vector3.Zero, 1f, sides: 10),
         point => MathF.Sqrt(Math.Max(1f - point.LengthSquared(), 0f)));
 
-    public static HeadShape Block { get; } = Flat((m, tone) => m.Box(tone, Vector3.Zero, new(1.9f, 1.6f, 1.6f), 0.25f), 0.8f);
+    public static HeadShape Block { get; } =
+        Flat((m, tone) => m.Box(tone, Vector3.Zero, new(1.9f, 1.6f, 1.6f), 0.25f), 0.8f);
 
     public static HeadShape Barrel { get; } = new(
         (m, tone) => m.Rod(tone, new(0f, -0.8f, 0f), new(0f, 0.75f, 0f), 0.92f, sides: 10),

@@ -49,13 +49,14 @@ internal static class Wardrobe
         body.Band(color, -0.3f).Box(Gold, new(0f, -0.3f, 0.92f), new(0.42f, 0.36f, 0.16f));
 
     public static MeshBuilder Belly(this MeshBuilder body, Color color) =>
-        body.At(new(0f, -0.1f, 0.6f), new(90f, 0f, 0f), belly => belly.Dome(color, Vector3.Zero, new(0.66f, 0.42f, 0.66f)));
+        body.At(Vector3.Zero, new(96f, 0f, 0f), belly => belly.Dome(color, new(0f, 0.8f, 0f), new(0.6f, 0.26f, 0.6f)));
 
     public static MeshBuilder Badge(this MeshBuilder body, Color color, Vector2[] outline) =>
         body.At(new(0f, 0.05f, 0.92f), badge => badge.Prism(color, 0.14f, outline));
 
     public static MeshBuilder Wings(this MeshBuilder body, Color color) => body.Mirrored(side => side.Sheet(
-        color, new(0.2f, 0.2f, -0.9f), new(1f, 1.5f, -1.1f), new(2.2f, 1.8f, -1.3f), new(2.2f, 0.8f, -1.3f), new(1.5f, 0f, -1.1f)));
+        color, new(0.2f, 0.2f, -0.9f), new(1f, 1.5f, -1.1f), new(2.2f, 1.8f, -1.3f), new(2.2f, 0.8f, -1.3f),
+            new(1.5f, 0f, -1.1f)));
 
     /// <summary>A stick, with something at its top.</summary>
     public static MeshBuilder Staff(this MeshBuilder hand, Color color, float length, Action<MeshBuilder> top) =>

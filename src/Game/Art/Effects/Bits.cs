@@ -26,9 +26,11 @@ internal static class Bits
 
     public static Mesh Paper { get; } = Flat(Outline.Rectangle(1f, 0.55f));
 
-    public static Mesh Chevron { get; } = Flat([new(0f, 0.4f), new(-0.5f, -0.1f), new(-0.5f, -0.45f), new(0f, -0.01f), new(0.5f, -0.45f), new(0.5f, -0.1f)]);
+    public static Mesh Chevron { get; } = Flat(
+        [new(0f, 0.4f), new(-0.5f, -0.1f), new(-0.5f, -0.45f), new(0f, -0.01f), new(0.5f, -0.45f), new(0.5f, -0.1f)]);
 
-    public static Mesh Splinter { get; } = MeshBuilder.Make(m => m.Box(Color.White, Vector3.Zero, new(0.14f, 0.14f, 1f)));
+    public static Mesh Splinter { get; } =
+        MeshBuilder.Make(m => m.Box(Color.White, Vector3.Zero, new(0.14f, 0.14f, 1f)));
 
     public static Mesh Coin { get; } = MeshBuilder.Make(m => m
         .Prism(Paint.Gold, 0.14f, Outline.Polygon(8, 0.5f))

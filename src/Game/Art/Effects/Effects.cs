@@ -34,12 +34,14 @@ public static class Effects
     /// <summary>Snapped arrows, thrown forward so that the camera does not leave them behind at once.</summary>
     public static Template Debris { get; } = Shown(
         "Debris",
-        Tumble(Bits.Splinter, 16, 0.45f, Gold, Wood, Snow) with { Direction = new Vector3(0f, 0.7f, 1f), Speed = (6f, 10f) });
+        Tumble(Bits.Splinter, 16, 0.45f, Gold, Wood, Snow) with { Direction = new Vector3(0f, 0.7f, 1f),
+            Speed = (6f, 10f) });
 
     public static Template EnemyDeath { get; } =
         Shown("Enemy Death", Puffs(5, 0.55f, Snow), Glints(Bits.Star, 4, 0.45f, Lemon), Coins(4));
 
-    public static Template MinionHit { get; } = Shown("Minion Hit", Puffs(4, 0.4f, Snow), Glints(Bits.Star, 3, 0.35f, Lemon));
+    public static Template MinionHit { get; } =
+        Shown("Minion Hit", Puffs(4, 0.4f, Snow), Glints(Bits.Star, 3, 0.35f, Lemon));
 
     public static Template MinionCoins { get; } = Shown("Minion Coins", Coins(3));
 
@@ -49,7 +51,8 @@ public static class Effects
 
     public static Template Dust { get; } = Shown(
         "Dust",
-        Puffs(0, 0.6f, Cream, Snow).Steadily(26f) with { Volume = new Vector3(2.4f, 0.1f, 1.5f), Speed = (0.5f, 1.5f) });
+        Puffs(0, 0.6f, Cream, Snow)
+            .Steadily(26f) with { Volume = new Vector3(2.4f, 0.1f, 1.5f), Speed = (0.5f, 1.5f) });
 
     public static Template ChestCoins { get; } = Shown(
         "Chest Coins",
@@ -80,7 +83,8 @@ public static class Effects
 
     /// <summary>Waits to be played.</summary>
     public static Template OrbIdle { get; } = OnCall(
-        "Orb Idle", Drift(Bits.Sparkle, 0, new Vector3(0.8f), 0.8f, Snow, Lemon).Steadily(5f) with { Size = (0.15f, 0.3f) });
+        "Orb Idle", Drift(Bits.Sparkle, 0, new Vector3(0.8f), 0.8f, Snow, Lemon)
+            .Steadily(5f) with { Size = (0.15f, 0.3f) });
 
     /// <summary>Waits to be played.</summary>
     public static Template OrbCollected { get; } =
@@ -106,7 +110,8 @@ public static class Effects
 
     /// <summary>Waits to be played.</summary>
     public static Template IncomeUpgrade { get; } =
-        OnCall("Income Upgrade", Coins(12) with { Scatter = 0.25f, Size = 0.28f }, Glints(Bits.Sparkle, 8, 0.35f, Lemon));
+        OnCall("Income Upgrade", Coins(12) with { Scatter = 0.25f, Size = 0.28f },
+            Glints(Bits.Sparkle, 8, 0.35f, Lemon));
 
     /// <summary>For a <see cref="ModelStand"/>: sparks that rise through a box 4 wide and 4 high.</summary>
     public static Template Embers { get; } = Shown(
@@ -130,10 +135,13 @@ public static class Effects
             FollowsObject = true,
         });
 
-    private static Template Shown(string name, params ParticleEffect[] sprays) => Mix(name, sprays, playsOnEnable: true);
+    private static Template Shown(string name, params ParticleEffect[] sprays) =>
+        Mix(name, sprays, playsOnEnable: true);
 
-    private static Template OnCall(string name, params ParticleEffect[] sprays) => Mix(name, sprays, playsOnEnable: false);
+    private static Template OnCall(string name, params ParticleEffect[] sprays) =>
+        Mix(name, sprays, playsOnEnable: false);
 
     private static Template Mix(string name, ParticleEffect[] sprays, bool playsOnEnable) => new(name, () =>
-        new SceneObject(name).With(sprays.Select(spray => new ParticleSystem(spray) { PlaysOnEnable = playsOnEnable })));
+        new SceneObject(name)
+            .With(sprays.Select(spray => new ParticleSystem(spray) { PlaysOnEnable = playsOnEnable })));
 }

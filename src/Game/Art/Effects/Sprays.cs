@@ -64,7 +64,8 @@ internal static class Sprays
         };
 
     /// <summary>The same spray, so many a second for as long as it is shown.</summary>
-    public static ParticleEffect Steadily(this ParticleEffect spray, float rate) => spray with { Burst = 0, Rate = rate };
+    public static ParticleEffect Steadily(this ParticleEffect spray, float rate) =>
+        spray with { Burst = 0, Rate = rate };
 
     private static float Swell(float age) => MathF.Sin(MathF.Sqrt(age) * MathF.PI);
 }
