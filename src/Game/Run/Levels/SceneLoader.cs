@@ -125,6 +125,13 @@ public sealed class SceneLoader : Component
 
     private SceneObject? PlaceLevelEnd()
     {
+        if (IsChallenge && MainMenuHider.Instance is { } menu)
+        {
+            menu.HideCoinCounter();
+            menu.HideChallengesButton();
+            menu.HideShopButton();
+        }
+
         var container = Object.Add(new SceneObject("EndOfLevel"));
         if (Config.GetLevelEndByType(IsChallenge ? EndLevelType.Challenge : EndLevelType.Platforms) is not { } entry)
             return null;

@@ -1,3 +1,5 @@
+using Skyvolley.Game.Run;
+
 namespace Skyvolley.Game.Services;
 
 /// <summary>
@@ -21,6 +23,22 @@ public sealed class WalletAPI
 
     /// <summary>Earned since the finish line and not yet banked.</summary>
     public int TemporaryCoins { get; set; }
+
+    /// <summary>Set for each newly loaded level. The subscriptions end with it.</summary>
+    public Gameplay Gameplay
+    {
+        set
+        {
+            value.OnLevelLoaded += Flush;
+            value.OnRestartLevelRequested += Flush;
+            value.OnNextLevelRequested += _ => Flush();
+            value.OnPassedFinishLine += (_, _) =>
+            {
+                Flush();
+                _addDirectly = false;
+            };
+        }
+    }
 
     /// <param name="reason">Why the coins change.</param>
     /// <param name="delta">Negative for a payment.</param>

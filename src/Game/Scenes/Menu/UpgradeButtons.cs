@@ -1,0 +1,80 @@
+using Skyvolley.Game.Art;
+using Skyvolley.Game.Meta;
+using static Skyvolley.Game.Scenes.Kit;
+
+namespace Skyvolley.Game.Scenes;
+
+/// <summary>The two upgrade buttons at the foot of the main menu, each in both layouts.</summary>
+public static class UpgradeButtons
+{
+    private const float Apart = 232f;
+
+    public static IdleIncrementView Build()
+    {
+        var arrow = Upgrade("ArrowUpgrade", Icons.Volley, Theme.Blue, -Apart);
+        var income = Upgrade("IncomeUpgrade", Icons.Pouch, Theme.Purple, Apart);
+        var pulse = new AvailableUpgradeAnimation { AnimationDuration = 0.6f, PauseDuration = 0.6f, AnimationScale = 1.1f };
+
+        return Layer("Upgrades", CanvasOrder.Menu, arrow, income).Having(pulse).Grouped(out var group).Object.Add(
+            new IdleIncrementView { CanvasGroup = group, Arrow = arrow, Income = income, AvailableUpgradeAnimation = pulse });
+    }
+
+    private static IdleIncrementUpgradeButton Upgrade(string name, Sprite picture, Tone tone, float x)
+    {
+        var (classic, alternative) = (Classic(name, picture, tone), Alternative(name, picture, tone));
+        var upgrade = Box($"{name}Slot", 0f, 0f, classic.Button, alternative.Button)
+            .At(MainScreen.Upgrades with { X = x })
+            .Object.Add(new IdleIncrementUpgradeButton { Classic = classic, New = alternative });
+
+        foreach (var button in new[] { classic.Button, alternative.Button })
+            (button.OnTap, button.DimsWhenDisabled) = (upgrade.HandleTapped, false);
+        return upgrade;
+    }
+
+    /// <summary>A wide tile in the upgrade's colour, with the price on a bar along its foot.</summary>
+    private static UpgradeButtonLayout Classic(string name, Sprite picture, Tone tone)
+    {
+        var button = Button(
+            name,
+            tone,
+            410f,
+            280f,
+            Icon(picture, 170f).At(-108f, 62f).With(Icon(Symbols.Upgrade, 70f).At(56f, -42f)),
+            Text("", Theme.ButtonText, 200f).At(88f, 82f).As(out var title),
+            Text("", Theme.BodyText, 190f).At(88f, 22f).As(out var level),
+            Tile(Theme.Primary, 360f, 96f).At(0f, -68f).As(out var bar).With(
+                Price(290f).As(out var cost),
+                Price(290f).Where(label => label.Icon = Icons.Video).As(out var free)));
+
+        return new UpgradeButtonLayout(button, title, level, cost, free)
+        {
+            Images = [(button.Object.Require<Image>(), tone.Face, Theme.Grey.Face), (bar, Theme.Primary.Face, Theme.Grey.Face)],
+        };
+    }
+
+    /// <summary>A white card with the picture on a disc that stands out over its corner.</summary>
+    private static UpgradeButtonLayout Alternative(string name, Sprite picture, Tone tone)
+    {
+        var button = Button(
+            name,
+            Theme.Snow,
+            400f,
+            260f,
+            Icon(tone.Disc, 170f).At(-126f, 76f).With(Icon(picture, 128f).At(0f, 6f)).As(out var disc),
+            Note("", 210f, 70f, Theme.ButtonText).At(72f, 78f).As(out var title),
+            Note("", 210f, 50f, Theme.SmallText).At(72f, 24f).As(out var level),
+            Tile(Theme.Gold, 350f, 96f).At(0f, -58f).As(out var bar).With(
+                PriceBeside(Icons.Coin).As(out var cost),
+                PriceBeside(Icons.Video).As(out var free)));
+
+        return new UpgradeButtonLayout(button, title, level, cost, free)
+        {
+            Images = [(disc, tone.Disc, Theme.Grey.Disc), (bar, Theme.Primary.Face, Theme.Grey.Face)],
+        };
+    }
+
+    private static Label Price(float width) => Text("", Theme.ButtonText, width).Sized(width, 66f).At(0f, FaceLift);
+
+    private static Label PriceBeside(Sprite icon) =>
+        Price(200f).At(42f, FaceLift).With(Icon(icon, 70f).At(Anchor.Left, -48f, 0f));
+}
