@@ -27,6 +27,8 @@ public interface IFacebookHeronAdapter : IHeronAdapter
     void AllowDataTracking();
 
     void LogAppEvent(string eventName, float? valueToSum, IReadOnlyDictionary<string, object?>? parameters);
+
+    void LogPurchase(float amount, string currency);
 }
 
 /// <summary>The support chat.</summary>

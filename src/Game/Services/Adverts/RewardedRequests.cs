@@ -1,0 +1,85 @@
+using Skyvolley.Mediation;
+using static Skyvolley.Mediation.CorvaneRewardedAd;
+
+namespace Skyvolley.Game.Services;
+
+/// <summary>Holds the one request for a rewarded video, and answers it once from whatever the manager reports.</summary>
+internal sealed class RewardedRequests
+{
+    private Action<bool>? pending;
+    private RewardedVideoSource source;
+    private bool isOnScreen;
+
+    public void Listen(Action onWatched)
+    {
+        CVAdvertisementManager.OnRedirevEroRewardedVideoShownEvent += () => isOnScreen = true;
+        CVAdvertisementManager.OnRedirevEroRewardedVideoReceivedRewardEvent += _ => HandleReward(onWatched);
+        CVAdvertisementManager.OnRedirevEroRewardedVideoClosedEvent += HandleClosed;
+        CVAdvertisementManager.OnRedirevEroRewardedVideoFailedEvent += (_, _) => HandleLoadFailed();
+        CVAdvertisementManager.Instance.rewardedAdResultCallback += HandleResult;
+    }
+
+    public void Show(RewardedVideoSource newSource, Action<bool> answer)
+    {
+        var replaced = pending;
+        pending = answer;
+        CVAdvertisementManager.Instance.showRewardedVideo(RewardedAdCategory.Other, RewardedAdSource.Other, "");
+        source = newSource;
+        Tracker.TrackRewardedAdImpression(source);
+        replaced?.Invoke(false);
+    }
+
+    /// <summary>Some networks pause the game's sound and forget to resume it.</summary>
+    private static void ResumeSound() => SoundAPI.Instance?.Mute(false);
+
+    private void HandleReward(Action onWatched)
+    {
+        AdsLog.Write("Reward received");
+        Answer(true);
+        onWatched();
+        ResumeSound();
+    }
+
+    private void HandleClosed()
+    {
+        AdsLog.Write("Video is closed");
+        isOnScreen = false;
+        Answer(false);
+        ResumeSound();
+    }
+
+    private void HandleLoadFailed()
+    {
+        AdsLog.Write("Ads failed");
+        ResumeSound();
+
+        // Other units go on loading, and failing, behind the video that is playing.
+        if (!isOnScreen)
+            Answer(false);
+    }
+
+    private void HandleResult(CVRewardedAdResult result)
+    {
+        switch (result)
+        {
+            case CVRewardedAdResult.Finished:
+                Tracker.TrackRewardedAdCompleted(source);
+                break;
+            case CVRewardedAdResult.Skipped:
+                Tracker.TrackRewardedAdSkipped(source);
+                break;
+            case CVRewardedAdResult.Failed:
+                isOnScreen = false;
+                Answer(false);
+                break;
+        }
+    }
+
+    private void Answer(bool rewarded)
+    {
+        // Cleared first: the caller may ask for the next video from inside its answer.
+        var answer = pending;
+        pending = null;
+        answer?.Invoke(rewarded);
+    }
+}

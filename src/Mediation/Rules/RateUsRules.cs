@@ -1,0 +1,112 @@
+using Skyvolley.Sdk;
+using static Skyvolley.Mediation.DisplayRules;
+
+namespace Skyvolley.Mediation;
+
+/// <summary>
+/// When to ask for a rating, for games that leave that to the advert manager. The rules only report: they have no
+/// prompt to show, so they never have a last showing to count from.
+/// </summary>
+public sealed class RateUsRules
+{
+    private const string RateUsEventPrefix = "RateUsEvent";
+    private const float LastDisplayTime = 0f;
+
+    private readonly DelayLock firstDelay = new();
+    private string? showLogic;
+    private int displayInterval;
+    private int firstLevel;
+    private int levelFrequency;
+    private float timeSinceLastDisplay;
+
+    /// <summary>Off in this game, which asks for its own reviews.</summary>
+    public bool IsEnabled { get; set; }
+
+    public void InitRateUs()
+    {
+        Log("Initializing RateUs functionality");
+        if (!IsEnabled)
+        {
+            Log("Rate Us disabled via remote config");
+            return;
+        }
+
+        var remote = RemoteConfig.GetInstance();
+        displayInterval = remote.GetInt("playrig_rate_us_display_interval", 100000);
+        firstLevel = remote.GetInt("playrig_rate_us_first_level_to_display", 10);
+        levelFrequency = remote.GetInt("playrig_rate_us_level_frequency", 100000);
+        showLogic = remote.Get("playrig_rate_us_display_logic", ShowLogicLevelBased);
+        firstDelay.Start(remote.GetInt("playrig_rate_us_first_delay", 600));
+        if (showLogic == ShowLogicIncremental)
+            RepeatIncremental(remote.GetInt("playrig_rate_us_first_display_after_start", 600)).Forget();
+    }
+
+    public bool IsRateUsTimerReady(float realTimeSinceStartup)
+    {
+        if (firstDelay.IsLocked)
+            return false;
+        if (displayInterval == 0 || realTimeSinceStartup < displayInterval)
+            return true;
+
+        timeSinceLastDisplay = realTimeSinceStartup - LastDisplayTime;
+        return (int)(displayInterval - timeSinceLastDisplay) <= 0;
+    }
+
+    public bool IsRateUsLevelReady() => !firstDelay.IsLocked && (firstLevel, levelFrequency) switch
+    {
+        (NoLevelRule, NoLevelRule) => true,
+        (NoLevelRule, >= 0) => Core.Level.level >= levelFrequency,
+        _ => firstLevel < Core.Level.level,
+    };
+
+    public void ShowRateUsLevelBased()
+    {
+        var isLevelReady = IsRateUsLevelReady();
+        RequestOrReport(isLevelReady, Params.New().Set("is_level_ready", isLevelReady.ToString()));
+    }
+
+    public void ShowRateUsIncremental() => RequestOrReport(isLevelReady: true, Params.New());
+
+    public void RequestRateUs()
+    {
+        Log("ShowRateUs called");
+        Report("ShowCalled", Params.New());
+        Log("Rate Us popup couldn't be shown");
+    }
+
+    internal void OnLevelCompleted()
+    {
+        if (IsEnabled && showLogic == ShowLogicLevelBased)
+            ShowRateUsLevelBased();
+    }
+
+    private static void Log(string message) => HeronLog.Log("RATE-US", message);
+
+    private async Task RepeatIncremental(int firstAfterSeconds)
+    {
+        for (var seconds = firstAfterSeconds; ; seconds = displayInterval)
+        {
+            await Loop.Delay(seconds, App.Current.Lifetime);
+            ShowRateUsIncremental();
+        }
+    }
+
+    private void RequestOrReport(bool isLevelReady, Params refusal)
+    {
+        var isTimerReady = IsRateUsTimerReady((float)Time.Real);
+        if (isLevelReady && isTimerReady)
+        {
+            RequestRateUs();
+            return;
+        }
+
+        Log("LOCKED on ShowRateUs");
+        Report("NotShowCalled", refusal.Set("is_timer_ready", isTimerReady.ToString()));
+    }
+
+    private void Report(string outcome, Params parameters) => Core.EventAtLevel(
+        $"{RateUsEventPrefix}_{outcome}",
+        parameters
+            .Set("time_since_last_time_rate_us_displayed", timeSinceLastDisplay)
+            .Set("last_displayed_rate_us_time", LastDisplayTime));
+}
