@@ -21,6 +21,7 @@ public sealed class RateUsPopupDisplayer : Component
 
     private IEnumerator<Wait> AskForReview()
     {
+        Tracker.ShowRateUs();
         var request = ReviewManager.RequestReviewFlow();
         yield return Wait.Until(() => request.IsCompleted);
 

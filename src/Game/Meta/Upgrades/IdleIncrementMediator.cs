@@ -72,7 +72,11 @@ public sealed class IdleIncrementMediator : Component
     {
         if (offer is IdleIncrementButtonViewModelWithRewarded)
         {
-            grant(PaymentType.rewarded_video);
+            AdsAPI.ShowRewarded(upgrade.VideoSource, _rawLevel, rewarded =>
+            {
+                if (rewarded)
+                    grant(PaymentType.rewarded_video);
+            });
         }
         else if (upgrade.TryPay())
         {

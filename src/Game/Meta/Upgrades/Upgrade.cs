@@ -74,7 +74,7 @@ internal sealed class Upgrade
 
     /// <summary>A purchase that leaves the player unable to afford either upgrade earns one more level for a video.</summary>
     public IdleIncrementButtonViewModel Offer() =>
-        App.Current.Host.IsEditor && !Arrow.CanAfford && !Income.CanAfford && WasJustPaidFor
+        AdsAPI.IsRewardedAvailable && !Arrow.CanAfford && !Income.CanAfford && WasJustPaidFor
             ? new IdleIncrementButtonViewModelWithRewarded(Title, Level)
             : new IdleIncrementButtonViewModelWithCash(Title, Level, Cost, CanAfford);
 

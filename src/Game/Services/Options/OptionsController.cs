@@ -33,6 +33,8 @@ public sealed class OptionsController : Component
             BgOptions.SetActive(true);
             BgOptionsAnim.Play(OpenState);
         }
+
+        Tracker.TrackSettingsTapped();
     }
 
     public void CloseMenuOptions()

@@ -46,6 +46,8 @@ public sealed class OptionsSlider : Component
 
     public void StopTracking()
     {
+        if (oldValue is { } before)
+            Tracker.TrackSFXVolumeChanged(before, Slider.Value);
         oldValue = null;
     }
 
