@@ -39,9 +39,9 @@ public static class UpgradeButtons
             tone,
             410f,
             280f,
-            Icon(picture, 170f).At(-108f, 62f).With(Icon(Symbols.Upgrade, 70f).At(56f, -42f)),
-            Text("", Theme.ButtonText, 200f).At(88f, 82f).As(out var title),
-            Text("", Theme.BodyText, 190f).At(88f, 22f).As(out var level),
+            Icon(picture, 144f).At(-116f, 54f).With(Icon(Symbols.Upgrade, 60f).At(52f, -38f)),
+            Text("", Theme.ButtonText, 200f).At(76f, 82f).As(out var title),
+            Text("", Theme.BodyText, 180f).At(76f, 22f).As(out var level),
             Tile(Theme.Primary, 360f, 96f).At(0f, -68f).As(out var bar).With(
                 Price(290f).As(out var cost),
                 Price(290f).Where(label => label.Icon = Icons.Video).As(out var free)));
@@ -61,8 +61,8 @@ public static class UpgradeButtons
             400f,
             260f,
             Icon(tone.Disc, 170f).At(-126f, 76f).With(Icon(picture, 128f).At(0f, 6f)).As(out var disc),
-            Note("", 210f, 70f, Theme.ButtonText).At(72f, 78f).As(out var title),
-            Note("", 210f, 50f, Theme.SmallText).At(72f, 24f).As(out var level),
+            Note("", 200f, 70f, Theme.ButtonText).At(70f, 78f).As(out var title),
+            Note("", 200f, 50f, Theme.SmallText).At(70f, 24f).As(out var level),
             Tile(Theme.Gold, 350f, 96f).At(0f, -58f).As(out var bar).With(
                 PriceBeside(Icons.Coin).As(out var cost),
                 PriceBeside(Icons.Video).As(out var free)));
