@@ -8,11 +8,14 @@ namespace Skyvolley.Game.Scenes;
 /// <summary>The services that stand beside the level loader for the whole launch.</summary>
 public static class GameServices
 {
-    /// <summary>Short enough for every coin and pop to be heard, long enough for a burst of them not to blare.</summary>
+    /// <summary>
+    /// Short enough for every coin and pop to be heard, long enough for a burst of them not to blare.
+    /// </summary>
     private const float SoundCoolDown = 0.06f;
 
     public static IEnumerable<SceneObject> Build(LevelLoader loader)
     {
+        var sound = new SoundAPI { soundEffects = SoundBank.Effects, audioCoolDown = SoundCoolDown };
         var quitHandler = new ApplicationQuitHandler();
         var upgrades = new IdleIncrementMediator { LevelLoader = loader, View = UpgradeButtons.Build() };
         return
@@ -22,7 +25,7 @@ public static class GameServices
             // The frame rate that stays is the one set last.
             Service(new EventSystemPrompt(), new MultiTouchDisabler(), new Optimizations(), new FrameRateSetter()),
             Service(quitHandler, new Injector { LevelLoader = loader, ApplicationQuitHandler = quitHandler }),
-            Service(new SoundAPI { soundEffects = SoundBank.Effects, audioCoolDown = SoundCoolDown }, new DoNotDestroy()),
+            Service(sound, new DoNotDestroy()),
             Service(new SoundMediator { LevelLoader = loader, Mediator = upgrades }),
             Service(new Localizer()),
             Service(new RateUsPopupDisplayer { LevelLoader = loader, ReviewManager = new NoStoreReviewManager() }),

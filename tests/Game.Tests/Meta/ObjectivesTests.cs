@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Skyvolley.Game.Meta;
 using Skyvolley.Game.Services;
 using static Skyvolley.Game.Meta.ObjectiveType;
@@ -62,7 +63,7 @@ public sealed class ObjectivesTests
     [Fact]
     public void Progress_and_drawn_targets_last_the_day_and_no_longer()
     {
-        var days = $"{Day(1, Task(earn_coins, 0), Task(kill_enemies, 3))}, {Day(2, Task(upgrade_arrow, 2))}";
+        var days = Day(1, Task(earn_coins, 0), Task(kill_enemies, 3)) + Day(2, Task(upgrade_arrow, 2));
         using var first = Start(days);
         Round.enemiesKilledRoad = 4;
         Objectives.UpdateObjectivesProgression();
@@ -82,7 +83,7 @@ public sealed class ObjectivesTests
     [Fact]
     public void A_relaunch_changes_no_required_count()
     {
-        var days = $"{Day(1, Task(reach_end_with_X_arrows, 40), Task(kill_enemies, 9, true), Task(earn_coins, 9, true))}, "
+        var days = Day(1, Task(reach_end_with_X_arrows, 40), Task(kill_enemies, 9, true), Task(earn_coins, 9, true))
             + Day(2, Task(upgrade_arrow, 2));
         using var first = Start(days);
         Objectives.SwapObjectiveWithNewOne(earn_coins, ObjectiveDifficulty.easy);
@@ -131,7 +132,7 @@ public sealed class ObjectivesTests
     public void A_swap_brings_a_type_that_is_not_on_the_list_even_across_a_gap_in_the_days()
     {
         using var launch = Start(
-            $"{Day(1, Task(kill_enemies, 5), Task(earn_coins, 9))}, {Day(4, Task(kill_enemies, 1), Task(obtain_chest, 1))}");
+            Day(1, Task(kill_enemies, 5), Task(earn_coins, 9)) + Day(4, Task(kill_enemies, 1), Task(obtain_chest, 1)));
         Objectives.Progressions![1].Completed = 3;
 
         Objectives.SwapObjectiveWithNewOne(earn_coins, ObjectiveDifficulty.hard);
@@ -152,10 +153,10 @@ public sealed class ObjectivesTests
     }
 
     private static string Task(ObjectiveType type, int target, bool oneTime = false) =>
-        $$"""{"Type": "{{type}}", "Difficulty": "easy", "Target": {{target}}, "IsOneTime": {{(oneTime ? "true" : "false")}}}""";
+        JsonSerializer.Serialize(new { Type = $"{type}", Difficulty = "easy", Target = target, IsOneTime = oneTime });
 
     private static string Day(int day, params string[] tasks) =>
-        $$"""{"Day": {{day}}, "Objectives": [{{string.Join(", ", tasks)}}]}""";
+        $$"""{"Day": {{day}}, "Objectives": [{{string.Join(", ", tasks)}}]},""";
 
     private static (string Type, int Completed, int Required, bool Done)[] Tasks() =>
     [
@@ -167,7 +168,8 @@ public sealed class ObjectivesTests
     private static Launch Start(string days, HeadlessHost? host = null)
     {
         var launch = new Launch(host ?? new HeadlessHost(), machine => new App(machine, []));
-        RemoteValues.Set("Objectives", $$"""{"Begins": "2/3/2026", "RewardedVideos": 1, "DailyObjectives": [{{days}}]}""");
+        RemoteValues.Set(
+            "Objectives", $$"""{"Begins": "2/3/2026", "RewardedVideos": 1, "DailyObjectives": [{{days}}]}""");
         Settings.SetInt("ObjectiveUnlockAdsWatched", 1);
         World.Add(new SceneObject("Objectives").With(new ObjectivesSystem()));
         return launch;

@@ -71,7 +71,9 @@ public sealed class FeedbackTests
         HapticAPI.Instance.TriggerGatePassed(isIncreasing: false);
 
         Assert.Equal(felt, launch.Host.Vibrations.Cast<HapticPattern?>().SingleOrDefault());
-        Assert.Equal(warns, launch.Host.Console.Any(line => line.Text == $"HAPTIC WARNING: [{index}] IS NOT A VALID INDEX"));
+        Assert.Equal(
+            warns ? [$"HAPTIC WARNING: [{index}] IS NOT A VALID INDEX"] : [],
+            launch.Host.Console.Select(line => line.Text));
     }
 
     private static SoundAPI AddSound(SoundEffect[] effects) =>

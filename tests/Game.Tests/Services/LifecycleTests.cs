@@ -9,7 +9,7 @@ public sealed class LifecycleTests
     public void A_singleton_is_made_on_demand_outlives_its_scene_and_turns_later_copies_away()
     {
         var copy = new SceneObject("Copy").With(new SessionInfo());
-        using var launch = new Launch(new SceneDefinition(0, "Empty", () => []), new SceneDefinition(1, "Next", () => [copy]));
+        using var launch = new Launch(new(0, "Empty", () => []), new SceneDefinition(1, "Next", () => [copy]));
         World.LoadScene(0);
         launch.Step();
         var first = SessionInfo.Instance;

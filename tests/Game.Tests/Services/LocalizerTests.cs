@@ -26,8 +26,9 @@ public sealed class LocalizerTests
     public void The_shipped_table_words_every_key_and_shows_every_objectives_target()
     {
         using var launch = new Launch();
+        var texts = Localizer.Instance;
 
-        Assert.All(Enum.GetValues<LocalizationKey>()[1..], key => Assert.DoesNotContain("_", Localizer.Instance.Get(key)));
-        Assert.All(Enum.GetValues<ObjectiveType>()[1..], type => Assert.Contains("77", Localizer.Instance.Get(type, 77)));
+        Assert.All(Enum.GetValues<LocalizationKey>()[1..], key => Assert.DoesNotContain("_", texts.Get(key)));
+        Assert.All(Enum.GetValues<ObjectiveType>()[1..], type => Assert.Contains("77", texts.Get(type, 77)));
     }
 }

@@ -62,7 +62,7 @@ public sealed class RemoteConfigTests
     [InlineData(false, 1, "3,2,1")]
     [InlineData(true, 1, "29_G,30_H")]
     [InlineData(true, 0, "7,8")]
-    public void The_debug_list_beats_the_development_list_which_beats_the_remote_one(bool development, int pick, string end)
+    public void The_debug_list_beats_the_development_and_remote_ones(bool development, int pick, string end)
     {
         var id = development ? RemoteConfigAPI.DevelopmentApplicationId : "";
         using var launch = new Launch(new HeadlessHost(), host => new App(host with { ApplicationId = id }, []));

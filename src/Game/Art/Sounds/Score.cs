@@ -14,7 +14,9 @@ internal sealed record Timbre(params (float Ratio, float Strength)[] Partials)
     public static Timbre Brass { get; } = new((1f, 1f), (2f, 0.6f), (3f, 0.42f), (4f, 0.24f), (5f, 0.12f), (6f, 0.06f));
 }
 
-/// <summary>Mixes notes and puffs of noise into a clip. Each swells from silence and dies away, so none clicks.</summary>
+/// <summary>
+/// Mixes notes and puffs of noise into a clip. Each swells from silence and dies away, so none clicks.
+/// </summary>
 internal sealed class Score
 {
     private const float Rate = AudioClip.SampleRate;
@@ -27,7 +29,9 @@ internal sealed class Score
 
     private float[] samples = [];
 
-    /// <summary>A note that dies away, and slides on to <paramref name="slideTo"/> as it does. Pitches are in hertz.</summary>
+    /// <summary>
+    /// A note that dies away, and slides on to <paramref name="slideTo"/> as it does. Pitches are in hertz.
+    /// </summary>
     public Score Note(Timbre timbre, float pitch, float at, float seconds, float gain = 1f, float? slideTo = null)
     {
         var bend = (slideTo ?? pitch) / pitch;

@@ -15,11 +15,14 @@ public sealed class ChallengesConfig
         CooldownMinutes = 120,
         Levels =
         [
-            new() { Type = "min-arrows", Level = "Challenge_1000 Arrows_C", Target = 1000, Fee = 1000, Reward = 1500 },
-            new() { Type = "kill-enemies", Level = "Challenge_20 enemies V2_C", Target = 20, Fee = 3000, Reward = 4000 },
-            new() { Type = "moving-doors", Level = "Challenge_Moving gates V2_C", Fee = 5000, Reward = 7500 },
-            new() { Type = "one-arrow", Level = "Challenge_1 Arrow_C", Fee = 10000, Reward = 15000 },
-            new() { Type = "math", Level = "Challenge_Math Gate", Fee = 20000, Reward = 30000 },
+            Challenge("min-arrows", "Challenge_1000 Arrows_C", fee: 1000, reward: 1500, target: 1000),
+            Challenge("kill-enemies", "Challenge_20 enemies V2_C", fee: 3000, reward: 4000, target: 20),
+            Challenge("moving-doors", "Challenge_Moving gates V2_C", fee: 5000, reward: 7500),
+            Challenge("one-arrow", "Challenge_1 Arrow_C", fee: 10000, reward: 15000),
+            Challenge("math", "Challenge_Math Gate", fee: 20000, reward: 30000),
         ],
     };
+
+    private static ChallengeLevelConfig Challenge(string type, string level, int fee, int reward, int target = 0) =>
+        new() { Type = type, Level = level, Target = target, Fee = fee, Reward = reward };
 }

@@ -130,10 +130,9 @@ public sealed class MainMenuHider : Component
     private IEnumerable<CanvasGroup> ActivePanels()
     {
         // The upgrade buttons outlive the levels, so they are in another scene and have to be looked for.
-        if (!fetchedExtras
-            && World.Find<IdleIncrementUpgradeButton>(includeInactive: true)?.Object.Parent?.Get<CanvasGroup>() is { } extra)
+        if (!fetchedExtras && World.Find<IdleIncrementUpgradeButton>(includeInactive: true) is { } upgrade)
         {
-            ElementsToHide.Add(extra);
+            ElementsToHide.Add(upgrade.Object.Parent!.Require<CanvasGroup>());
             fetchedExtras = true;
         }
 

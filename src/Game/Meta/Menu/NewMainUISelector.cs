@@ -2,7 +2,9 @@ using Skyvolley.Game.Services;
 
 namespace Skyvolley.Game.Meta;
 
-/// <summary>Switches the main menu to its alternative layout when a remote flag asks for it, which also has a shop alert.</summary>
+/// <summary>
+/// Switches the main menu to its alternative layout when a remote flag asks for it, which also has a shop alert.
+/// </summary>
 public sealed class NewMainUISelector : Component
 {
     private const string NextAlertLevelKey = "NextLevelIconAlert";

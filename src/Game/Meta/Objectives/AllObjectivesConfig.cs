@@ -62,11 +62,11 @@ public sealed class AllObjectivesConfig
         return range is { Min: { } min, Max: { } max } && min <= max ? (min, max) : UnlistedRange;
     }
 
-    private static DailyObjectivesConfig Day(int day, params (ObjectiveType Type, ObjectiveDifficulty Rank)[] tasks) => new()
-    {
-        Day = day,
-        Objectives = [.. tasks.Select(task => new ObjectiveConfig { Type = $"{task.Type}", Difficulty = $"{task.Rank}" })],
-    };
+    private static DailyObjectivesConfig Day(int day, params (ObjectiveType, ObjectiveDifficulty)[] tasks) =>
+        new() { Day = day, Objectives = [.. tasks.Select(Objective)] };
+
+    private static ObjectiveConfig Objective((ObjectiveType Type, ObjectiveDifficulty Difficulty) task) =>
+        new() { Type = task.Type.ToString(), Difficulty = task.Difficulty.ToString() };
 
     private static DifficultyConfig Ranges(ObjectiveType type, string ifEasy, string ifMedium, string ifHard) => new()
     {

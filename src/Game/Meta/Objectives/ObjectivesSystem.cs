@@ -3,7 +3,9 @@ using Skyvolley.Game.Services;
 
 namespace Skyvolley.Game.Meta;
 
-/// <summary>Today's objectives of the daily event: their progress, which survives a relaunch, and their replacement.</summary>
+/// <summary>
+/// Today's objectives of the daily event: their progress, which survives a relaunch, and their replacement.
+/// </summary>
 public sealed class ObjectivesSystem : Singleton<ObjectivesSystem>
 {
     /// <summary>The stored flag that the event's panel has been opened in this launch.</summary>
@@ -44,11 +46,14 @@ public sealed class ObjectivesSystem : Singleton<ObjectivesSystem>
     public void CreateProgressions(ObjectiveConfig[] configs)
     {
         dayObjectives = configs;
-        Progressions = [.. configs.Select((own, i) => NewTask(i, own.ObjectiveType, own.ObjectiveDifficulty, own.Target))];
+        Progressions =
+            [.. configs.Select((own, i) => NewTask(i, own.ObjectiveType, own.ObjectiveDifficulty, own.Target))];
         StoredObjective.SaveFresh(Progressions);
     }
 
-    /// <summary>Pairs the stored progress with the day's objectives by position, or starts afresh if it does not fit.</summary>
+    /// <summary>
+    /// Pairs the stored progress with the day's objectives by position, or starts afresh if it does not fit.
+    /// </summary>
     public void LoadProgressions(ObjectiveConfig[] configs)
     {
         if (StoredObjective.Load() is not { } stored || stored.Length != configs.Length)
@@ -72,7 +77,9 @@ public sealed class ObjectivesSystem : Singleton<ObjectivesSystem>
             StoredObjective.Save(Progressions);
     }
 
-    /// <summary>Credits the round and starts a new one. While the event is locked or off, the round goes on instead.</summary>
+    /// <summary>
+    /// Credits the round and starts a new one. While the event is locked or off, the round goes on instead.
+    /// </summary>
     public void UpdateObjectivesProgression()
     {
         if (!IsUnlocked || Progressions is null)
@@ -151,7 +158,9 @@ public sealed class ObjectivesSystem : Singleton<ObjectivesSystem>
         ];
     }
 
-    /// <summary>Whether it is one-time is not stored, so new, loaded and swapped tasks all work that out here.</summary>
+    /// <summary>
+    /// Whether it is one-time is not stored, so new, loaded and swapped tasks all work that out here.
+    /// </summary>
     private ObjectiveProgression NewTask(int position, ObjectiveType type, ObjectiveDifficulty difficulty, int target)
     {
         var remote = dayObjectives.ElementAtOrDefault(position);

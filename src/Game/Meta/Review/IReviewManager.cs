@@ -11,7 +11,9 @@ public enum ReviewErrorCode
 /// <summary>The store's ticket for showing its review prompt once.</summary>
 public sealed record PlayReviewInfo(string Ticket);
 
-/// <summary>The store's review service. It alone decides whether a prompt is shown, and never tells the answer.</summary>
+/// <summary>
+/// The store's review service. It alone decides whether a prompt is shown, and never tells the answer.
+/// </summary>
 public interface IReviewManager
 {
     /// <returns>A ticket, or the reason why there is none.</returns>

@@ -3,7 +3,9 @@ using Skyvolley.Game.Services;
 
 namespace Skyvolley.Game.Meta;
 
-/// <summary>Fills the <see cref="RoundInfo"/>: from the run's events, from the wallet, and as the menus report.</summary>
+/// <summary>
+/// Fills the <see cref="RoundInfo"/>: from the run's events, from the wallet, and as the menus report.
+/// </summary>
 public sealed class RoundInfoManager : Singleton<RoundInfoManager>
 {
     private RoundInfo roundInfo = new();

@@ -1,6 +1,8 @@
 namespace Skyvolley.Game.Meta;
 
-/// <summary>The main menu's shop button, which slides in over the right edge. A new slide cancels the one under way.</summary>
+/// <summary>
+/// The main menu's shop button, which slides in over the right edge. A new slide cancels the one under way.
+/// </summary>
 public sealed class ShopMainButton : Component
 {
     public const float ShownX = -215f;

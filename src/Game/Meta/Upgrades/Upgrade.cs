@@ -72,13 +72,17 @@ internal sealed class Upgrade
     /// <summary>True when the last thing bought was this upgrade's present level, and for coins.</summary>
     private bool WasJustPaidFor => LastUpgradeType == Type && Level != 1 && Level == Settings.GetInt(CashLevelKey) + 1;
 
-    /// <summary>A purchase that leaves the player unable to afford either upgrade earns one more level for a video.</summary>
+    /// <summary>
+    /// A purchase that leaves the player unable to afford either upgrade earns one more level for a video.
+    /// </summary>
     public IdleIncrementButtonViewModel Offer() =>
         AdsAPI.IsRewardedAvailable && !Arrow.CanAfford && !Income.CanAfford && WasJustPaidFor
             ? new IdleIncrementButtonViewModelWithRewarded(Title, Level)
             : new IdleIncrementButtonViewModelWithCash(Title, Level, Cost, CanAfford);
 
-    /// <summary>Takes the price of the next level. The button may be older than a fee paid since, so this can fail.</summary>
+    /// <summary>
+    /// Takes the price of the next level. The button may be older than a fee paid since, so this can fail.
+    /// </summary>
     public bool TryPay()
     {
         if (!CanAfford)

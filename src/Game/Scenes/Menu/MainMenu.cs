@@ -59,7 +59,8 @@ public sealed class MainMenu
             AlertIcon = alert.Object,
         };
 
-        Canvas = Layer("MainMenu", CanvasOrder.Menu, settings, newSettings, newHint, ShopButton, SettingsPanel.Build(settings))
+        Canvas = Layer("MainMenu", CanvasOrder.Menu, settings, newSettings, newHint, ShopButton)
+            .With(SettingsPanel.Build(settings))
             .Having(Hider)
             .Having(selector);
     }

@@ -25,9 +25,8 @@ public static class SettingsPanel
             Theme.Purple,
             900f,
             700f,
-            Setting(Symbols.Speaker, 240f, Caption("Sound").At(Anchor.Left, 195f, 56f), slider.At(72f, -38f)).At(0f, 85f),
-            Setting(Symbols.Vibration, 190f, Caption("Vibration").At(Anchor.Left, 195f, 0f), vibration.At(Anchor.Right, -145f, 0f))
-                .At(0f, -165f),
+            Setting(Symbols.Speaker, 240f, Caption("Sound", 56f), slider.At(72f, -38f)).At(0f, 85f),
+            Setting(Symbols.Vibration, 190f, Caption("Vibration", 0f), vibration.At(245f, 0f)).At(0f, -165f),
             CloseButton().As(out var close));
         var panel = Layer("SettingsPanel", CanvasOrder.Panel, Dimmed(card.At(0f, 60f))).Grouped(out var group).Hidden();
 
@@ -49,8 +48,8 @@ public static class SettingsPanel
     private static Image Setting(Sprite icon, float height, params Component[] children) =>
         Well(RowWidth, height, Icon(icon, 120f).At(Anchor.Left, 100f, 0f)).With(children);
 
-    private static Label Caption(string text) =>
-        Note(text, 320f, 80f, Theme.ButtonText).Aligned(Anchor.Left).Pivoted(Anchor.Left);
+    private static Label Caption(string text, float y) =>
+        Note(text, 320f, 80f, Theme.ButtonText).Aligned(Anchor.Left).Pivoted(Anchor.Left).At(Anchor.Left, 195f, y);
 
     private static Animator Popping(Pane card, CanvasGroup group)
     {

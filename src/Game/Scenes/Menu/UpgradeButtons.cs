@@ -13,10 +13,20 @@ public static class UpgradeButtons
     {
         var arrow = Upgrade("ArrowUpgrade", Icons.Volley, Theme.Blue, -Apart);
         var income = Upgrade("IncomeUpgrade", Icons.Pouch, Theme.Purple, Apart);
-        var pulse = new AvailableUpgradeAnimation { AnimationDuration = 0.6f, PauseDuration = 0.6f, AnimationScale = 1.1f };
+        var popup = Layer("Upgrades", CanvasOrder.Menu, arrow, income).Grouped(out var group).Object;
 
-        return Layer("Upgrades", CanvasOrder.Menu, arrow, income).Having(pulse).Grouped(out var group).Object.Add(
-            new IdleIncrementView { CanvasGroup = group, Arrow = arrow, Income = income, AvailableUpgradeAnimation = pulse });
+        return popup.Add(new IdleIncrementView
+        {
+            CanvasGroup = group,
+            Arrow = arrow,
+            Income = income,
+            AvailableUpgradeAnimation = popup.Add(new AvailableUpgradeAnimation
+            {
+                AnimationDuration = 0.6f,
+                PauseDuration = 0.6f,
+                AnimationScale = 1.1f,
+            }),
+        });
     }
 
     private static IdleIncrementUpgradeButton Upgrade(string name, Sprite picture, Tone tone, float x)
@@ -46,9 +56,10 @@ public static class UpgradeButtons
                 Price(290f).As(out var cost),
                 Price(290f).Where(label => label.Icon = Icons.Video).As(out var free)));
 
+        var face = button.Object.Require<Image>();
         return new UpgradeButtonLayout(button, title, level, cost, free)
         {
-            Images = [(button.Object.Require<Image>(), tone.Face, Theme.Grey.Face), (bar, Theme.Primary.Face, Theme.Grey.Face)],
+            Images = [(face, tone.Face, Theme.Grey.Face), (bar, Theme.Primary.Face, Theme.Grey.Face)],
         };
     }
 

@@ -23,7 +23,9 @@ public static partial class RemoteConfigAPI
 
     public static int ObjectiveMainScreenDecoration => ALL_OBJECTIVES.MainScreenDecoration;
 
-    /// <summary>1 in the first 24 hours of the event; 0 or less before it, and 0 when its start is unreadable.</summary>
+    /// <summary>
+    /// 1 in the first 24 hours of the event; 0 or less before it, and 0 when its start is unreadable.
+    /// </summary>
     public static int CurrentObjectiveDay
     {
         get
@@ -41,7 +43,9 @@ public static partial class RemoteConfigAPI
     }
 
     /// <summary>That day's objectives, with a target drawn for each that has none.</summary>
-    /// <returns>Null when the event has no such day, or the day holds an objective that this build cannot read.</returns>
+    /// <returns>
+    /// Null when the event has no such day, or the day holds an objective that this build cannot read.
+    /// </returns>
     public static DailyObjectivesConfig? GetDailyObjectives(int day)
     {
         if (ALL_OBJECTIVES.DailyObjectives.FirstOrDefault(entry => entry.Day == day) is not { } found)

@@ -4,7 +4,9 @@ using static Skyvolley.Game.Services.SoundAPI;
 
 namespace Skyvolley.Game.Services;
 
-/// <summary>Plays the sounds of the run's and the menu's events, so that their code need not know about sound.</summary>
+/// <summary>
+/// Plays the sounds of the run's and the menu's events, so that their code need not know about sound.
+/// </summary>
 public sealed class SoundMediator : Component
 {
     private bool _firstTime = true;

@@ -2,7 +2,9 @@ using Skyvolley.Game.Run;
 
 namespace Skyvolley.Game.Services;
 
-/// <summary>The start-up screen. It brings up the rest of the game, and fades away once the first level is there.</summary>
+/// <summary>
+/// The start-up screen. It brings up the rest of the game, and fades away once the first level is there.
+/// </summary>
 public sealed class Preloader : Component
 {
     private const float SecondsBeforeFade = 0.5f;

@@ -1,6 +1,8 @@
 namespace Skyvolley.Game.Services;
 
-/// <summary>A component of which there is one: the first survives scene loads, and a later one destroys its object.</summary>
+/// <summary>
+/// A component of which there is one: the first survives scene loads, and a later one destroys its object.
+/// </summary>
 public abstract class Singleton<T> : Component where T : Singleton<T>, new()
 {
     private static readonly AppLocal<T?> _instance = new();

@@ -20,7 +20,9 @@ public sealed class Optimizations : Component
     }
 }
 
-/// <summary>Sets the remote frame rate. It must start after <see cref="Optimizations"/> to have the last word.</summary>
+/// <summary>
+/// Sets the remote frame rate. It must start after <see cref="Optimizations"/> to have the last word.
+/// </summary>
 public sealed class FrameRateSetter : Component
 {
     protected override void OnStart()

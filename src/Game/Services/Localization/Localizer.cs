@@ -11,7 +11,9 @@ public sealed class Localizer : Singleton<Localizer>
     private static readonly AppLocal<Dictionary<LocalizationKey, string>> _mapping = new(() => []);
 
     /// <param name="key">The text to look up.</param>
-    /// <param name="replace">The values of {0}, {1} and so on. A text that they do not fit is returned as it is.</param>
+    /// <param name="replace">
+    /// The values of {0}, {1} and so on. A text that they do not fit is returned as it is.
+    /// </param>
     public string Get(LocalizationKey key, params object[]? replace)
     {
         var text = _mapping.Value.GetValueOrDefault(key) is { Length: > 0 } stored ? stored : key.ToString();

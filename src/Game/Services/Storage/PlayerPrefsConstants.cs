@@ -1,6 +1,8 @@
 namespace Skyvolley.Game.Services;
 
-/// <summary>The keys of the stored settings that more than one class uses. Saved games depend on their spelling.</summary>
+/// <summary>
+/// The keys of the stored settings that more than one class uses. Saved games depend on their spelling.
+/// </summary>
 public static class PlayerPrefsConstants
 {
     public const string Level = "Level";

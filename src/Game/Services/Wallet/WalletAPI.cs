@@ -14,7 +14,9 @@ public sealed class WalletAPI
 
     private WalletAPI() { }
 
-    /// <summary>Raised for each change of <see cref="Coins"/>, and for each banking even when it adds nothing.</summary>
+    /// <summary>
+    /// Raised for each change of <see cref="Coins"/>, and for each banking even when it adds nothing.
+    /// </summary>
     public event Action<WalletUpdate>? OnWalletUpdated;
 
     public static WalletAPI Instance => Single.Value;
