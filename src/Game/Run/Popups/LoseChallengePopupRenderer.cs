@@ -18,6 +18,21 @@ public sealed class LoseChallengePopupRenderer : SimplePopupRenderer
         Render(() => { });
     }
 
+    public void HandleWatchRewardedTapped()
+    {
+        if (!AdsAPI.IsRewardedAvailable)
+            return;
+
+        DisableButtons();
+        AdsAPI.ShowRewarded(RewardedVideoSource.challenge_replay, rewarded =>
+        {
+            if (rewarded)
+                onWatchRewarded?.Invoke();
+            else
+                GiveUp();
+        });
+    }
+
     public void HandleNoThanksTapped()
     {
         DisableButtons();

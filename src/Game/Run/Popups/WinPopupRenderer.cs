@@ -33,7 +33,7 @@ public sealed class WinPopupRenderer : SimplePopupRenderer
         ShowRejectButton(false);
         (this.onAccepted, this.onRejected) = (onAccepted, onRejected);
         After(SecondsBeforeLabels, FillLabels);
-        AcceptButton.Interactable = Winnings == 0;
+        AcceptButton.Interactable = Winnings == 0 || AdsAPI.IsRewardedAvailable;
         AfterRealTime(RemoteConfigAPI.DELAY_NO_THANKS, () => ShowRejectButton(true));
         Render(onClosed);
         FxConfetti.Play();

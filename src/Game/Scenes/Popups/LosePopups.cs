@@ -27,7 +27,7 @@ public static class LosePopups
 
         var popup = layer.Grouped(out var group).Object.Add(
             new LoseChallengePopupRenderer { CanvasGroup = group, WatchAds = watch, NoThanks = noThanks });
-        noThanks.OnTap = popup.HandleNoThanksTapped;
+        (watch.OnTap, noThanks.OnTap) = (popup.HandleWatchRewardedTapped, popup.HandleNoThanksTapped);
         return popup;
     }
 
