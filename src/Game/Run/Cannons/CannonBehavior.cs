@@ -62,7 +62,7 @@ public sealed class CannonBehavior : Component
         ApplyCannonAnimation();
         foreach (var cannoneer in CannoneerAnimators)
         {
-            cannoneer.Object.GetInParent<EnemyMeshSwitch>()?.SwitchMeshes(baked: false);
+            cannoneer.Object.Get<EnemyMeshSwitch>()?.SwitchMeshes(baked: false);
             cannoneer.Enabled = true;
             Replay(cannoneer);
         }

@@ -34,7 +34,7 @@ public sealed class Enemy : Component, IEntity
     private void Die()
     {
         Animator.Enabled = true;
-        Object.Get<EnemyMeshSwitch>()?.SwitchMeshes(baked: false);
+        Object.GetInChildren<EnemyMeshSwitch>()?.SwitchMeshes(baked: false);
         if (!IsBomber)
             Animator.Play("Death");
         HapticAPI.Instance.TriggerEnemyKill();

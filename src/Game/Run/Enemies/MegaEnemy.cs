@@ -36,7 +36,7 @@ public sealed class MegaEnemy : Component
         alreadyHit = true;
         OnGiantHit?.Invoke();
         FixArrows.SetActive(true);
-        Object.Get<EnemyMeshSwitch>()?.SwitchMeshes(baked: false);
+        Object.GetInChildren<EnemyMeshSwitch>()?.SwitchMeshes(baked: false);
         Animator.Enabled = true;
         Animator.Play("Death");
     }

@@ -76,11 +76,13 @@ public sealed class Gameplay : Component
     {
         Begin(GameMode.challenge, ReachTarget, result =>
         {
+            Tracker.SetLastChallengeResult(result.CurrentArrowCount, result.EnemiesKilled);
             Fail();
         });
 
         void ReachTarget(GatesNavigatorResult result)
         {
+            Tracker.SetLastChallengeResult(result.CurrentArrowCount, result.EnemiesKilled);
             OnPassedFinishLine?.Invoke(result.CurrentArrowCount, CoinsGained);
             var isSuccess = IsChallengeSuccess(result, config);
             Action complete = isSuccess ? Succeed : Fail;

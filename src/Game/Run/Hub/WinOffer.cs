@@ -8,12 +8,26 @@ internal sealed class WinOffer(Gameplay gameplay, Action onClaimed)
 {
     private const float SecondsBeforeNextLevel = 0.25f;
 
+    private readonly int level = StoredLevel.Value;
+
     public void Show() => gameplay.WinPopupRenderer.Render(Accept, onRejected: () => Bank(1), onClosed: () => { });
 
     private void Accept()
     {
         onClaimed();
-        Leave();
+        AdsAPI.ShowRewarded(RewardedVideoSource.claim_x3, level, rewarded =>
+        {
+            if (rewarded)
+                PayReward();
+            else
+                Leave(); // The wallet banks what is left, unmultiplied, when the next level is requested.
+        });
+    }
+
+    private void PayReward()
+    {
+        RoundInfoManager.Instance?.RewardCompleted(RewardedVideoSource.claim_x3);
+        gameplay.WinPopupRenderer.FlyRewardedCoins(() => Bank(RemoteConfigAPI.LEVEL_END_MULTIPLIER));
     }
 
     private void Bank(int multiplier)

@@ -1,3 +1,4 @@
+using Skyvolley.Game.Meta;
 using Skyvolley.Game.Services;
 
 namespace Skyvolley.Game.Run;
@@ -137,6 +138,7 @@ public sealed class LevelEndBonusWithMultipliers : Component
     private void SetMultiplier(float value)
     {
         Multiplier = value;
+        RoundInfoManager.Instance?.SetCurrentMultiplier(value);
     }
 
     private void HandleGiantHit()

@@ -1,0 +1,50 @@
+using Skyvolley.Game.Run;
+
+namespace Skyvolley.Game.Scenes;
+
+/// <summary>The one real camera, and the points of view that it moves between.</summary>
+public static class RunCameras
+{
+    private const float FieldOfView = 64f;
+    private const int FollowerPriority = 10;
+
+    /// <summary>Enough lag to lean into a bend, not enough to lose the road.</summary>
+    private const float Damping = 0.15f;
+
+    public static SceneObject Main(LevelLoader loader) => new SceneObject("Main Camera")
+        .With(new Camera(), new CameraDirector(), new CameraParameterSetter { LevelLoader = loader });
+
+    /// <summary>A regular level replaces this framing by the remote one; a challenge keeps it.</summary>
+    public static SceneObject Follower(SceneObject swarm)
+    {
+        var framing = FollowerCameraSettings.BuiltIn();
+        var camera = Behind("Follower Camera", framing.ShoulderOffset, framing.CameraDistance, framing.TrackerOffset);
+        (camera.Follow, camera.LookAt, camera.Priority) = (swarm, swarm, FollowerPriority);
+        camera.Object.Tag = Tags.ArrowFollowerCamera;
+        return camera.Object;
+    }
+
+    /// <summary>Further back, to take in the whole line of arrows on the platforms.</summary>
+    public static VirtualCamera Wide(string name) => Behind(name, new(0f, 5.3f, 0f), 8f, new(0f, 1f, 7f));
+
+    /// <summary>The remote configuration picks one: from behind, over the shoulder, or from above.</summary>
+    public static VirtualCamera[] Ends() =>
+    [
+        Wide("End Camera"),
+        Behind("Shoulder End Camera", new(2f, 4f, 0f), 8.5f, new(-0.8f, 1f, 5f)),
+        Behind("High End Camera", new(0f, 11f, 0f), 5.5f, new(0f, 0f, 5f)),
+    ];
+
+    /// <summary>One that stays where it is put.</summary>
+    public static VirtualCamera Fixed(string name, Vector3 position, Vector3 lookingAt) =>
+        new SceneObject(name) { LocalPosition = position, LocalRotation = Placement.LookAlong(lookingAt - position) }
+            .Add(new VirtualCamera { FieldOfView = FieldOfView });
+
+    private static VirtualCamera Behind(string name, Vector3 shoulder, float distance, Vector3 aim) =>
+        new SceneObject(name).Add(new VirtualCamera
+        {
+            FieldOfView = FieldOfView,
+            Body = new ThirdPersonFollow { ShoulderOffset = shoulder, CameraDistance = distance, Damping = Damping },
+            Composer = new Composer { TrackedObjectOffset = aim, Damping = Damping },
+        });
+}

@@ -1,0 +1,89 @@
+using Skyvolley.Game.Art;
+using Skyvolley.Game.Run;
+
+namespace Skyvolley.Game.Scenes;
+
+/// <summary>
+/// The swarm, from the outside in: the follower on the road, the mover that is steered, the object that is squeezed,
+/// and the pool of arrows.
+/// </summary>
+public sealed class SwarmRig
+{
+    /// <summary>Above the road.</summary>
+    public const float FlightHeight = 0.9f;
+
+    private const int PoolSize = 300;
+
+    /// <summary>At the built-in sensitivity of 10, a drag of half the screen crosses the road.</summary>
+    private const float SteeringScale = 4f * GatesNavigator.MOVE_MAX / 10f;
+
+    private static readonly float GoldenAngle = MathF.PI * (3f - MathF.Sqrt(5f));
+
+    private readonly CapsuleCollider capsule = new() { Layer = Layers.SwarmBody, Radius = 0f, Height = 0f };
+
+    public SwarmRig()
+    {
+        List<Arrow> pool = [.. Enumerable.Range(0, PoolSize).Select(i => ArrowTemplates.InSwarm(PlaceOf(i), shown: i == 0))];
+        Arrows = new SceneObject("Arrows") { Tag = Tags.Arrows }
+            .With(PlatformBox(), new ArrowsEndPlatformColliderHandler())
+            .With(pool.Select(arrow => arrow.Object));
+        Arrows.With(
+            new ArrowUpgradeEffect { UpgradeEffects = [Emitter(Arrows, Effects.ArrowUpgrade)] },
+            new IncomeUpgradeEffect { UpgradeEffects = [Emitter(Arrows, Effects.IncomeUpgrade)] });
+
+        var swarm = new Swarm { Arrows = pool };
+        var squeezed = new SceneObject("Swarm") { Tag = Tags.Swarm }.With(swarm, ArrowTemplates.Changer(swarm), Arrows);
+        var confetti = Effects.Confetti.Build().Placed(0f, 0f, 7f);
+        confetti.Name = LevelEndBonusWithMultipliers.ConfettiName;
+        Root = new SceneObject(EndLevelCameraRemoteManager.FollowerName) { Tag = Tags.ArrowHolder }
+            .With(Follower, new FollowerTag(), new JunctionSwitcher(), confetti)
+            .With(Mover().With(squeezed, ContactVolume(), SwarmShadow.Under(pool)));
+    }
+
+    public SceneObject Root { get; }
+
+    public SplineFollower Follower { get; } = new();
+
+    public SceneObject Arrows { get; }
+
+    /// <summary>The counter of this swarm, for the run's object.</summary>
+    public ArrowSpawner Spawner() => new() { ColliderArrow = capsule, DeductionFx = Effects.Debris };
+
+    /// <summary>
+    /// Outward from the centre like the seeds of a sunflower, and swept back into a cone. The first arrow leads, so a
+    /// swarm that spans two gates takes the one it is aimed at.
+    /// </summary>
+    private static Vector3 PlaceOf(int index)
+    {
+        if (index == 0)
+            return Vector3.Zero;
+
+        var radius = 0.055f * MathF.Sqrt(index + 4f);
+        var (sin, cos) = MathF.SinCos(index * GoldenAngle);
+        var stagger = index * 7 % 5 * 0.06f;
+        return new Vector3(radius * cos, 0.55f * radius * sin, -0.75f * radius - stagger);
+    }
+
+    private static SceneObject Mover() => new SceneObject("Mover") { Tag = Tags.LeftRightMover }
+        .Placed(0f, FlightHeight, 0f)
+        .With(
+            new SidewaysTranslator { Scale = SteeringScale },
+            new DragSteering(),
+            new SidewaysConstraint { Min = -GatesNavigator.MOVE_MAX, Max = GatesNavigator.MOVE_MAX },
+            new SphereCollider { Layer = Layers.SwarmBody, Radius = 0.05f });
+
+    /// <summary>As wide as a platform: whoever stands on one is met, however the arrows are spread.</summary>
+    private static BoxCollider PlatformBox() => new()
+    {
+        Enabled = false,
+        Layer = Layers.SwarmBody,
+        Size = new Vector3(LevelEndModels.PlatformWidth, 1f, ArrowTemplates.Length),
+    };
+
+    private static ParticleSystem Emitter(SceneObject parent, Template effect) =>
+        parent.Add(effect.Build()).Require<ParticleSystem>();
+
+    /// <summary>Scaled so that the radius which the spawner gives it comes to half the width of the swarm.</summary>
+    private SceneObject ContactVolume() =>
+        new SceneObject("Contact Volume").Placed(0f, 0f, -0.5f).Scaled(0.5f / ArrowSpawner.RadiusPerWidth).With(capsule);
+}
