@@ -37,5 +37,8 @@ public static class CanvasOrder
 
     public const int Loader = 110;
 
+    /// <summary>The SDK's screens: terms, consent, and why the game cannot go on.</summary>
+    public const int Notice = 115;
+
     public const int Advert = 120;
 }
