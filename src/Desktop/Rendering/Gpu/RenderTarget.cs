@@ -25,7 +25,7 @@ internal sealed class RenderTarget(GL gl, uint samples = 0)
         (Width, Height) = (width, height);
         Attach(color, InternalFormat.Rgba8, FramebufferAttachment.ColorAttachment0);
         if (samples > 0)
-            Attach(depth, InternalFormat.DepthComponent24, FramebufferAttachment.DepthAttachment);
+            Attach(depth, InternalFormat.DepthComponent32f, FramebufferAttachment.DepthAttachment);
     }
 
     /// <summary>Copies the picture into whatever is being drawn into, with its corner at that pixel.</summary>

@@ -19,6 +19,8 @@ internal sealed class DrawQueue
 
     public ReadOnlySpan<Batch> Batches => CollectionsMarshal.AsSpan(batches);
 
+    public bool IsEmpty => entries.Count == 0;
+
     public void Clear()
     {
         entries.Clear();

@@ -7,6 +7,12 @@ internal sealed class StagePainter(GL gl, WorldTextPainter texts)
 {
     private const int FramesToKeepMeshes = 180;
 
+    /// <summary>
+    /// A software rasteriser prepares triangles on our thread and fills them on its own, but only from a flush on.
+    /// Flushing as we go lets the two work at the same time.
+    /// </summary>
+    private const int TrianglesPerFlush = 12_000;
+
     private readonly ShaderProgram program = new(gl, "mesh.vert", "sky.glsl", "mesh.frag");
     private readonly GpuCache<Mesh, GpuMesh> meshes = new(mesh => new GpuMesh(gl, mesh), FramesToKeepMeshes);
     private readonly uint instances = gl.GenBuffer();
@@ -19,6 +25,8 @@ internal sealed class StagePainter(GL gl, WorldTextPainter texts)
         gl.Clear(ClearBufferMask.DepthBufferBit);
 
         gl.Disable(EnableCap.Blend);
+        Draw(visible.Landscape, view);
+        gl.Flush();
         Draw(visible.Solid, view);
 
         // What is see-through may lie right on a surface, as a shadow or a number does, and must still win.
@@ -50,6 +58,7 @@ internal sealed class StagePainter(GL gl, WorldTextPainter texts)
     {
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, instances);
         gl.BufferData(BufferTargetARB.ArrayBuffer, queue.Instances, BufferUsageARB.StreamDraw);
+        var triangles = 0;
         foreach (ref readonly var batch in queue.Batches)
         {
             if (batch.Mesh is null)
@@ -63,6 +72,12 @@ internal sealed class StagePainter(GL gl, WorldTextPainter texts)
             gl.Enable(EnableCap.CullFace);
             gl.FrontFace(batch.Mirrored ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
             meshes[batch.Mesh].Draw(instances, batch.First, batch.Count);
+            triangles += batch.Mesh.TriangleCount * batch.Count;
+            if (triangles >= TrianglesPerFlush)
+            {
+                gl.Flush();
+                triangles = 0;
+            }
         }
     }
 }

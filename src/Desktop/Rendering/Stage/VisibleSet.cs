@@ -5,23 +5,28 @@ namespace Skyvolley.Desktop;
 /// <summary>What one layer of the stage shows from a viewpoint: solids by mesh, the rest from far to near.</summary>
 internal sealed class VisibleSet
 {
-    /// <summary>A text counts as this much nearer than it is, so that the glass it is written on never covers it.</summary>
+    /// <summary>A text counts as this much nearer than it is, so that the glass behind it never covers it.</summary>
     private const float TextLead = 1f;
 
     private const float RanksPerUnit = 1024f;
+    private const float LeastLandscapeSize = 10f;
 
     private Viewpoint view;
+
+    /// <summary>The large solids: few triangles and most of the pixels, so the sooner they start the better.</summary>
+    public DrawQueue Landscape { get; } = new();
 
     public DrawQueue Solid { get; } = new();
 
     public DrawQueue Blended { get; } = new();
 
-    public bool IsEmpty => Solid.Batches.IsEmpty && Blended.Batches.IsEmpty;
+    public bool IsEmpty => Landscape.IsEmpty && Solid.IsEmpty && Blended.IsEmpty;
 
     /// <param name="layer">The order of a foreground, or null for the world.</param>
     public void Gather(Stage stage, int? layer, in Viewpoint viewpoint)
     {
         view = viewpoint;
+        Landscape.Clear();
         Solid.Clear();
         Blended.Clear();
         foreach (var visual in stage.Visuals)
@@ -30,6 +35,7 @@ internal sealed class VisibleSet
                 Add(visual);
         }
 
+        Landscape.Arrange();
         Solid.Arrange();
         Blended.Arrange();
     }
@@ -71,8 +77,9 @@ internal sealed class VisibleSet
         var mirrored = Vector3.Dot(
             Vector3.Cross(placement.X.AsVector3(), placement.Y.AsVector3()), placement.Z.AsVector3()) < 0f;
         var (batch, instance) = (new Batch(mesh, mirrored, Text: null), MeshInstance.Of(placement, material, tint));
+        var solids = box.Size.Length() < LeastLandscapeSize ? Solid : Landscape;
         if (material.Blend == Blend.Opaque)
-            Solid.Add(RuntimeHelpers.GetHashCode(mesh) << 1 | (mirrored ? 1 : 0), batch, instance);
+            solids.Add(RuntimeHelpers.GetHashCode(mesh) << 1 | (mirrored ? 1 : 0), batch, instance);
         else if (instance.Tint.A > 0f)
             Blended.Add(FarToNear(view.DepthOf(sortedAt ?? box.Centre)), batch, instance);
     }
