@@ -17,8 +17,8 @@ public sealed class WindowInputTests : IDisposable
     {
         darkroom = new Darkroom(desk.Display);
         loop = new GameLoop(launch.App, darkroom.Window, darkroom.Renderer);
-        var button = new SceneObject("Button").With(new Pane { Size = Screen.Size }, new Button { OnTap = () => taps++ });
-        World.Add(new SceneObject("Canvas").With(new Pane(), new Canvas { Order = 0 }, button));
+        World.Add(new SceneObject("Button").With(
+            new Pane { Size = Screen.Size }, new Canvas { Order = 0 }, new Button { OnTap = () => taps++ }));
         darkroom.Window.Show();
         RunUntil(() => desk.FindWindow() != "");
         window = desk.FindWindow();

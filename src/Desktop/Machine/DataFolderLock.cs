@@ -1,3 +1,5 @@
+using Skyvolley.StandIns;
+
 namespace Skyvolley.Desktop;
 
 /// <summary>Keeps other copies of the game out of a data folder. The system lets go of it however the game ends.</summary>
@@ -11,7 +13,7 @@ internal sealed class DataFolderLock : IDisposable
 
     private readonly FileStream held;
 
-    /// <exception cref="StartupException">Another copy has the folder, or nothing can be saved in it.</exception>
+    /// <exception cref="LaunchException">Another copy has the folder, or nothing can be saved in it.</exception>
     public DataFolderLock(string folder)
     {
         try
@@ -26,7 +28,7 @@ internal sealed class DataFolderLock : IDisposable
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             held?.Dispose();
-            throw new StartupException(HeldByAnother.Contains(exception.HResult)
+            throw new LaunchException(HeldByAnother.Contains(exception.HResult)
                 ? $"Another copy of the game is using {folder}. Close it, or choose another folder with --data-dir."
                 : $"Progress cannot be saved in {folder} ({exception.Message.TrimEnd('.')}).");
         }

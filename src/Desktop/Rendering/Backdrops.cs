@@ -5,7 +5,7 @@ namespace Skyvolley.Desktop;
 /// <summary>The two things that are all shader and no shape: the sky, and the bars beside the screen.</summary>
 internal sealed class Backdrops(GL gl)
 {
-    /// <summary>The bars are this colour with a hint of the sky's, so they suit the level and never draw the eye.</summary>
+    /// <summary>The bars are this with a hint of the sky, so they suit the level and never draw the eye.</summary>
     private static readonly Color Night = Color.Hex(0x10142B);
 
     private readonly ShaderProgram sky = new(gl, "backdrop.vert", "sky.glsl", "sky.frag");

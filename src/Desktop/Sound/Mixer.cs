@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace Skyvolley.Desktop;
 
-/// <summary>Adds up the clips that are playing, and turns the sum down where it would clip. Any thread may call it.</summary>
+/// <summary>Adds up what is playing, and turns the sum down where it would clip. Any thread may call it.</summary>
 internal sealed class Mixer
 {
     private const int MostVoices = 32;

@@ -30,6 +30,9 @@ internal sealed unsafe class Speaker : IAudioOutput, IDisposable
         get;
         set
         {
+            if (field == value)
+                return;
+
             field = value;
             RunOrHold();
         }

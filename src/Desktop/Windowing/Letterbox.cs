@@ -1,7 +1,8 @@
 namespace Skyvolley.Desktop;
 
 /// <summary>Where the game's screen lies in a window: as large as fits, in the middle, on whole pixels.</summary>
-internal readonly record struct Letterbox(int Left, int Bottom, int Width, int Height, int WindowWidth, int WindowHeight)
+internal readonly record struct Letterbox(
+    int Left, int Bottom, int Width, int Height, int WindowWidth, int WindowHeight)
 {
     public bool HasBars => Width < WindowWidth || Height < WindowHeight;
 

@@ -1,10 +1,11 @@
 using SDL;
 using Silk.NET.OpenGL;
+using Skyvolley.StandIns;
 using static SDL.SDL3;
 
 namespace Skyvolley.Desktop;
 
-/// <summary>The native window and its OpenGL context. It opens hidden, and belongs to the thread that opened it.</summary>
+/// <summary>The native window and its OpenGL context. It opens hidden, and belongs to one thread.</summary>
 internal sealed unsafe class Window : IDisposable
 {
     public const string Title = "Skyvolley";
@@ -19,7 +20,7 @@ internal sealed unsafe class Window : IDisposable
     private readonly SDL_GLContextState* context;
     private bool? waitsForDisplay;
 
-    /// <exception cref="StartupException">There is no display, or no OpenGL 3.3.</exception>
+    /// <exception cref="LaunchException">There is no display, or no OpenGL 3.3.</exception>
     public Window()
     {
         NativeHeap.KeepFreedMemory();
@@ -36,7 +37,7 @@ internal sealed unsafe class Window : IDisposable
             SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
         context = handle is null ? null : SDL_GL_CreateContext(handle);
         if (context is null)
-            throw new StartupException($"OpenGL 3.3 is not available ({SDL_GetError()}).");
+            throw new LaunchException($"OpenGL 3.3 is not available ({SDL_GetError()}).");
 
         SDL_SetWindowMinimumSize(handle, WidthFor(LeastHeight), LeastHeight);
         GL = GL.GetApi(name => SDL_GL_GetProcAddress(name));
@@ -102,7 +103,7 @@ internal sealed unsafe class Window : IDisposable
         if (OperatingSystem.IsLinux())
             SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11,wayland"u8);
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
-            throw new StartupException($"There is no display to open a window on ({SDL_GetError()}).");
+            throw new LaunchException($"There is no display to open a window on ({SDL_GetError()}).");
     }
 
     private static int HeightThatFits()

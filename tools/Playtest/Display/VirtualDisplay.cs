@@ -1,6 +1,6 @@
 using System.ComponentModel;
 using System.Diagnostics;
-using Skyvolley.Desktop;
+using Skyvolley.StandIns;
 
 namespace Skyvolley.Playtest;
 
@@ -30,12 +30,12 @@ internal sealed class VirtualDisplay : IDisposable
         }
         catch (Win32Exception)
         {
-            throw new StartupException("There is no display, and Xvfb is not installed.");
+            throw new LaunchException("There is no display, and Xvfb is not installed.");
         }
 
         // It picks a free number and prints it once it takes connections.
         var complaints = server.StandardError.ReadToEndAsync();
-        Name = ":" + (server.StandardOutput.ReadLine() ?? throw new StartupException($"Xvfb: {complaints.Result}"));
+        Name = ":" + (server.StandardOutput.ReadLine() ?? throw new LaunchException($"Xvfb: {complaints.Result}"));
     }
 
     /// <summary>The value for DISPLAY.</summary>

@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Skyvolley.Playtest;
 
-/// <summary>The pictures of one group: each in a folder of the group's name, and contact sheets beside that folder.</summary>
+/// <summary>The pictures of one group: all in a folder of its name, and contact sheets beside that folder.</summary>
 internal sealed class Album(Darkroom darkroom, string directory, string group, int width) : IDisposable
 {
     private readonly List<(string Name, SKBitmap Small)> pictures = [];

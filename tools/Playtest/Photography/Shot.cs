@@ -16,14 +16,15 @@ internal sealed record Shot(string Name, Action<Snap> Take)
         snap(launch);
     });
 
-    /// <summary>One picture of these objects alone in an empty app: a screen, or a scene with a camera of its own.</summary>
-    public static Shot OfObjects(string name, Func<IEnumerable<SceneObject>> build, double seconds = 1) => Of(name, () =>
-    {
-        var launch = new Launch();
-        launch.Run(() => World.Add(new SceneObject(name).With(build())));
-        launch.Advance(seconds);
-        return launch;
-    });
+    /// <summary>One picture of these objects alone: a screen, or a scene with a camera of its own.</summary>
+    public static Shot OfObjects(string name, Func<IEnumerable<SceneObject>> build, double seconds = 1) =>
+        new(name, snap =>
+        {
+            using var launch = new Launch();
+            launch.Run(() => World.Add(new SceneObject(name).With(build())));
+            launch.Advance(seconds);
+            snap(launch);
+        });
 
     /// <summary>One square picture of a model, framed to fit.</summary>
     public static Shot OfModel(string name, Func<SceneObject> build, Studio? studio = null) =>
@@ -33,7 +34,7 @@ internal sealed record Shot(string Name, Action<Snap> Take)
         OfModel(name, () => new SceneObject(name).With(new MeshRenderer(build())), studio);
 }
 
-/// <summary>Shots that share a folder and a contact sheet. Every class derived from this one is found and run.</summary>
+/// <summary>Shots that share a folder and a contact sheet. Every class derived from it is found and run.</summary>
 internal abstract class ShotGroup(string name)
 {
     public string Name => name;

@@ -6,7 +6,7 @@ internal sealed record Studio
     private const float FieldOfView = 35f;
     private const float FloorReach = 300f;
 
-    /// <summary>Degrees round the model. At 0 the camera looks along +z, as the player does; at 180 it looks back.</summary>
+    /// <summary>Degrees round the model. At 0 the camera looks along +z; at 180 it looks back.</summary>
     public float Yaw { get; init; } = 25f;
 
     /// <summary>Degrees that the camera looks down.</summary>
@@ -34,7 +34,7 @@ internal sealed record Studio
         var launch = new Launch();
         launch.App.Stage.Atmosphere = Atmosphere;
         var model = launch.Run(() => World.Add(build()));
-        var camera = launch.Run(() => World.Add(new SceneObject("Camera")).Add(new Camera { FieldOfView = FieldOfView }));
+        var camera = World.Add(new SceneObject("Camera")).Add(new Camera { FieldOfView = FieldOfView });
         launch.Run(() => Pose?.Invoke(model));
         launch.Advance(Seconds);
 
@@ -60,7 +60,7 @@ internal sealed record Studio
 
     private static SceneObject FloorAt(float height, Color color)
     {
-        Vertex Corner(float x, float z) => new(new Vector3(x * FloorReach, height, z * FloorReach), Vector3.UnitY, color);
+        Vertex Corner(float x, float z) => new(new(x * FloorReach, height, z * FloorReach), Vector3.UnitY, color);
         var floor = new Mesh([Corner(-1, -1), Corner(-1, 1), Corner(1, 1), Corner(1, -1)], [0, 1, 2, 0, 2, 3]);
         return new SceneObject("Floor").With(new MeshRenderer(floor));
     }
@@ -74,7 +74,8 @@ internal sealed record Studio
         camera.Object.Position = box.Centre - camera.Object.Forward * distance;
 
         // However large the model, the fog begins behind it.
-        var clear = Math.Max(Atmosphere.FogStart, distance + radius);
-        Stage.Current.Atmosphere = Atmosphere with { FogStart = clear, FogEnd = clear + Atmosphere.FogEnd - Atmosphere.FogStart };
+        var push = Math.Max(0f, distance + radius - Atmosphere.FogStart);
+        Stage.Current.Atmosphere =
+            Atmosphere with { FogStart = Atmosphere.FogStart + push, FogEnd = Atmosphere.FogEnd + push };
     }
 }

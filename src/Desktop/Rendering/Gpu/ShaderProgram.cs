@@ -1,8 +1,9 @@
 using Silk.NET.OpenGL;
+using Skyvolley.StandIns;
 
 namespace Skyvolley.Desktop;
 
-/// <summary>A linked pair of shaders from the Shaders folder. Uniforms are set by name, after <see cref="Use"/>.</summary>
+/// <summary>A linked pair of shaders from the Shaders folder. Set its uniforms after <see cref="Use"/>.</summary>
 internal sealed unsafe class ShaderProgram
 {
     private readonly GL gl;
@@ -39,7 +40,7 @@ internal sealed unsafe class ShaderProgram
         return reader.ReadToEnd();
     }
 
-    private static StartupException Refused(string file, string log) =>
+    private static LaunchException Refused(string file, string log) =>
         new($"The graphics driver refused the shader {file} ({log.ReplaceLineEndings(" ").Trim()}).");
 
     private void Attach(ShaderType type, params string[] files)

@@ -2,7 +2,7 @@ using Silk.NET.OpenGL;
 
 namespace Skyvolley.Desktop;
 
-/// <summary>A record made of floats, as a run of shader inputs: each size is the number of floats in one input.</summary>
+/// <summary>A record made of floats, as a run of shader inputs: each size is the floats in one input.</summary>
 internal sealed unsafe class VertexLayout(uint firstLocation, params int[] sizes)
 {
     private readonly uint stride = (uint)sizes.Sum() * sizeof(float);

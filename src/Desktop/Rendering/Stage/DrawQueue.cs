@@ -5,7 +5,7 @@ namespace Skyvolley.Desktop;
 /// <summary>One draw call: a text, or the copies of a mesh that lie side by side in the instances.</summary>
 internal record struct Batch(Mesh? Mesh, bool Mirrored, WorldText? Text, int First = 0, int Count = 1);
 
-/// <summary>Puts what is in view in the order of drawing, and joins neighbouring copies of a mesh into batches.</summary>
+/// <summary>Puts what is in view in drawing order, and joins neighbouring copies of a mesh into batches.</summary>
 internal sealed class DrawQueue
 {
     private readonly List<(Batch Batch, MeshInstance Instance)> entries = [];

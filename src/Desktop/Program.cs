@@ -1,0 +1,3 @@
+using Skyvolley.Desktop;
+
+return CommandLine.Run(args, DesktopGame.Play);

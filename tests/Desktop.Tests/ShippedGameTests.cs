@@ -1,0 +1,78 @@
+namespace Skyvolley.Desktop.Tests;
+
+/// <summary>The real program in a real window, seen only from outside.</summary>
+public sealed class ShippedGameTests : IDisposable
+{
+    private const int ColoursInAPicture = 200;
+
+    private readonly Desk desk = new();
+
+    private string DataFolder => desk.PathOf("data");
+
+    [LinuxTheory]
+    [InlineData("TERM")]
+    [InlineData("HUP")]
+    public void It_opens_a_window_with_a_picture_and_a_signal_ends_it_in_order(string signal)
+    {
+        using var game = StartAndSeeWindow();
+        Assert.Contains("540x960", desk.Do($"getwindowgeometry {desk.FindWindow()}"));
+        game.RunUntil(() => desk.Look().Distinct().Count() > ColoursInAPicture, "the picture is not blank");
+
+        game.Signal(signal);
+
+        Assert.Equal(0, game.WaitForExit().ExitCode);
+        Assert.True(File.Exists(Path.Combine(DataFolder, SettingsStore.FileName)));
+    }
+
+    [LinuxFact]
+    public void A_second_copy_is_refused_until_the_first_has_gone_even_by_a_kill()
+    {
+        using (StartAndSeeWindow())
+            ExpectRefusal(Start(), "Another copy of the game");
+
+        Eventually.True(() => desk.FindWindow() == "");
+        StartAndSeeWindow().Dispose();
+    }
+
+    [LinuxFact]
+    public void Without_a_display_it_says_so() =>
+        ExpectRefusal(new GameProcess(display: null, "--data-dir", DataFolder), "no display");
+
+    // Not even root can write in /proc.
+    [LinuxTheory]
+    [InlineData("/proc", "Progress cannot be saved in /proc")]
+    [InlineData("/dev/null/data", "Progress cannot be saved in /dev/null/data")]
+    [InlineData("", "--data-dir needs")]
+    public void A_folder_that_cannot_hold_progress_is_refused(string folder, string reason) =>
+        ExpectRefusal(new GameProcess(desk.Display, "--data-dir", folder), reason);
+
+    [LinuxTheory]
+    [InlineData("--fly", "'--fly'")]
+    [InlineData("--backend", "'--backend'")]
+    [InlineData("--backend ftp://localhost", "http://")]
+    [InlineData("--backend http://localhost:1", "SKYVOLLEY_GAME_ID")]
+    [InlineData("--remote-config missing.json", "missing.json")]
+    public void A_bad_option_is_refused(string arguments, string reason) =>
+        ExpectRefusal(Start(arguments.Split(' ')), reason);
+
+    public void Dispose() => desk.Dispose();
+
+    private static void ExpectRefusal(GameProcess game, string reason)
+    {
+        using (game)
+        {
+            var (exitCode, errors) = game.WaitForExit();
+            Assert.Contains(reason, Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+            Assert.InRange(exitCode, 1, 2);
+        }
+    }
+
+    private GameProcess Start(params string[] arguments) => new(desk.Display, ["--data-dir", DataFolder, .. arguments]);
+
+    private GameProcess StartAndSeeWindow()
+    {
+        var game = Start();
+        game.RunUntil(() => desk.FindWindow() != "", "the window opens");
+        return game;
+    }
+}

@@ -1,0 +1,51 @@
+using System.Diagnostics;
+
+namespace Skyvolley.Desktop.Tests;
+
+/// <summary>The shipped program, started as a player starts it, on a machine without a sound device.</summary>
+internal sealed class GameProcess : IDisposable
+{
+    private readonly Process process;
+    private readonly Task<string> errors;
+
+    /// <param name="display">Null for a machine without one.</param>
+    public GameProcess(VirtualDisplay? display, params string[] arguments)
+    {
+        var start = new ProcessStartInfo("dotnet", [typeof(Window).Assembly.Location, .. arguments])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            Environment =
+            {
+                ["DISPLAY"] = display?.Name,
+                ["WAYLAND_DISPLAY"] = "none",
+                ["SDL_AUDIO_DRIVER"] = "none",
+                ["SKYVOLLEY_GAME_ID"] = null,
+            },
+        };
+        process = Process.Start(start)!;
+        process.BeginOutputReadLine();
+        errors = process.StandardError.ReadToEndAsync();
+    }
+
+    /// <summary>Like <see cref="Eventually.True"/>, but gives up at once, and says why, if the game ends.</summary>
+    public void RunUntil(Func<bool> condition, string what) => Eventually.True(
+        condition,
+        meanwhile: () => Assert.False(process.HasExited, process.HasExited ? $"It ended: {errors.Result}" : null),
+        what);
+
+    public void Signal(string name) => process.Signal(name);
+
+    public (int ExitCode, string Errors) WaitForExit()
+    {
+        Assert.True(process.WaitForExit(Eventually.Patience), "The game did not end.");
+        return (process.ExitCode, errors.Result);
+    }
+
+    public void Dispose()
+    {
+        process.Kill();
+        process.WaitForExit();
+        process.Dispose();
+    }
+}
