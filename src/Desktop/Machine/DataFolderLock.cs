@@ -2,7 +2,7 @@ using Skyvolley.StandIns;
 
 namespace Skyvolley.Desktop;
 
-/// <summary>Keeps other copies of the game out of a data folder. The system lets go of it however the game ends.</summary>
+/// <summary>Keeps other copies of the game out of a data folder. It is let go however the game ends.</summary>
 internal sealed class DataFolderLock : IDisposable
 {
     private const string LockName = "lock";

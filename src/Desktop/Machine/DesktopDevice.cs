@@ -37,7 +37,7 @@ internal sealed unsafe class DesktopDevice(Window window) : IDevice
     /// <summary>A desktop has nothing to shake.</summary>
     public void Vibrate(HapticPattern pattern) { }
 
-    /// <summary>Links can come from a server, and the system would as gladly start a program: only pages open.</summary>
+    /// <summary>Only pages open: links can come from a server, and the system would start programs too.</summary>
     public void OpenLink(Uri link)
     {
         if (link is { IsAbsoluteUri: true, Scheme: "http" or "https" })

@@ -30,7 +30,7 @@ internal sealed class Desk : IDisposable
         return xdotool.StandardOutput.ReadToEnd().Trim();
     }
 
-    /// <summary>Every pixel of the display as 0xRRGGBB, from the X window dump that the server keeps up to date.</summary>
+    /// <summary>Every pixel of the display as 0xRRGGBB, from the X window dump that the server keeps.</summary>
     public int[] Look()
     {
         const int HeaderSizeAt = 0, ColourCountAt = 76, ColourSize = 12;
