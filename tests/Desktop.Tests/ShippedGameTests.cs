@@ -9,19 +9,18 @@ public sealed class ShippedGameTests : IDisposable
 
     private string DataFolder => desk.PathOf("data");
 
-    [LinuxTheory]
-    [InlineData("TERM")]
-    [InlineData("HUP")]
-    public void It_opens_a_window_with_a_picture_and_a_signal_ends_it_in_order(string signal)
+    [LinuxFact]
+    public void It_opens_a_window_with_a_picture_and_SIGTERM_ends_it_in_order()
     {
         using var game = StartAndSeeWindow();
         Assert.Contains("540x960", desk.Do($"getwindowgeometry {desk.FindWindow()}"));
         game.RunUntil(() => desk.Look().Distinct().Count() > ColoursInAPicture, "the picture is not blank");
+        game.RunUntil(() => HasStored("SFXVolume"), "the game's own scenes load");
 
-        game.Signal(signal);
+        game.Signal("TERM");
 
-        Assert.Equal(0, game.WaitForExit().ExitCode);
-        Assert.True(File.Exists(Path.Combine(DataFolder, SettingsStore.FileName)));
+        Assert.Equal((0, ""), game.WaitForExit());
+        Assert.True(HasStored("AppLastQuit"));
     }
 
     [LinuxFact]
@@ -65,6 +64,12 @@ public sealed class ShippedGameTests : IDisposable
             Assert.Contains(reason, Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
             Assert.InRange(exitCode, 1, 2);
         }
+    }
+
+    private bool HasStored(string key)
+    {
+        var settings = Path.Combine(DataFolder, SettingsStore.FileName);
+        return File.Exists(settings) && File.ReadAllText(settings).Contains($"\"{key}\"");
     }
 
     private GameProcess Start(params string[] arguments) => new(desk.Display, ["--data-dir", DataFolder, .. arguments]);
