@@ -16,6 +16,7 @@ public static class FinishLines
         var banner = Caption("FINISH", 0.72f).Object;
         line.Object.With(
             new FinishLineTag(),
+            new SpanningRoad(),
             Model("Arch", LevelEndModels.FinishArch),
             banner.Placed(0f, LevelEndModels.BannerHeight, -LevelEndModels.BannerThickness));
         return line;
@@ -25,4 +26,14 @@ public static class FinishLines
     public static FinishLine Plain() => new SceneObject("Finish Line")
         .With(new MeshRenderer(LevelEndModels.Chequers), Tripwire(Layers.Arrow, ArrowTemplates.Length / 2f))
         .Add(new FinishLine());
+
+    private sealed class SpanningRoad : Component
+    {
+        protected override void OnEnable() => SceneLoader.OnLevelBuilt += Span;
+
+        protected override void OnDisable() => SceneLoader.OnLevelBuilt -= Span;
+
+        private void Span(LevelCourse course) =>
+            Object.LocalScale = new Vector3(course.HalfWidth / LevelCourse.HalfWidthOfRoad, 1f, 1f);
+    }
 }

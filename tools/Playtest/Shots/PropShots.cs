@@ -1,0 +1,19 @@
+using Skyvolley.Game.Art;
+using Skyvolley.Game.Run;
+using Skyvolley.Game.Scenes;
+
+namespace Skyvolley.Playtest;
+
+internal sealed class PropShots() : ShotGroup("props")
+{
+    public override IEnumerable<Shot> Shots =>
+    [
+        .. Enum.GetValues<GameEnvironmentType>().Where(environment => environment != GameEnvironmentType.Undefined)
+            .Select(environment => Shot.OfMesh($"gate-{environment}", () => GateModels.Frame(environment, 2.1f))),
+        Shot.OfModel("cannon", () => new CannonRig().Model),
+        Shot.OfModel("chest", () => new ChestRig().Model, new Studio { Yaw = 200 }),
+        Shot.OfModel("orb", OrbTemplate.Orb.Build),
+        Shot.OfMesh("finish", () => LevelEndModels.FinishArch),
+        Shot.OfMesh("target", () => LevelEndModels.Target),
+    ];
+}
