@@ -1,0 +1,121 @@
+using Skyvolley.Game.Meta;
+using Skyvolley.Game.Run;
+using Skyvolley.Game.Services;
+
+namespace Skyvolley.Headless;
+
+/// <summary>
+/// Plays the run that is loaded and waiting for its first touch. It changes nothing in the game except through the
+/// pointer, which it moves no faster than an unhurried hand.
+/// </summary>
+public sealed class Autopilot
+{
+    /// <summary>In units a second: two thirds of a second from kerb to kerb.</summary>
+    private const float SteeringSpeed = 4.4f;
+    private const double SecondsBetweenGlances = 0.1;
+    private const int MinionPrizeWhenHunting = 10;
+
+    /// <summary>Clear of every control of the main screen.</summary>
+    private static readonly Vector2 Grip = new(Screen.Width / 2f, Screen.Height * 0.45f);
+
+    private readonly Launch launch;
+    private readonly Lookout lookout;
+    private readonly RoutePlanner planner;
+    private readonly SplineFollower follower;
+    private readonly SceneObject mover;
+    private readonly ArrowSpawner spawner;
+    private readonly int coinsBefore, winsBefore;
+    private double startedAt, nextGlance;
+    private float target;
+    private int? arrowsAtFinish;
+    private bool isLost;
+
+    /// <param name="launch">The game to play.</param>
+    /// <param name="style">How to play it.</param>
+    /// <param name="huntsMinions">Seeks minions out, for a challenge that counts them.</param>
+    public Autopilot(Launch launch, PlayStyle style = PlayStyle.Well, bool huntsMinions = false)
+    {
+        this.launch = launch;
+        launch.App.MakeCurrent();
+        lookout = new Lookout(LevelScene.Builder.FirstSplineComputer, huntsMinions ? MinionPrizeWhenHunting : 0);
+        planner = new RoutePlanner(style, SteeringSpeed / RemoteConfigAPI.GAME_SPEED);
+        follower = LevelScene.Builder.SplineFollower;
+        mover = World.RequireByTag(Tags.LeftRightMover);
+        spawner = World.Require<ArrowSpawner>();
+        (coinsBefore, winsBefore, startedAt) = (Coins, SessionInfo.Instance.FinishedLevels, Time.Game);
+
+        var gameplay = LevelScene.Gameplay;
+        gameplay.OnGameStarted += () => startedAt = Time.Game;
+        gameplay.OnPassedFinishLine += (arrows, _) => arrowsAtFinish = arrows;
+        gameplay.OnLevelFailed += (_, _) => isLost = true;
+    }
+
+    /// <summary>Null until the run is won or lost.</summary>
+    public RunReport? Report { get; private set; }
+
+    public bool HasPassedFinishLine => arrowsAtFinish is not null;
+
+    /// <summary>How far along the road the swarm is, up to the finish line.</summary>
+    public double Distance => follower.Spline!.Path.DistanceAt(follower.Percent);
+
+    private static int Coins => WalletAPI.Instance.Coins + WalletAPI.Instance.TemporaryCoins;
+
+    /// <summary>Plays to the outcome, and lifts the finger.</summary>
+    public RunReport Play()
+    {
+        PlayUntil(() => Report is not null);
+        return Report!;
+    }
+
+    /// <summary>Plays until the condition holds, and keeps the finger down if the run is not over by then.</summary>
+    public void PlayUntil(Func<bool> condition, double withinSeconds = 90) => launch.AdvanceUntil(
+        () =>
+        {
+            Steer();
+            return condition();
+        },
+        withinSeconds,
+        "the autopilot gets there");
+
+    /// <summary>Moves the finger for the coming frame. For a caller that steps the frames itself.</summary>
+    public void Steer()
+    {
+        launch.App.MakeCurrent();
+        if (Report is not null)
+            return;
+
+        if (isLost || SessionInfo.Instance.FinishedLevels > winsBefore)
+            Finish();
+        else if (!Pointer.IsHeld)
+            launch.App.Pointer.Press(Grip);
+        else if (!HasPassedFinishLine)
+            Drag();
+    }
+
+    private void Drag()
+    {
+        if (Time.Game >= nextGlance)
+            Glance();
+
+        var most = SteeringSpeed / launch.FramesPerSecond;
+        var gain = mover.Require<DragSteering>().Multiplier * mover.Require<SidewaysTranslator>().Scale / Screen.Width;
+        var move = Math.Clamp(target - mover.LocalPosition.X, -most, most);
+        launch.App.Pointer.Move(Pointer.Position + Vector2.UnitX * move / gain);
+    }
+
+    private void Glance()
+    {
+        nextGlance = Time.Game + SecondsBetweenGlances;
+        var here = Distance;
+        var inSight = lookout.Survey(here).Where(thing => thing.Distance > here - RoutePlanner.HoldAfter).ToList();
+        if (inSight.TrueForAll(thing => thing.Distance > here + RoutePlanner.HoldBefore))
+            target = planner.Plan(inSight, here, mover.LocalPosition.X, spawner.CurrentArrowCount);
+    }
+
+    private void Finish()
+    {
+        var multiplier = World.Find<LevelEndBonusWithMultipliers>()?.Multiplier ?? 1f;
+        Report = new RunReport(!isLost, arrowsAtFinish ?? 0, Coins - coinsBefore, multiplier, Time.Game - startedAt);
+        launch.App.Pointer.Release(Pointer.Position);
+    }
+}

@@ -1,0 +1,15 @@
+namespace Skyvolley.Headless;
+
+/// <summary>Something on the road, at the place where the swarm will meet it.</summary>
+/// <param name="Distance">Along the road.</param>
+/// <param name="X">To the right of the road's middle.</param>
+/// <param name="HalfWidth">How far it reaches to each side of that.</param>
+/// <param name="Effect">The arrow count after touching it, from the count before.</param>
+internal sealed record Encounter(double Distance, float X, float HalfWidth, Func<int, int> Effect)
+{
+    /// <summary>Of several gates side by side only one counts; everything else counts each for itself.</summary>
+    public bool IsGate { get; init; }
+
+    /// <summary>What touching it is worth besides, in arrows.</summary>
+    public int Prize { get; init; }
+}

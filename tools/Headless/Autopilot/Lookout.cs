@@ -1,0 +1,94 @@
+using Skyvolley.Game.Run;
+using Skyvolley.Game.Services;
+
+namespace Skyvolley.Headless;
+
+/// <summary>
+/// The autopilot's eyes on the level that is loaded. It judges what moves by watching it, as a player does. A horde
+/// cannot be avoided, so it goes unremarked.
+/// </summary>
+internal sealed class Lookout(Spline road, int minionPrize)
+{
+    /// <summary>About the arrows that would earn a cannon's reward on the platforms.</summary>
+    private const int CrewPrize = 25;
+
+    private readonly float speed = RemoteConfigAPI.GAME_SPEED;
+    private readonly float halfWidthOfRoad = LevelScene.Builder.Course!.HalfWidth;
+    private readonly List<Door> gates = World.FindAll<Door>();
+    private readonly List<EnemyHealth> enemies =
+        LevelScene.Builder.Object.Find("Enemy Parent")!.GetAllInChildren<EnemyHealth>();
+
+    private readonly BomberMovement? bomber = World.Find<BomberMovement>();
+    private readonly CannoneerEnemies? crew = World.Find<CannoneerEnemies>();
+    private readonly Dictionary<Door, float> lastSeenAt = [];
+    private readonly Dictionary<Component, Encounter> standing = [];
+
+    /// <param name="here">How far along the road the swarm is.</param>
+    public IEnumerable<Encounter> Survey(double here)
+    {
+        foreach (var gate in gates.Where(gate => gate.Object.Require<Collider>().Enabled))
+        {
+            var seen = Standing(gate, count => gate.Bonus.Apply(count, gate.Amount)) with { IsGate = true };
+            yield return gate is { IsMoving: true, Duration: > 0f }
+                ? seen with { X = SwungTo(gate, halfWidthOfRoad - seen.HalfWidth, (seen.Distance - here) / speed) }
+                : seen;
+        }
+
+        foreach (var enemy in enemies)
+        {
+            var prize = enemy.EnemyType == EnemyType.Minion ? minionPrize : 0;
+            yield return Standing(enemy, count => count - enemy.CurrentHP) with { Prize = prize };
+        }
+
+        if (crew is not null)
+        {
+            var (cost, ballSpeed) = (RemoteConfigAPI.ENEMY_HP.Cannon, RemoteConfigAPI.CANNON_CONFIG.BallSpeed);
+            var members = crew.Cannoneers.Select(member => Standing(member, count => count - cost));
+            yield return members.MinBy(member => MathF.Abs(member.X))! with { Prize = CrewPrize };
+            foreach (var ball in World.FindAll<CannonBall>())
+                yield return Oncoming(See(ball, count => count - ball.CalculateDamage()), ballSpeed, here);
+        }
+
+        if (bomber is { Follower.Following: true })
+        {
+            var config = RemoteConfigAPI.BOMBER_CONFIG;
+            var seen = See(bomber, count => count - EnemyHealth.BomberDamage(count, config));
+            var chargesFrom = seen.Distance - bomber.ColliderDistance + bomber.JumpAnimDuration * speed;
+            yield return Oncoming(seen, config.BomberSpeed, Math.Max(here, chargesFrom));
+        }
+    }
+
+    private static float HalfWidthOf(SceneObject thing) => thing.Scale.X * thing.GetInChildren<Collider>() switch
+    {
+        BoxCollider box => box.Size.X / 2f,
+        CapsuleCollider capsule => capsule.Radius,
+        SphereCollider sphere => sphere.Radius,
+        _ => 0f,
+    };
+
+    private Encounter Standing(Component thing, Func<int, int> effect) =>
+        standing.TryGetValue(thing, out var known) ? known : standing[thing] = See(thing, effect);
+
+    private Encounter See(Component thing, Func<int, int> effect)
+    {
+        var position = thing.Object.Position;
+        var middle = road.Project(position);
+        var x = Vector3.Dot(position - middle.Position, middle.Right);
+        return new Encounter(road.Path.DistanceAt(middle.Percent), x, HalfWidthOf(thing.Object), effect);
+    }
+
+    private Encounter Oncoming(Encounter thing, float itsSpeed, double swarmAt) =>
+        thing with { Distance = double.Lerp(swarmAt, thing.Distance, speed / (speed + itsSpeed)) };
+
+    /// <summary>
+    /// Where a gate will be: a swing is very nearly a cosine, whose phase shows in its place and heading.
+    /// </summary>
+    private float SwungTo(Door gate, float reach, double seconds)
+    {
+        var x = gate.Object.LocalPosition.X;
+        var headsRight = x > lastSeenAt.GetValueOrDefault(gate, x);
+        lastSeenAt[gate] = x;
+        var phase = Math.Acos(Math.Clamp(x / reach, -1f, 1f)) * (headsRight ? -1 : 1);
+        return reach * (float)Math.Cos(phase + Math.PI * seconds / gate.Duration);
+    }
+}
