@@ -9,12 +9,15 @@ public static class FinishLines
     /// <summary>Where the road's line stands, measured from the end of the road.</summary>
     public const float FromRoadEnd = -2f;
 
+    /// <summary>Until a level is built the swarm stands at the origin, where it would trip the line.</summary>
+    private const float ParkedAt = 100f;
+
     /// <summary>The line at the end of the road, under its arch.</summary>
     public static FinishLine OfRoad()
     {
         var line = Plain();
         var banner = Caption("FINISH", 0.72f).Object;
-        line.Object.With(
+        line.Object.Placed(0f, 0f, ParkedAt).With(
             new FinishLineTag(),
             new SpanningRoad(),
             Model("Arch", LevelEndModels.FinishArch),
