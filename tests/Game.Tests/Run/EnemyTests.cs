@@ -1,0 +1,143 @@
+using Skyvolley.Game.Run;
+using static Skyvolley.Headless.LevelSketch;
+
+namespace Skyvolley.Game.Tests;
+
+public class EnemyTests
+{
+    [Theory]
+    [InlineData(3, EndEnemySize.Medium, 0, 0)]
+    [InlineData(5, EndEnemySize.Medium, 0, 2)]
+    [InlineData(20, EndEnemySize.Small, 17, 1)]
+    [InlineData(20, EndEnemySize.Medium, 15, 2)]
+    [InlineData(200, EndEnemySize.Large, 190, 3)]
+    public void A_road_enemy_keeps_the_arrows_it_costs_and_pays_if_it_dies(int arrows, EndEnemySize size, int left, int coins)
+    {
+        using var game = Running.With(arrows).Enemy(10f, size).Start();
+        var deaths = game.WatchDeaths();
+        var enemy = game.Find<SceneLoader>().AllEnemies[^1].Object;
+
+        game.Advance(2);
+
+        Assert.Equal((left, coins, coins > 0 ? 1 : 0), (game.Arrows, game.Coins, deaths.Count));
+        Assert.Equal(arrows - left, enemy.Require<EnemyHealth>().ChestPoint!.Children.Count);
+        Assert.Equal(coins > 0 ? "Death" : "Idle", enemy.Require<Enemy>().Animator.State.Name);
+    }
+
+    [Fact]
+    public void Only_enemies_on_the_road_are_shrunk()
+    {
+        using var game = TestGame.Launch(new LevelSketch().Enemy(10f, EndEnemySize.Small));
+
+        var enemies = game.Find<SceneLoader>().AllEnemies;
+
+        Assert.Equal((1f, 0.7f), (enemies[0].Object.LocalScale.X, enemies[^1].Object.LocalScale.X));
+    }
+
+    [Theory]
+    [InlineData(7, 50, false, 3)]
+    [InlineData(1, 50, false, 1)]
+    [InlineData(90, 26, false, 30)]
+    [InlineData(200, 0, false, 2)]
+    [InlineData(200, 250, false, 200)]
+    [InlineData(200, 10, true, 200)]
+    public void A_bomber_takes_a_whole_fraction(int arrows, int penalty, bool takesAll, int damage) => Assert.Equal(
+        damage, EnemyHealth.BomberDamage(arrows, new BomberConfig { ArrowPenalty = penalty, LoseGameOnHit = takesAll }));
+
+    [Theory]
+    [InlineData(40, Right, 20)]
+    [InlineData(40, Left, 40)]
+    [InlineData(2_000_000_000, Right, 1_000_000_000)]
+    public void A_bomber_charges_down_its_lane_and_explodes_on_a_swarm_in_it(int arrows, float x, int left)
+    {
+        using var game = Running.With(arrows, length: 60f).Bomber(45f, Right).Start(x);
+        var bomber = game.Find<BomberMovement>();
+        game.RunTo(15f);
+        Assert.Equal(45f, bomber.Object.Position.Z, tolerance: 0.01f);
+
+        game.RunTo(40f);
+
+        Assert.Equal(left, game.Arrows);
+        Assert.Equal(left == arrows, bomber.Object.GetInChildren<MeshRenderer>() is not null);
+    }
+
+    [Theory]
+    [InlineData(10, 10, 1)]
+    [InlineData(19, 10, 1)]
+    [InlineData(99, 10, 9)]
+    [InlineData(1, 0, 1)]
+    [InlineData(2, 0, 0)]
+    [InlineData(100, 29, 28)]
+    public void A_cannon_ball_takes_a_share(int arrows, int percent, int damage) =>
+        Assert.Equal(damage, CannonBall.Damage(arrows, percent));
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("""{"FireRate":0,"BallSpeed":5,"DamagePercent":10,"Reward":50}""")]
+    public void A_cannon_lands_one_ball_and_then_its_crew_is_beaten_once(string? config)
+    {
+        using var game = Running.With(100, length: 60f).Cannon(45f, Right).Start(Right, ("CannonConfig", config));
+        var deaths = game.WatchDeaths();
+
+        game.RunTo(42f);
+        Assert.Equal(90, game.Arrows);
+        game.RunTo(48f);
+
+        Assert.Equal((88, 50), (game.Arrows, game.Coins));
+        Assert.Equal([EnemyType.Cannon, EnemyType.Cannon], deaths);
+        Assert.Single(game.FindAll<CannonBall>());
+    }
+
+    [Theory]
+    [InlineData(20, 5, 0)]
+    [InlineData(3, 0, 1)]
+    public void Every_minion_of_a_horde_costs_an_arrow_and_pays_and_then_the_chest_opens(int arrows, int left, int losses)
+    {
+        using var game = Running.With(arrows, length: 90f).Horde(25f).Start();
+        var (minions, failures, isOpen) = (0, 0, false);
+        HordeController.OnMinionDeath += () => minions++;
+        game.Gameplay.OnLevelFailed += (_, _) => failures++;
+        game.Gameplay.ChestHorde!.OnChestOpened += () => isOpen = true;
+
+        game.AdvanceUntil(() => isOpen);
+
+        Assert.Equal((left, losses, 15, 15 + 50), (game.Arrows, failures, minions, game.Coins));
+        Assert.True(game.Gameplay.ChestHorde.Object.Position.Z > game.SwarmPosition.Z + 3f);
+        Assert.Empty(game.FindAll<ArrowHorde>());
+    }
+
+    [Fact]
+    public void Only_the_orb_that_is_touched_bursts()
+    {
+        using var game = new LevelSketch().Orbs(new(0f, 0f, 8f), new(Right, 0f, 8f)).Start();
+
+        game.RunTo(10f);
+
+        Assert.Equal([false, true], game.FindAll<Collectable>().Select(orb => orb.Renderer.Enabled));
+    }
+
+    [Fact]
+    public void An_arrow_skin_reaches_the_swarm_and_the_arrows_in_enemies_unless_it_is_unknown()
+    {
+        using var game = Running.With(10).Enemy(20f, EndEnemySize.Small).Start(0f, ("ArrowSkin", 999));
+        var changer = game.Find<ArrowsModelChanger>();
+        var crown = changer.GetArrowByName("Crown")!.Build().Require<MeshRenderer>().Mesh;
+        game.Advance(0.5);
+
+        game.Run(() => changer.ChangeArrowsModel("Crown", useFX: false));
+        game.Run(() => changer.ChangeArrowsModel("No such skin", useFX: false));
+        game.RunTo(22f);
+
+        var enemy = game.Find<SceneLoader>().AllEnemies[^1].Object.Require<EnemyHealth>();
+        Assert.All(
+            [.. MeshesOf(changer.Swarm.Object), .. MeshesOf(enemy.ChestPoint!), .. MeshesOf(game.Find<MegaEnemy>().FixArrows)],
+            (Mesh? mesh) => Assert.Same(crown, mesh));
+
+        var container = game.Find<ArrowSkinContainer>();
+        game.Run(container.CycleSkin);
+        Assert.Equal(container.ArrowSkins[1], Assert.Single(MeshesOf(changer.Swarm.Object).Distinct()));
+
+        static IEnumerable<Mesh?> MeshesOf(SceneObject root) =>
+            root.GetAllInChildren<MeshRenderer>(includeInactive: true).Select(renderer => renderer.Mesh);
+    }
+}

@@ -1,0 +1,114 @@
+using Skyvolley.Game.Run;
+using static Skyvolley.Game.Run.PassThroughBonus;
+using static Skyvolley.Headless.LevelSketch;
+
+namespace Skyvolley.Game.Tests;
+
+public class GateTests
+{
+    [Theory]
+    [InlineData(10, Divide, 3, 3)]
+    [InlineData(10, Divide, 20, 0)]
+    [InlineData(10, Divide, 0, 10)]
+    [InlineData(10, Divide, -2, 0)]
+    [InlineData(10, Multiply, -2, 0)]
+    [InlineData(10, Add, -11, 0)]
+    [InlineData(10, Subtract, int.MinValue, int.MaxValue)]
+    [InlineData(int.MaxValue, Add, 1, int.MaxValue)]
+    [InlineData(1 << 30, Multiply, 4, int.MaxValue)]
+    public void A_count_stays_between_zero_and_the_largest_int(int before, PassThroughBonus bonus, int amount, int after) =>
+        Assert.Equal(after, bonus.Apply(before, amount));
+
+    [Theory]
+    [InlineData("x3", "good at 4, 8 makes 12, shows 12")]
+    [InlineData("÷3", "bad at 4, -3 makes 1, shows 1")]
+    [InlineData("-10", "bad at 4, empty, -10 makes 0, shows 0")]
+    [InlineData("x0", "good at 4, empty, -4 makes 0, shows 0")]
+    [InlineData("x1", "")]
+    [InlineData("÷0", "")]
+    public void A_gate_announces_its_effect_and_then_the_change(string gate, string expected)
+    {
+        using var game = Running.With(4).Gate(10f, gate).Start();
+        game.RunTo(6f);
+        var spawner = game.Find<ArrowSpawner>();
+        List<string> heard = [];
+        Door.OnPositiveEffect += () => heard.Add($"good at {spawner.CurrentArrowCount}");
+        Door.OnNegativeEffect += () => heard.Add($"bad at {spawner.CurrentArrowCount}");
+        spawner.OnRanOutOfArrows += () => heard.Add("empty");
+        ArrowSpawner.OnArrowsUpdated += (delta, count) => heard.Add($"{delta} makes {count}");
+        spawner.OnArrowCountChanged += count => heard.Add($"shows {count}");
+
+        game.Advance(1);
+
+        Assert.Equal(expected, string.Join(", ", heard));
+        Assert.Equal(expected == "", game.FindAll<Door>()[^1].Glass.IsLive);
+    }
+
+    [Theory]
+    [InlineData(-0.15f, 320)]
+    [InlineData(0.15f, 600)]
+    public void A_swarm_that_spans_a_row_gets_only_the_gate_it_is_aimed_at(float x, int arrows)
+    {
+        using var game = Running.With(300).Row(10f, "+20", "x2").Start(x);
+
+        game.RunTo(14f);
+
+        Assert.Equal(arrows, game.Arrows);
+    }
+
+    [Fact]
+    public void The_pool_shows_what_it_can_and_the_contact_volume_fits_its_widest()
+    {
+        using var game = Running.With(1000).Gate(10f, "÷200").Start();
+        game.RunTo(6f);
+        var capsule = game.Find<ArrowSpawner>().ColliderArrow;
+        var places = World.FindAll<Arrow>().ConvertAll(arrow => arrow.Object.Position.X);
+        Assert.Equal(300, places.Count);
+
+        game.RunTo(12f);
+
+        Assert.Equal(5, World.FindAll<Arrow>().Count);
+        Assert.Equal(places.Max() - places.Min(), 2f * capsule.Radius * capsule.Object.Scale.X, tolerance: 0.01f);
+    }
+
+    [Fact]
+    public void A_moving_gate_starts_part_way_into_its_swing_and_goes_from_end_to_end()
+    {
+        using var game = TestGame.Boot(setup: new GameSetup { Sketch = new LevelSketch().Gate(20f, "+1", swingSeconds: 2f) });
+        game.AdvanceUntil(() => World.Find<Door>() is not null);
+        var gate = game.Find<Door>().Object;
+
+        // Half the range counts as half a second, so the first swing has 1.5 s to go.
+        game.Advance(1.5);
+        Assert.Equal(1.336f, gate.Position.X, tolerance: 0.002f);
+        game.Advance(1);
+        Assert.Equal(0f, gate.Position.X, tolerance: 0.05f);
+        game.Advance(1);
+        Assert.Equal(-1.336f, gate.Position.X, tolerance: 0.002f);
+    }
+
+    [Theory]
+    [InlineData("2+3x4", Add, 14)]
+    [InlineData("7÷2", Add, 3)]
+    [InlineData("(1-4)*2", Subtract, 6)]
+    [InlineData("3-3", Subtract, 0)]
+    public void The_editor_works_out_the_sum_on_a_gate(string sum, PassThroughBonus bonus, int amount)
+    {
+        using var game = TestGame.Launch(new LevelSketch().Gate(10f, "+1", Left, sum: sum));
+        var door = game.Find<Door>();
+
+        game.Find<MathDoor>().UpdateDoorAmount();
+
+        Assert.Equal((sum, bonus, amount), (door.Label.Text, door.Bonus, door.Amount));
+    }
+
+    [Fact]
+    public void A_gate_wears_the_frame_of_its_environment()
+    {
+        using var game = TestGame.Launch(level: 4);
+
+        var frames = game.Find<ThematicDoorSystem>().AllFrames;
+
+        Assert.Equal("Desert", Assert.Single(frames, frame => frame.ActiveSelf).Name);
+    }
+}

@@ -1,0 +1,114 @@
+using Skyvolley.Game.Meta;
+using Skyvolley.Game.Run;
+
+namespace Skyvolley.Game.Tests;
+
+public class LevelEndTests
+{
+    // The first platforms hold 1, 2 and 3 minions at 3 arrows and 1 coin each, and then two enemies at 5 and 2.
+    // All of them together cost 258 arrows and pay 88 coins.
+    [Theory]
+    [InlineData(2, 0, 1f, 0)]
+    [InlineData(3, 0, 1f, 1)]
+    [InlineData(9, 0, 1.2f, 4)]
+    [InlineData(28, 0, 1.6f, 16)]
+    [InlineData(258, 0, 4f, 352)]
+    [InlineData(259, 0, 7f, 616)]
+    [InlineData(1000, 2, 2f, 176)]
+    [InlineData(1000, -1, 4f, 352)]
+    public void The_platforms_multiply_the_coins_won_on_them(int arrows, int giantMultiplier, float multiplier, int coins)
+    {
+        using var game = Running.With(arrows).Start(0f, ("EndGuyMultiplier", giantMultiplier));
+        var wins = 0;
+        game.Gameplay.OnLevelFinished += () => wins++;
+
+        game.RunToOutcome();
+        game.Advance(1);
+
+        Assert.Equal(multiplier, game.Find<LevelEndBonusWithMultipliers>().Multiplier, tolerance: 0.001f);
+        Assert.Equal((coins, 0, 1), (game.TemporaryCoins, game.Coins, wins));
+    }
+
+    [Theory]
+    [InlineData(0f, 1.1f)]
+    [InlineData(150f, 1.8f)]
+    [InlineData(-400f, 2.4f)]
+    public void Leaving_a_platform_or_dragging_widens_the_line(float drag, float halfWidth)
+    {
+        using var game = Running.With(100).Start();
+        game.RunTo(40f);
+
+        game.MoveTo(TestGame.Grip + Vector2.UnitX * drag);
+        game.RunTo(43f);
+
+        Assert.Equal(halfWidth, World.FindAll<Arrow>().Max(arrow => arrow.Object.Position.X), tolerance: 0.05f);
+    }
+
+    [Theory]
+    [InlineData(2, 2)]
+    [InlineData(5, 0)]
+    [InlineData(-1, 0)]
+    public void The_finish_line_cuts_to_the_chosen_end_camera(int remote, int index)
+    {
+        using var game = Running.With(100).Start(0f, ("LevelEndCamera", remote));
+
+        game.RunTo(32f);
+
+        Assert.Same(game.Find<EndLevelCameraRemoteManager>().EndCameras[index], game.Find<CameraDirector>().Leading);
+    }
+
+    [Theory]
+    [InlineData("Reject", 16)]
+    [InlineData("Accept", 48)]
+    public void The_win_popup_pays_and_leads_on(string button, int coins)
+    {
+        using var game = TestGame.Launch(Running.With(28), new GameSetup { Machine = host => host.IsEditor = true });
+        var gained = 0;
+        game.Gameplay.OnNextLevelRequested += amount => gained = amount;
+        game.PlayToWinPopup();
+
+        game.LeaveBy(button);
+
+        Assert.Equal((2, coins, coins), (game.Level, game.Coins, gained));
+        Assert.False(ArrowsEndPlatformColliderHandler.IsOnLevelEnd);
+    }
+
+    [Fact]
+    public void A_regular_level_that_ends_in_a_target_is_still_won()
+    {
+        using var game = new LevelSketch().EndingInTarget().Start();
+
+        Assert.True(game.RunToOutcome());
+    }
+
+    [Theory]
+    [InlineData("min-arrows", 12, true, "success")]
+    [InlineData("min-arrows", 13, true, "fail, challenge_failed")]
+    [InlineData("kill-enemies", 1, true, "success")]
+    [InlineData("kill-enemies", 2, true, "fail, challenge_failed")]
+    [InlineData("math", 999, true, "success")]
+    [InlineData("min-arrows", 12, false, "success")]
+    public void A_challenge_is_judged_at_the_finish_line(string type, int target, bool hasTarget, string expected)
+    {
+        var level = Running.With(20).Enemy(10f, EndEnemySize.Small).Enemy(14f, EndEnemySize.Medium);
+        using var game = TestGame.Launch(hasTarget ? level.EndingInTarget() : level);
+        var (leaving, config) = (game.Gameplay, new ChallengeLevelConfig { Type = type, Target = target });
+        List<string> heard = [];
+        game.Run(() => World.Require<LevelLoader>().ReloadDynamicLoader(() =>
+        {
+            LevelScene.Builder.LoadLevel("Level_001");
+            LevelScene.Gameplay.OnLevelFailed += (reason, _) => heard.Add($"{reason}");
+            LevelScene.Gameplay.StartChallenge(config, () => heard.Add("success"), () => heard.Add("fail"), () => { }, () => { });
+        }));
+
+        game.WaitForLevel(leaving).StartRun();
+        game.Advance(8);
+
+        Assert.Equal(expected, string.Join(", ", heard));
+        if (hasTarget)
+        {
+            var bullseye = game.Find<ChallengePathEnd>().ArrowTarget.Position;
+            Assert.All(World.FindAll<Arrow>(), arrow => Assert.True(Vector3.Distance(arrow.Object.Position, bullseye) < 1f));
+        }
+    }
+}

@@ -1,0 +1,106 @@
+using Skyvolley.Game.Run;
+using static Skyvolley.Headless.LevelSketch;
+
+namespace Skyvolley.Game.Tests;
+
+public class NavigationTests
+{
+    [Fact]
+    public void A_press_on_a_button_does_not_start_the_run_and_one_on_the_road_does()
+    {
+        using var game = TestGame.Launch(new LevelSketch());
+        var button = game.Tappable()[0].Pane.ScreenRect.At(Anchor.Centre);
+
+        game.Press(button);
+        game.Advance(0.5);
+        game.App.Pointer.Cancel();
+        game.Step();
+        Assert.Equal(0f, game.SwarmPosition.Z);
+
+        game.Tap(TestGame.Grip);
+        game.Advance(1);
+        Assert.Equal(8.5f, game.SwarmPosition.Z, tolerance: 0.3f);
+    }
+
+    [Theory]
+    [InlineData(1, 0.25f, 0.725f, 1f)]
+    [InlineData(50, 0.25f, 0.725f, 0.6375f)]
+    [InlineData(50, -0.5f, -1.45f, 0.5f)]
+    [InlineData(50, 2f, 1.45f, 0.5f)]
+    public void Half_a_window_of_drag_crosses_the_road_and_the_sides_squeeze_the_swarm(
+        int arrows, float halfWindows, float x, float squeeze)
+    {
+        using var game = Running.With(arrows, length: 60f).Start();
+        game.RunTo(5f);
+
+        for (var frame = 1; frame <= 120; frame++)
+            game.MoveTo(TestGame.Grip + Vector2.UnitX * (halfWindows * Screen.Width / 2f * frame / 120f));
+        game.Step(3);
+
+        Assert.Equal(x, game.SwarmPosition.X, tolerance: 0.001f);
+        Assert.Equal(squeeze, game.Find<Swarm>().Object.LocalScale.X, tolerance: 0.04f);
+    }
+
+    [Fact]
+    public void In_touch_only_mode_the_swarm_moves_only_while_held_and_only_during_the_run()
+    {
+        var setup = new GameSetup { Remote = { ["TouchNeededToMove"] = true } };
+        using var game = TestGame.Launch(new LevelSketch().Gate(12f, "-1"), setup);
+        game.Find<GatesNavigator>().IsInUIMenu = true;
+        game.Press(TestGame.Grip);
+        Assert.Equal(0f, Travel());
+
+        game.Find<GatesNavigator>().IsInUIMenu = false;
+        Assert.True(Travel() > 4f);
+        game.Release();
+        game.Step();
+        Assert.Equal(0f, Travel());
+
+        game.Press(TestGame.Grip);
+        game.AdvanceUntil(() => game.Arrows == 0);
+        Assert.Equal(0f, Travel());
+
+        float Travel()
+        {
+            var from = game.SwarmPosition.Z;
+            game.Advance(0.6);
+            return game.SwarmPosition.Z - from;
+        }
+    }
+
+    [Fact]
+    public void A_run_has_the_same_outcome_at_any_frame_rate()
+    {
+        var level = Running.With(40, length: 90f).Row(10f, "-5", "x2").Enemy(16f, EndEnemySize.Large, Right)
+            .Gate(24f, "+30", swingSeconds: 1.1f).Cannon(45f, Right).Bomber(75f, Right);
+
+        int[] frameRates = [30, 60, 144];
+
+        Assert.Single(frameRates.Select(Play).Distinct());
+
+        (bool, int, float) Play(int framesPerSecond)
+        {
+            using var game = TestGame.Launch(level, new GameSetup { FramesPerSecond = framesPerSecond });
+            game.StartRun(Right);
+            return (game.RunToOutcome(), game.Coins + game.TemporaryCoins, game.Find<LevelEndBonusWithMultipliers>().Multiplier);
+        }
+    }
+
+    [Fact]
+    public void A_frame_in_which_nothing_is_touched_allocates_nothing()
+    {
+        using var game = Running.With(300, length: 200f).Gate(150f, "+1", swingSeconds: 1f).Horde(160f).Start();
+        game.RunTo(60f);
+
+        // The least of several stretches, as the services do a little of their own now and then.
+        var allocated = Enumerable.Range(0, 4).Min(_ =>
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var frame = 0; frame < 20; frame++)
+                game.App.Step(1.0 / 60);
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        });
+
+        Assert.Equal(0, allocated);
+    }
+}
