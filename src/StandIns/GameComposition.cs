@@ -2,6 +2,7 @@ using Skyvolley.Game.Art;
 using Skyvolley.Game.Run;
 using Skyvolley.Game.Scenes;
 using Skyvolley.Game.Services;
+using Skyvolley.Online.Social;
 using Skyvolley.Sdk;
 
 namespace Skyvolley.StandIns;
@@ -28,6 +29,7 @@ public static class GameComposition
             },
             GameScenes.All(account));
 
+        SocialHosts.Current = options.SocialHosts();
         World.SceneLoaded += scene =>
         {
             if (scene.BuildIndex == SceneIndex.SdkLoader)

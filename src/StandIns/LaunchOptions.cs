@@ -1,4 +1,5 @@
 using System.Security.Cryptography;
+using Skyvolley.Online.Social;
 using Skyvolley.Sdk;
 
 namespace Skyvolley.StandIns;
@@ -43,6 +44,14 @@ public sealed record LaunchOptions
         SupportDomain = Variable("SUPPORT_DOMAIN") ?? "",
         SupportAppId = Variable("SUPPORT_APP_ID") ?? "",
         PublishingGameId = Variable("PUBLISHING_GAME_ID") ?? "",
+    };
+
+    internal SocialHosts SocialHosts() => new()
+    {
+        Backend = Variable("SOCIAL_HOST"),
+        DevelopmentBackend = Variable("SOCIAL_DEV_HOST"),
+        Chat = Variable("CHAT_HOST"),
+        DevelopmentChat = Variable("CHAT_DEV_HOST"),
     };
 
     /// <returns>Null when it is unset or blank.</returns>

@@ -38,5 +38,8 @@ public sealed record Reply(int Status, string Body = "")
     /// <summary>Keeps the connection open and never answers.</summary>
     public static Reply Hang { get; } = new(-2);
 
+    /// <summary>The reply is held back until this has completed.</summary>
+    public Task NotBefore { get; init; } = Task.CompletedTask;
+
     public static Reply Json(object body) => new(200, JsonConvert.SerializeObject(body));
 }

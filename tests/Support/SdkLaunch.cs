@@ -4,10 +4,10 @@ using Skyvolley.Sdk;
 namespace Skyvolley.TestSupport;
 
 /// <summary>A launch with the SDK core and no game, speaking real HTTP.</summary>
-public sealed class SdkLaunch : Launch
+public class SdkLaunch : Launch
 {
     // One pool of connections serves every test.
-    private static readonly HttpTransport Http = new();
+    private static readonly HttpTransport Http = new(TestCertificate.TrustingHandler());
 
     /// <summary>Creates the core. Adapters can be added until <see cref="Start"/>.</summary>
     /// <param name="host">That of an earlier launch, for a relaunch.</param>

@@ -19,7 +19,9 @@ public sealed class SignedServer : IDisposable
     private readonly ConcurrentQueue<string> forgeries = new();
     private readonly LoopbackServer server;
 
-    public SignedServer() => server = new LoopbackServer(Handle);
+    /// <param name="secure">Speaks TLS with the <see cref="TestCertificate"/>.</param>
+    public SignedServer(bool secure = false) =>
+        server = new LoopbackServer(Handle, secure ? TestCertificate.Server : null);
 
     public string Url => server.Url;
 
@@ -69,7 +71,10 @@ public sealed class SignedServer : IDisposable
         var post = new Post(context.Request.Method, context.Request.Path, headers, Encoding.UTF8.GetString(body));
 
         var signature = Convert.ToHexStringLower(HMACSHA256.HashData(Encoding.UTF8.GetBytes(Secret), body));
-        if (headers.GetValueOrDefault("Authorization") != signature || headers.GetValueOrDefault("GameID") != GameId)
+        var isSigned = headers.GetValueOrDefault("Authorization") == signature
+            && headers.GetValueOrDefault("GameID") == GameId;
+        var isHealthCheck = post is { Method: "GET", Path: "/" };
+        if (!isSigned && !isHealthCheck)
         {
             forgeries.Enqueue(post.Path);
             context.Response.StatusCode = StatusCodes.Status401Unauthorized;
@@ -83,6 +88,7 @@ public sealed class SignedServer : IDisposable
 
     private static async Task Send(Reply reply, HttpContext context)
     {
+        await reply.NotBefore.WaitAsync(context.RequestAborted);
         if (reply == Reply.Hang)
         {
             await Task.Delay(Timeout.Infinite, context.RequestAborted);

@@ -1,3 +1,4 @@
+using System.Net.WebSockets;
 using System.Text;
 
 namespace Skyvolley.Engine;
@@ -8,6 +9,10 @@ public sealed record WebResponse(int StatusCode, string Text);
 public interface IWebTransport
 {
     Task<WebResponse> SendAsync(WebRequest request, CancellationToken cancellation);
+
+    /// <summary>Opens a web socket. Unless the transport says how, that fails.</summary>
+    Task ConnectAsync(ClientWebSocket socket, Uri url, CancellationToken cancellation) =>
+        Task.FromException(new WebSocketException("Unable to connect to the remote server"));
 }
 
 /// <summary>Real HTTP.</summary>
@@ -30,6 +35,9 @@ public sealed class HttpTransport(HttpMessageHandler? handler = null) : IWebTran
             return new WebResponse((int)response.StatusCode, Encoding.UTF8.GetString(body));
         },
         cancellation);
+
+    public Task ConnectAsync(ClientWebSocket socket, Uri url, CancellationToken cancellation) =>
+        Task.Run(() => socket.ConnectAsync(url, client, cancellation), cancellation);
 
     public void Dispose() => client.Dispose();
 

@@ -1,3 +1,4 @@
+using System.Net.WebSockets;
 using System.Text;
 using Newtonsoft.Json;
 using Skyvolley.Sdk;
@@ -19,13 +20,18 @@ internal sealed class OfflineBackend(TimeProvider clock, OfflineConfiguration co
         if (!request.Url.StartsWith(BaseUrl, StringComparison.Ordinal))
         {
             return Elsewhere?.SendAsync(request, cancellation)
-                ?? Task.FromException<WebResponse>(new HttpRequestException("The game is playing offline."));
+                ?? Task.FromException<WebResponse>(Offline());
         }
 
         outbox?.Requests.Add(request);
         var answer = request.Url == BaseUrl + Endpoints.Open ? JsonConvert.SerializeObject(Open(request)) : "{}";
         return Task.FromResult(new WebResponse(200, answer));
     }
+
+    public Task ConnectAsync(ClientWebSocket socket, Uri url, CancellationToken cancellation) =>
+        Elsewhere?.ConnectAsync(socket, url, cancellation) ?? Task.FromException(Offline());
+
+    private static HttpRequestException Offline() => new("The game is playing offline.");
 
     private OpenResponse Open(WebRequest request)
     {

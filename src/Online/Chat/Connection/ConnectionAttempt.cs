@@ -1,0 +1,100 @@
+using Skyvolley.Online.Social;
+
+namespace Skyvolley.Online.Chat;
+
+/// <summary>One attempt to open the chat connection as the current player.</summary>
+internal static class ConnectionAttempt
+{
+    private const float TimeoutSeconds = 15f;
+
+    private static TaggedLog Logger => ChatConnection.Logger;
+
+    /// <summary>Gives whether the connection is open. Every failure is logged instead of thrown.</summary>
+    public static Task<bool> RunAsync(ChatClient client) => Logger.OrElse(
+        "ConnectAsync: Pre-connection error: ",
+        () =>
+        {
+            var socialId = RequireSocialId();
+            var core = HeronCore.Required;
+            var token = JwtHelper.GenerateJwtToken(core.userId, core.gameID, core.gameSecret);
+            var url = ChatUrl.For(GetChatUrl(), socialId, token);
+            Logger.Info("Connecting to WebSocket: " + ChatUrl.WithoutToken(url));
+
+            // The server reads the social id as the bearer value, and the token from the address.
+            return DialAsync(client, url, authToken: socialId);
+        },
+        fallback: false);
+
+    private static string GetChatUrl() => SocialRoutes.Current.ChatEp;
+
+    private static string RequireSocialId()
+    {
+        if (Social.Social.Instance.GetPlayer().socialId is { Length: > 0 } socialId)
+            return socialId;
+
+        Logger.Error("ConnectAsync: Player social ID is empty.");
+        throw new InvalidOperationException("Player social ID is empty for ConnectAsync.");
+    }
+
+    private static async Task<bool> DialAsync(ChatClient client, string url, string authToken)
+    {
+        // An attempt that timed out is left to open late; it is given up only now that another wants the socket.
+        if (client.ConnectionState == WebSocketState.Connecting)
+            await client.DisconnectAsync();
+
+        using var timeout = new GameTimeout(TimeoutSeconds, CancellationToken.None);
+        try
+        {
+            await ConnectInternalAsync(client, url, authToken, timeout.Token);
+            if (client.ConnectionState == WebSocketState.Open)
+            {
+                Logger.Info("ConnectAsync: Connection successful.");
+                return true;
+            }
+
+            Logger.Error($"ConnectAsync: ConnectInternalAsync completed but state is {client.ConnectionState}.");
+        }
+        catch (OperationCanceledException)
+        {
+            Logger.Error("ConnectAsync: Connection attempt timed out.");
+        }
+        catch (Exception exception)
+        {
+            Logger.Error(
+                $"ConnectAsync: Error during connection attempt: {exception.Message} - {exception.StackTrace}");
+        }
+
+        return false;
+    }
+
+    /// <summary>A refused connect brings no status report, so it lasts until the time limit.</summary>
+    private static async Task ConnectInternalAsync(
+        ChatClient client, string url, string authToken, CancellationToken timeout)
+    {
+        var firstReport = new TaskCompletionSource<ConnectionStatusEventArgs>();
+        client.ConnectionStatusChanged += HandleStatus;
+        try
+        {
+            await client.ConnectAsync(url, authToken).WaitAsync(timeout);
+            var (isConnected, reason) = await firstReport.Task.WaitAsync(timeout);
+            if (!isConnected)
+            {
+                throw new ConnectionException(
+                    $"ConnectInternalAsync: WebSocket connection failed. Reason from ChatClient: {reason}");
+            }
+
+            Logger.Info("ConnectInternalAsync: Connection reported as successful by ChatClient.");
+        }
+        catch (Exception exception) when (exception is not OperationCanceledException)
+        {
+            Logger.Error("ConnectInternalAsync: Exception: " + exception.Message);
+            throw;
+        }
+        finally
+        {
+            client.ConnectionStatusChanged -= HandleStatus;
+        }
+
+        void HandleStatus(object? sender, ConnectionStatusEventArgs args) => firstReport.TrySetResult(args);
+    }
+}

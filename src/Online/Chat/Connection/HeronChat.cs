@@ -1,0 +1,34 @@
+namespace Skyvolley.Online.Chat;
+
+/// <summary>
+/// The launch's one chat connection. When an open connection is lost it dials again by itself, up to five times with
+/// growing delays. Every delay and time limit counts game time.
+/// </summary>
+public static class HeronChat
+{
+    private static readonly AppLocal<ChatConnection> Single = new(() => new ChatConnection());
+
+    /// <summary>Whether the chat is connected, at every report of the client.</summary>
+    public static event Action<bool>? OnConnectionStatusChanged
+    {
+        add => Connection.StatusChanged += value;
+        remove => Connection.StatusChanged -= value;
+    }
+
+    /// <summary>Null before the first <see cref="ConnectAsync"/>, and the same object ever after.</summary>
+    public static ChatClient? Client => Connection.Client;
+
+    public static WebSocketState ConnectionState => Connection.State;
+
+    public static bool IsInitialized => Client is not null;
+
+    public static bool IsAttemptingReconnection => Connection.IsReconnecting;
+
+    internal static bool IsOpen => ConnectionState == WebSocketState.Open;
+
+    private static ChatConnection Connection => Single.Value;
+
+    /// <summary>Connects as the current player, with a fresh token. It never fails, and gives up after 15 s.</summary>
+    /// <returns>Whether the connection is open; false at once while another attempt is under way.</returns>
+    public static Task<bool> ConnectAsync() => Connection.ConnectAsync();
+}

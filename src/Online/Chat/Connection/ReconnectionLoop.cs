@@ -1,0 +1,81 @@
+namespace Skyvolley.Online.Chat;
+
+/// <summary>Dials again after a lost connection, with a delay that doubles each time.</summary>
+internal sealed class ReconnectionLoop(ChatConnection connection)
+{
+    private const int MaxReconnectionAttempts = 5;
+    private const int ReconnectionBaseDelayMs = 2000;
+    private const int ReconnectionMaxDelayMs = 30000;
+
+    private CancellationTokenSource? running;
+
+    public bool IsRunning => running is not null;
+
+    private static TaggedLog Logger => ChatConnection.Logger;
+
+    private bool IsOpen => connection.State == WebSocketState.Open;
+
+    private bool IsNeeded => !IsOpen && !connection.IsConnecting;
+
+    private string Conditions => $"Open={IsOpen}, ExplicitDisconnect=False, IsConnecting={connection.IsConnecting}";
+
+    /// <summary>Ends the loop because a connection has opened.</summary>
+    public void Reset()
+    {
+        var ended = running;
+        running = null;
+        ended?.Cancel();
+    }
+
+    public async Task StartReconnectionLoopAsync()
+    {
+        using var own = running = new CancellationTokenSource();
+        Logger.Info("Starting Reconnection Loop.");
+        var attempts = 0;
+        try
+        {
+            var goesOn = true;
+            while (goesOn && attempts < MaxReconnectionAttempts && !own.IsCancellationRequested)
+                goesOn = await AttemptAsync(++attempts, own.Token);
+        }
+        catch (OperationCanceledException)
+        {
+            Logger.Info("Reconnection delay task was cancelled.");
+        }
+        finally
+        {
+            if (running == own)
+                running = null;
+        }
+
+        if (attempts == MaxReconnectionAttempts && !own.IsCancellationRequested)
+            Logger.Error("Max reconnection attempts reached. Stopping reconnection process.");
+    }
+
+    /// <summary>Gives whether another attempt should follow.</summary>
+    private async Task<bool> AttemptAsync(int attempt, CancellationToken cancellation)
+    {
+        if (!IsNeeded)
+        {
+            Logger.Info($"Reconnection loop stopping: {Conditions}");
+            return false;
+        }
+
+        var delayMs = Math.Min(ReconnectionBaseDelayMs << (attempt - 1), ReconnectionMaxDelayMs);
+        Logger.Info($"Reconnection attempt {attempt}/{MaxReconnectionAttempts}. Waiting {delayMs}ms.");
+        await Loop.Delay(delayMs / 1000f, cancellation);
+        var cancelled = cancellation.IsCancellationRequested;
+        if (cancelled || !IsNeeded)
+        {
+            Logger.Info($"Reconnection loop stopping after delay: Cancelled={cancelled}, {Conditions}");
+            return false;
+        }
+
+        Logger.Info($"Reconnection Loop: Attempting ConnectAsync (attempt {attempt}).");
+        var connected = await connection.ConnectAsync();
+        Logger.Info(connected
+            ? "Reconnection Loop: ConnectAsync reported success."
+            : $"Reconnection Loop: ConnectAsync attempt {attempt} failed.");
+        return !connected;
+    }
+}

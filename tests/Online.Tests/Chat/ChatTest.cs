@@ -1,0 +1,67 @@
+namespace Skyvolley.OnlineTests;
+
+/// <summary>Ann, signed in and a member of team t1, and a chat server.</summary>
+public abstract class ChatTest : OnlineTest
+{
+    private int markers;
+
+    private protected ChatTest()
+    {
+        Chat = new ChatServer(Backend.Server.Secret);
+        SocialHosts.Current = SocialHosts.Current with { Chat = Chat.Host };
+        Backend.TeamId = "t1";
+        Ann.SignIn();
+    }
+
+    private protected ChatServer Chat { get; }
+
+    /// <summary>The server's end of Ann's latest connection.</summary>
+    private protected ChatPeer Peer => Chat.Peers.Last(peer => peer.SocialId == "ann");
+
+    /// <summary>What the screen of the manager from <see cref="Join"/> has been told, but for availability.</summary>
+    protected List<string> Screen { get; } = [];
+
+    protected bool IsAvailable { get; private set; }
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        Chat.Dispose();
+    }
+
+    protected TeamChatManager Join()
+    {
+        var chat = Ann.Settle(TeamChatManager.GetCurrentTeamChatAsync)!;
+        Ann.SettleUntil(() => Chat.Peers.Any(peer => peer.HasJoined("team_" + Backend.TeamId)));
+        IsAvailable = true;
+        chat.OnChatAvailableStatusChanged += available => IsAvailable = available;
+        chat.OnNewMessage += item => Screen.Add("new " + Describe(item));
+        chat.OnMessageUpdate += item => Screen.Add("update " + Describe(item));
+        chat.OnMessageDelete += item => Screen.Add("delete " + Describe(item));
+        chat.OnPlayerKicked += () => Screen.Add("kicked");
+        chat.OnError += (title, message) => Screen.Add($"{title}: {message}");
+        return chat;
+    }
+
+    /// <summary>Waits until Ann has handled everything that the server has sent so far.</summary>
+    protected void Flush()
+    {
+        var marker = $"marker{++markers}";
+        Peer.Push(marker, new { });
+        Ann.SettleUntil(() => Ann.Log.Contains("<ChatClient> Received unhandled message type: " + marker));
+    }
+
+    protected void DropConnection()
+    {
+        Peer.Drop();
+        Ann.SettleUntil(() => HeronChat.IsAttemptingReconnection);
+    }
+
+    protected static string Describe(ChatMessage item) => item switch
+    {
+        TextMessage text => text.Text!,
+        HelpMessage help => $"help {help.Received}/{help.Max}{(help.IsHelpedByMe ? " by me" : "")}",
+        JoinRequestMessage request => "request " + request.RequestingSocialId,
+        _ => $"{item.Type} {item.ID}",
+    };
+}

@@ -1,0 +1,137 @@
+namespace Skyvolley.OnlineTests;
+
+public sealed class ConnectionTests : ChatTest
+{
+    private int Dials => Ann.Log.Count(line => line.Contains("Connecting to WebSocket: "));
+
+    [Fact]
+    public void Signing_in_starts_the_chat_when_the_flag_is_on_and_logs_no_secret()
+    {
+        using var bob = new PlayerLaunch(Backend, "b&b", Chat.Host);
+        bob.Configure("heron_chat_enabled", "true");
+
+        bob.SignIn();
+        bob.SettleUntil(() => Chat.Peers.Any(peer => peer.HasJoined("team_t1")));
+
+        Assert.Matches(
+            """^{"id":"[0-9a-f-]{36}","type":"connect","channel":"team_t1","payload":{}}$""",
+            Assert.Single(Chat.Peers.Single(peer => peer.SocialId == "b&b").Received).ToString(Formatting.None));
+        Assert.Contains(bob.Log, line => line.EndsWith("/ws/es?social_id=b%26b&token=", StringComparison.Ordinal));
+        Assert.DoesNotContain(
+            bob.Log, line => line.Contains(Chat.Tokens.Single()) || line.Contains(Backend.Server.Secret));
+    }
+
+    [Fact]
+    public void A_player_without_a_social_id_does_not_dial()
+    {
+        using var bob = new PlayerLaunch(Backend, "bob", Chat.Host);
+
+        Assert.False(bob.Settle(HeronChat.ConnectAsync));
+
+        Assert.Contains("<HeronChat> ConnectAsync: Player social ID is empty.", bob.Log);
+        Assert.Empty(Chat.Tokens);
+    }
+
+    [Fact]
+    public void After_a_drop_the_client_dials_on_schedule_joins_once_and_sends_what_was_queued_in_order()
+    {
+        var chat = Join();
+        HeronChat.OnConnectionStatusChanged += _ => throw new InvalidOperationException();
+        DropConnection();
+        foreach (var body in "abc")
+            Ann.Settle(() => HeronChat.Client!.SendMessageAsync("team_t1", "new_message", new { body }));
+        Assert.False(IsAvailable);
+        Assert.Same(chat, Ann.Settle(TeamChatManager.GetCurrentTeamChatAsync));
+
+        Assert.Equal(2, Ann.AdvanceUntil(() => Dials == 2), precision: 1);
+        Ann.SettleUntil(() => IsAvailable);
+        foreach (var body in "abc")
+        {
+            Ann.SettleUntil(() => Screen.Contains($"new {body}"));
+            Ann.Advance(0.1);
+        }
+
+        Assert.Equal(["connect", "new_message a", "new_message b", "new_message c"], Peer.Heard);
+        Assert.False(HeronChat.IsAttemptingReconnection);
+    }
+
+    [Fact]
+    public void Five_failed_attempts_end_the_reconnection_and_the_next_call_connects_again()
+    {
+        var chat = Join();
+        Ann.SetOnline(false);
+        DropConnection();
+
+        var gaps = Enumerable.Range(2, 5).Select(dial => Math.Round(Ann.AdvanceUntil(() => Dials == dial)));
+        Assert.Equal([2, 15 + 4, 15 + 8, 15 + 16, 15 + 30], [.. gaps]);
+        Assert.Equal(15, Ann.AdvanceUntil(() => !HeronChat.IsAttemptingReconnection), precision: 1);
+        Ann.Advance(120);
+        Assert.Equal(6, Dials);
+        Assert.Contains("<HeronChat> Max reconnection attempts reached. Stopping reconnection process.", Ann.Log);
+
+        Ann.SetOnline(true);
+        Assert.Same(chat, Ann.Settle(TeamChatManager.GetCurrentTeamChatAsync));
+        Ann.SettleUntil(() => IsAvailable);
+    }
+
+    [Fact]
+    public void An_upgrade_that_is_never_answered_times_out_in_game_time_and_is_aborted_by_the_next_attempt()
+    {
+        Chat.Stall = new TaskCompletionSource().Task;
+        var attempt = Ann.Run(HeronChat.ConnectAsync);
+        Ann.SettleUntil(() => Chat.Tokens.Count == 1);
+        Assert.False(Ann.Settle(HeronChat.ConnectAsync));
+
+        Time.Scale = 0;
+        Ann.Advance(20);
+        Time.Scale = 1;
+        Assert.Equal(15, Ann.AdvanceUntil(() => attempt.IsCompleted), precision: 1);
+        Assert.False(Ann.Settle(() => attempt));
+
+        Chat.Stall = null;
+        Assert.True(Ann.Settle(HeronChat.ConnectAsync));
+        Assert.Single(Ann.Log, line => line.Contains("Connection reported as successful"));
+        Assert.DoesNotContain(Ann.Log, line => line.Contains("Connection Failed"));
+    }
+
+    [Fact]
+    public void A_manager_made_without_a_connection_joins_when_the_slow_one_opens()
+    {
+        var upgrade = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        Chat.Stall = upgrade.Task;
+        var chat = Ann.Await(TeamChatManager.GetCurrentTeamChatAsync)!;
+        chat.OnError += (title, message) => Screen.Add($"{title}: {message}");
+
+        Ann.Settle(() => chat.SendTextMessageAsync("early"));
+        Assert.Empty(Ann.Settle(() => chat.GetHistoryAsync()));
+        upgrade.SetResult();
+
+        Ann.SettleUntil(() => Chat.Peers.Any(peer => peer.HasJoined("team_t1")));
+        Assert.Equal(Enumerable.Repeat("Connection Error: Not connected to chat", 2), Screen);
+    }
+
+    [Fact]
+    public void Another_teams_manager_silences_the_old_one_but_an_unknown_team_does_not()
+    {
+        var calls = Ann.Settle(() =>
+            Task.WhenAll(TeamChatManager.GetCurrentTeamChatAsync(), TeamChatManager.GetCurrentTeamChatAsync()));
+        var old = Join();
+        Assert.Equal([old, old], calls);
+        Backend.TeamId = null;
+        Assert.Null(Ann.Settle(TeamChatManager.GetCurrentTeamChatAsync));
+        Ann.Settle(() => old.SendTextMessageAsync("heard"));
+
+        Backend.TeamId = "t2";
+        var next = Join();
+        Peer.Push("message_created", ChatServer.Record("m9", "text", "unheard"));
+        Flush();
+        DropConnection();
+        Ann.AdvanceUntil(() => Dials == 2);
+        Ann.SettleUntil(() => IsAvailable);
+        Ann.Settle(() => next.SendTextMessageAsync("hello"));
+
+        Assert.Equal(["new heard", "new hello"], Screen);
+        Assert.Empty(old.Items.All);
+        Assert.Equal(["connect", "new_message hello"], Peer.Heard);
+    }
+}

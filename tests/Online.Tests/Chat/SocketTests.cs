@@ -1,0 +1,88 @@
+using CloseStatus = System.Net.WebSockets.WebSocketCloseStatus;
+using FrameType = System.Net.WebSockets.WebSocketMessageType;
+
+namespace Skyvolley.OnlineTests;
+
+public sealed class SocketTests : ChatTest
+{
+    private readonly PlinthWebSocketClient socket = new();
+    private readonly List<string> events = [];
+    private readonly List<byte[]> messages = [];
+
+    public SocketTests()
+    {
+        socket.OnClose += reason => events.Add("close " + reason);
+        socket.OnError += error => events.Add("error " + error);
+        socket.OnMessage += messages.Add;
+    }
+
+    [Fact]
+    public void Fragments_arrive_as_one_message_and_only_one_that_begins_like_a_ping_is_dropped()
+    {
+        socket.OnMessage += _ => throw new InvalidOperationException();
+        Connect();
+        var large = Enumerable.Repeat((byte)0x89, 16484).ToArray();
+        large[0] = 1;
+
+        Peer.PushFrame([0x89, 1], FrameType.Binary, isLast: false);
+        Peer.PushFrame([2, 3], FrameType.Binary);
+        Peer.PushFrame(large[..100], FrameType.Binary, isLast: false);
+        Peer.PushFrame(large[100..], FrameType.Binary);
+        Peer.PushFrame("!");
+        Ann.SettleUntil(() => messages.LastOrDefault() is [(byte)'!']);
+
+        Assert.Equal([large, "!"u8.ToArray()], messages);
+    }
+
+    [Fact]
+    public void A_close_by_the_server_is_reported_once_and_answered()
+    {
+        Connect();
+
+        Peer.Close(CloseStatus.EndpointUnavailable);
+        Ann.SettleUntil(() => Peer.HasEnded && socket.State == WebSocketState.Closed);
+
+        Assert.Equal(["close EndpointUnavailable"], events);
+        Assert.Equal(CloseStatus.NormalClosure, Peer.Socket.CloseStatus);
+    }
+
+    [Fact]
+    public void An_explicit_close_sends_its_frame_and_leaves_the_next_connection_alone()
+    {
+        Connect();
+        var first = Peer;
+
+        Ann.Run(() => socket.CloseAsync().Forget());
+        Connect();
+        Ann.SettleUntil(() => first.HasEnded);
+        Peer.PushFrame("still open");
+        Ann.SettleUntil(() => messages.Count == 1);
+
+        Assert.Equal("Client closed connection", first.Socket.CloseStatusDescription);
+        Assert.Equal(WebSocketState.Open, socket.State);
+        Assert.Empty(events);
+    }
+
+    [Fact]
+    public void A_listener_that_throws_on_opening_fails_the_connect_and_frees_the_socket()
+    {
+        var early = Assert.Throws<InvalidOperationException>(() => Ann.Settle(() => socket.SendTextAsync("x")));
+        socket.OnOpen += () => throw new InvalidOperationException("game bug");
+
+        Connect();
+        Ann.SettleUntil(() => Peer.HasEnded);
+
+        Assert.Equal("WebSocket is not open. State: None", early.Message);
+        Assert.Equal(["error Connection Failed: game bug"], events);
+        Assert.Equal(WebSocketState.Closed, socket.State);
+    }
+
+    private void Connect()
+    {
+        var known = Chat.Peers.Count;
+        var token = JwtHelper.GenerateJwtToken("user-ann", SignedServer.GameId, Backend.Server.Secret);
+        var url = $"wss://{Chat.Host}/chat_server/api/v1/ws/es?social_id=ann&token={token}";
+        Ann.Settle(() => socket.ConnectAsync(url, new Dictionary<string, string> { ["Authorization"] = "Bearer ann" }));
+        Ann.SettleUntil(() => Chat.Peers.Count > known);
+    }
+}

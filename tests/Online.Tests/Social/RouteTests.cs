@@ -1,0 +1,223 @@
+namespace Skyvolley.OnlineTests;
+
+/// <summary>
+/// Every operation against its route: what it sends, and that whatever comes back it has one outcome.
+/// </summary>
+public sealed class RouteTests : OnlineTest
+{
+    private const string Occurrence = "'tournament_id':5,'schedule_id':9,";
+    private const string Target = "'target_social_id':'bob',";
+    private const string Teams = "[{'team_id':'t1'}]";
+    private const string OneTeam = "{'team_id':'t1'}";
+
+    private static readonly Dictionary<string, Operation> Operations = new()
+    {
+        ["/player"] = new("", 30, o => o.Of(TeamManager.GetMyTeamId(), id => id == "t1"), "{'team':{'team_id':'t1'}}"),
+        ["/player/save"] = new(
+            "'player_name':'A','profile_picture':null,'content':'c','status':2,'badge':3,",
+            0,
+            o => Social.Instance.UpdatePlayer(
+                new() { playerName = "A", content = "c", status = 2, badge = 3 }, o.Ok, o.Failed, o.Error)),
+        ["/player/bob/detail"] = new("", 0, o => Social.Instance.GetPlayer("bob", o.Ok, o.Failed, o.Error, true)),
+        ["/leaderboard/get_user"] = new("'leaderboard_id':7,", 0, o => new Leaderboard(7).Init(o.Ok, o.Error)),
+        ["/leaderboard/get_board_ext"] = new("'leaderboard_id':7,", 0, o => new Leaderboard(7).Init(o.Ok, o.Error)),
+        ["/leaderboard/7/score"] = new("'score':40,'operation':'set','leaderboard_id':7,", 0, o =>
+        {
+            var board = new Leaderboard(7);
+            board.Init(() => board.SetScore(40, o.Ok, o.Error), o.Error);
+        }),
+        ["/honorwall"] = new("", 0, o => HonorWall.Instance.GetHonors(o.Ok, o.Error), "[{'id':1}]"),
+        ["/honorwall/grant"] = new("'id':4,", 0, o => HonorWall.Instance.GrantHonor(4, o.Ok, o.Error)),
+        ["/inbox/get"] = new(
+            "", 30, o => o.Of(InboxManager.GetInbox(), all => all is [{ Id: 3 }]), "{'items':[{'id':3}]}"),
+        ["/inbox/mark_as_read"] = new("'id':3,", 30, o => o.Of(InboxManager.MarkAsRead(3))),
+
+        ["/tournament/all"] = new(
+            null, 30, o => Repository.GetTournaments(all => o.Of(all.serverTime == 8)), "{'server_time':8}"),
+        ["/tournament/init"] = new(
+            null,
+            0,
+            o => HeronCore.Required.StartRoutine(new TournamentManagerOps().GetTournamentInitialConfig(
+                answer => o.Of(answer.data!.tournaments is [{ TournamentId: 5, HasJoined: true }]), o.Error)),
+            "{'tournaments':[{'TournamentData':{'id':5},'HasJoined':true}]}"),
+        ["/tournament/mine"] = new(null, 30, o => Repository.GetMyTournaments(o.Ok), NeverFails: true),
+        ["/tournament/result"] = new(null, 30, o => Repository.GetMyTournamentResults(o.Ok), NeverFails: true),
+        ["/tournament/get_board"] = new(Occurrence, 30, o => Running.GetBoard(o.Ok), NeverFails: true),
+        ["/tournament/score"] = new(
+            "'score':12,'online':true," + Occurrence, 5, o => Running.AddScore(12, o.Ok, o.Error), NeverFails: true),
+        ["/tournament/join"] = new("'segment_id':2," + Occurrence, 30, o => Running.Join(o.Ok, o.Error, 2)),
+        ["/tournament/add_match"] = new(
+            "'score_updates':[{'social_id':'bob','score':6}]," + Occurrence,
+            30,
+            o => Running.AddMatch([new("bob", 6)], o.Ok, o.Error)),
+        ["/tournament/list_matches"] = new(Occurrence, 30, o => Running.ListMatches(o.Ok, o.Error), "[]"),
+        ["/tournament/result/claim"] =
+            new(Occurrence, 30, o => new TournamentResult(Data(TournamentState.Completed)).Claim(o.Ok, o.Error)),
+
+        ["/team/suggest"] = new(
+            "'level':0,", 30, o => o.Of(TeamManager.SuggestedTeams(), all => all.Count == 1), Teams),
+        ["/team/search"] = new(
+            "'search':'owls',", 30, o => o.Of(TeamManager.Search("owls"), all => all.Count == 1), Teams),
+        ["/team/detail"] = new(
+            "'team_id':'t1',", 30, o => o.Of(TeamManager.GetTeam("t1"), team => team.id == "t1"), OneTeam),
+        ["/team/create"] = new(
+            "'badge':3,'capacity':50,'name':'Owls','required_level':8,'team_type':1,'description':null,",
+            30,
+            o => o.Of(TeamManager.CreateTeam("Owls", 3, null, TeamType.CLOSED, 8), team => team.id == "t1"),
+            OneTeam),
+        ["/team/update"] = new(
+            "'badge':3,'capacity':20,'description':'d','name':'Owls','required_level':8,'team_type':1,",
+            30,
+            o => o.Of(Owls.UpdateTeamInfoAsync("Owls", 20, 8, TeamType.CLOSED, "d", 3))),
+        ["/team/join"] = new("'team_id':'t1',", 30, o => o.Of(Owls.JoinAsync())),
+        ["/team/leave"] = new("", 30, o => o.Of(Owls.LeaveAsync())),
+        ["/team/promote_member"] = new(Target, 30, o => o.Of(Bob.PromoteMemberAsync())),
+        ["/team/demote_member"] = new(Target, 30, o => o.Of(Bob.DemoteMemberAsync())),
+        ["/team/kick_member"] = new(Target, 30, o => o.Of(Owls.KickMemberAsync(Bob))),
+        ["/team/accept"] = new(Target, 30, o => o.Of(Owls.AcceptJoinRequestAsync("bob"))),
+        ["/team/reject"] = new(Target, 30, o => o.Of(Owls.RejectJoinRequestAsync("bob"))),
+        ["/team/join_requests"] = new("", 30, o => o.Of(Owls.GetJoinRequestsAsync(), all => all.Count == 1), Teams),
+        ["/team/player_join_requests"] = new(
+            "", 30, o => o.Of(TeamManager.GetMyJoinRequests(), all => all is ["t1"]), Teams),
+        ["/team/stat/increment"] = new(
+            "'incr_val':2,'stat_meta_id':'kills',", 30, o => o.Of(Owls.IncrementStatAsync(2, "kills"))),
+    };
+
+    public static TheoryData<string> Routes => [.. Operations.Keys];
+
+    private static TournamentRepository Repository => new();
+
+    private static Tournament Running => new(Data(TournamentState.Running)) { HasJoined = true };
+
+    private static Team Owls => new() { id = "t1" };
+
+    private static TeamMember Bob => new() { id = "bob" };
+
+    [Theory]
+    [MemberData(nameof(Routes))]
+    public void An_operation_sends_its_body_and_has_one_outcome(string route)
+    {
+        var operation = Operations[route];
+        Backend.Answer(route, operation.Answer);
+        Assert.Equal("ok", Ann.Call(operation.Call));
+        AssertBody(operation, Assert.Single(Backend.Posts(route)));
+
+        Reply[] mishaps = [Backend.Error(500, 17, "x"), new(502, "<html>"), new(200, "<html>"), Reply.Reset];
+        foreach (var reply in mishaps)
+        {
+            Backend.Answer(route, reply);
+            Assert.Equal(operation.NeverFails, Ann.Call(operation.Call) == "ok");
+        }
+
+        Ann.SetOnline(false);
+        Assert.Equal(operation.NeverFails, Ann.Call(operation.Call) == "ok");
+    }
+
+    [Theory]
+    [MemberData(nameof(Routes))]
+    public void An_operation_waits_until_its_time_limit_and_no_longer(string route)
+    {
+        var operation = Operations[route];
+        var limit = operation.Timeout > 0 ? TimeSpan.FromSeconds(operation.Timeout) : TimeSpan.FromDays(1);
+
+        var release = Backend.Hold(route, operation.Answer);
+        var late = BeginAndWait(limit - TimeSpan.FromMilliseconds(1));
+        release();
+        Assert.Equal("ok", Ann.Finish(late));
+        Assert.Empty(TournamentDataStore.Instance.GetOfflineScores(5, 9));
+        if (operation.Timeout == 0)
+            return;
+
+        Backend.Answer(route, Reply.Hang);
+        Assert.Equal(operation.NeverFails, Ann.Finish(BeginAndWait(limit)) == "ok");
+
+        Outcome BeginAndWait(TimeSpan wait)
+        {
+            var sent = Backend.Posts(route).Count;
+            var outcome = Ann.Begin(operation.Call);
+            Ann.SettleUntil(() => Backend.Posts(route).Count > sent);
+            Ann.Host.Clock.Advance(wait);
+            return outcome;
+        }
+    }
+
+    [Theory]
+    [InlineData("/honorwall/grant", 400, "{'error_code':17,'msg':'x'}", "error: x")]
+    [InlineData("/honorwall/grant", 400, "null", "error: Error code is null")]
+    [InlineData("/honorwall/grant", 400, "<html>", "error: Error parsing response, error: ")]
+    [InlineData("/honorwall/grant", 201, "", "ok")]
+    [InlineData("/honorwall/grant", 204, "", "error: ")]
+    [InlineData("/player/save", 400, "{'msg':'x'}", "failed: x")]
+    [InlineData("/player/bob/detail", 404, "{'msg':'x'}", "failed: x")]
+    [InlineData("/leaderboard/get_user", 201, "{'score':1}", "error: Response is null")]
+    [InlineData("/leaderboard/get_board_ext", 200, "", "error: Response is null")]
+    [InlineData("/tournament/join", 500, "{'error_code':17,'msg':'x'}", "error: Error 17: x")]
+    [InlineData("/tournament/join", 500, "", "error: Error 0: Error code is null")]
+    [InlineData("/tournament/join", 201, "", "ok")]
+    [InlineData("/tournament/all", 201, "{'server_time':8}", "ok")]
+    [InlineData("/tournament/init", 500, "{'msg':'x'}", "error: x")]
+    [InlineData("/team/detail", 201, OneTeam, "ok")]
+    [InlineData("/team/leave", 204, "", "error: neutral")]
+    [InlineData("/team/create", 403, "", "error: Failed to create team")]
+    [InlineData("/inbox/mark_as_read", 201, "", "ok")]
+    public void Each_style_of_request_reads_a_status_by_its_own_rule(
+        string route, int status, string body, string outcome)
+    {
+        Backend.Answer(route, new Reply(status, body.Replace('\'', '"')));
+
+        Assert.StartsWith(outcome, Ann.Call(Operations[route].Call));
+    }
+
+    [Fact]
+    public void Both_health_checks_are_unsigned_and_give_up_after_five_seconds()
+    {
+        Action<Outcome>[] checks = [o => TournamentManager.IsOnline(o.Of), o => o.Of(TeamManager.IsUserOnline())];
+        foreach (var check in checks)
+        {
+            Backend.Answer("/", new Reply(200, "fine"));
+            Assert.Equal("ok", Ann.Call(check));
+            Backend.Answer("/", new Reply(404));
+            Assert.NotEqual("ok", Ann.Call(check));
+
+            Backend.Answer("/", Reply.Hang);
+            var hung = Ann.Begin(check);
+            Ann.Host.Clock.Advance(TimeSpan.FromSeconds(5));
+            Assert.NotEqual("ok", Ann.Finish(hung));
+        }
+
+        Assert.All(Backend.Posts("/"), get => Assert.DoesNotContain("Authorization", get.Headers.Keys));
+        Assert.Contains("<TOURNAMENT> Server is healthy: fine", Ann.Log);
+        Assert.Contains("<TEAM> Server health check failed: HTTP 404", Ann.Log);
+    }
+
+    [Fact]
+    public void An_unset_host_and_an_untrusted_certificate_are_connection_errors()
+    {
+        using var impostor = new LoopbackServer(_ => Task.CompletedTask, TestCertificate.Create());
+        Ann.Run(() => SocialHosts.Current = new SocialHosts { DevelopmentBackend = new Uri(impostor.Url).Authority });
+
+        Assert.StartsWith("error: Invalid URI", Ann.SignIn());
+        Assert.StartsWith(
+            "error: The SSL connection could not be established", Ann.SignIn(HeronEnvironment.Development));
+    }
+
+    private static TournamentData Data(TournamentState state) =>
+        new() { tournamentID = 5, scheduleID = 9, tournamentState = state };
+
+    private static void AssertBody(Operation operation, Post post)
+    {
+        Assert.Equal("POST", post.Method);
+        Assert.Equal("user-ann", (string?)post.Json["heron_id"]);
+        Assert.Equal(operation.OwnKeys is not null, post.Json.ContainsKey("request_id"));
+        if (operation.OwnKeys is not null)
+        {
+            var start = $"{{{operation.OwnKeys}'request_id':{post.Json["create_date"]},'platform':'android',";
+            Assert.StartsWith(start.Replace('\'', '"'), post.Body);
+        }
+    }
+
+    /// <param name="OwnKeys">What comes before the envelope; null for a request that has no request id.</param>
+    /// <param name="Timeout">In seconds; 0 for none.</param>
+    private sealed record Operation(
+        string? OwnKeys, int Timeout, Action<Outcome> Call, string Answer = "{}", bool NeverFails = false);
+}

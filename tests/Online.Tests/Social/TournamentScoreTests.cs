@@ -1,0 +1,149 @@
+namespace Skyvolley.OnlineTests;
+
+public sealed class TournamentScoreTests : TournamentTest
+{
+    private const string Bulk = "/tournament/scores";
+    private const string Index = "OfflineScores_KeyIndex";
+
+    private static int[] Queued => [.. Store.GetOfflineScores(5, 9).Select(score => score.Score)];
+
+    [Fact]
+    public void Scores_made_offline_survive_a_kill_and_are_posted_once()
+    {
+        Ann.SignIn();
+        var tournament = Init();
+        Ann.Advance(1);
+        Ann.SetOnline(false);
+        Assert.Equal(["ok", "ok"], [Add(tournament, 10), Add(tournament, 20)]);
+        Assert.Equal(130, Ann.Get<List<BoardPlayer>>(tournament.GetBoard)[1].score);
+        var madeAt = Ann.Host.Clock.GetUtcNow().ToUnixTimeSeconds();
+
+        Ann = Ann.KillAndRelaunch();
+        Init();
+        Refresh();
+
+        var scores = $"[{{'score':10,'date':{madeAt},'online':false}},{{'score':20,'date':{madeAt},'online':false}}]";
+        Assert.StartsWith($"{{'player_scores':{scores},".Replace('\'', '"'), Assert.Single(Backend.Posts(Bulk)).Body);
+        Assert.Equal("[]", Settings.GetString(Index));
+    }
+
+    [Fact]
+    public void A_queue_is_posted_one_batch_at_a_time_and_a_score_queued_meanwhile_is_kept()
+    {
+        var release = Backend.Hold(Bulk);
+        var repository = new TournamentRepository();
+        Store.SaveOfflineScore(5, 9, 10);
+        Ann.Run(() => repository.SyncOfflineScores(5, 9));
+
+        Store.SaveOfflineScore(5, 9, 10);
+        Ann.Run(() => repository.SyncOfflineScores(5, 9));
+        release();
+        Ann.Step(2);
+
+        Assert.Single(Backend.Posts(Bulk));
+        Assert.Equal([10], Queued);
+        Ann.Run(() => repository.SyncOfflineScores(5, 9));
+        Ann.Step(2);
+        Assert.Empty(Queued);
+    }
+
+    [Theory]
+    [InlineData(4001, false)]
+    [InlineData(4002, true)]
+    [InlineData(4005, true)]
+    [InlineData(4006, false)]
+    public void Only_the_end_of_the_tournament_refuses_a_score_and_drops_the_queue(int code, bool ended)
+    {
+        var tournament = Init();
+        Backend.Answer("/tournament/score", Backend.Error(400, code, "no"));
+        Backend.Answer(Bulk, Backend.Error(400, code, "no"));
+        Store.SaveOfflineScore(5, 9, 1);
+
+        Assert.Equal(ended ? "error: Tournament has ended" : "ok", Add(tournament, 2));
+        Assert.Equal(ended ? [] : [1, 2], Queued);
+
+        Store.SaveOfflineScore(5, 9, 3);
+        Refresh();
+        Assert.Equal(ended ? [] : [1, 2, 3], Queued);
+    }
+
+    [Theory]
+    [InlineData("{'added_score':7}", true, 100)]
+    [InlineData("{'added_score':7}", false, 107)]
+    [InlineData("", true, 110)]
+    [InlineData("", false, 110)]
+    public void A_score_is_added_to_the_stored_board_unless_the_board_already_holds_it(
+        string answer, bool boardIsFresh, int stored)
+    {
+        Ann.SignIn();
+        var tournament = Init();
+        Backend.Answer("/tournament/score", answer);
+        if (!boardIsFresh)
+            Backend.Answer("/tournament/get_board", new Reply(500));
+
+        Add(tournament, 10);
+
+        Assert.Equal([0, stored], Store.GetTournamentBoardResponse(5, 9)!.boardPlayers.Select(row => row.score));
+        Assert.True(Settings.HasKey("TournamentBoardResponseKey-5-9"));
+    }
+
+    [Fact]
+    public void A_confirmed_score_is_not_queued_when_its_handler_throws()
+    {
+        var outcome = Ann.Call(o => new TournamentRepository().AddScore(5, 9, 10, Throw(o), o.Error));
+
+        Assert.Equal("ok", outcome);
+        Assert.Empty(Queued);
+
+        static Action<int> Throw(Outcome outcome) => _ =>
+        {
+            outcome.Ok();
+            throw new InvalidOperationException();
+        };
+    }
+
+    [Fact]
+    public void A_queue_is_dropped_only_when_a_list_shows_that_its_occurrence_is_not_running()
+    {
+        Store.SaveOfflineScore(5, 9, 10);
+        Store.SaveOfflineScore(6, 1, 10);
+        Backend.Answer("/tournament/all", new Reply(500));
+        Init();
+        Assert.Equal([10], Queued);
+
+        List(Occurrence(5, 9, TournamentState.Completed));
+        Refresh();
+
+        Assert.Empty(Store.GetAllOfflineScoreTournaments());
+        Assert.Empty(Backend.Posts(Bulk));
+    }
+
+    [Fact]
+    public void A_score_for_a_tournament_that_is_not_joined_is_refused_and_drops_the_queue()
+    {
+        var tournament = Init();
+        Store.SaveOfflineScore(5, 9, 10);
+        tournament.HasJoined = false;
+
+        Assert.Equal("error: Cannot add score to this tournament.", Add(tournament, 1));
+        Assert.Empty(Queued);
+    }
+
+    [Fact]
+    public void Malformed_index_entries_are_dropped_with_their_scores()
+    {
+        string[] keys = [.. new[] { "5_7_9", "a_7", "-3_2" }.Select(ids => "OfflineScores_Tournament_" + ids)];
+        Settings.SetString(Index, new JArray(keys).ToString());
+        Array.ForEach(keys, key => Settings.SetString(key, """[{"Score":4,"Timestamp":8}]"""));
+
+        Assert.Equal([(-3, 2)], Store.GetAllOfflineScoreTournaments());
+        Assert.Equal([false, false, true], keys.Select(Settings.HasKey));
+        Assert.Equal([new(4, 8)], Store.GetOfflineScores(-3, 2));
+        Assert.Single(Ann.Log, line => line.Contains("Failed to parse tournament key: "));
+
+        Store.CleanupAllOfflineScores();
+        Assert.False(Settings.HasKey(keys[2]));
+    }
+
+    private string Add(Tournament tournament, int score) => Ann.Call(o => tournament.AddScore(score, o.Ok, o.Error));
+}
