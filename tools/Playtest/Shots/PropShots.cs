@@ -13,7 +13,7 @@ internal sealed class PropShots() : ShotGroup("props")
         Shot.OfModel("cannon", () => new CannonRig().Model),
         Shot.OfModel("chest", () => new ChestRig().Model, new Studio { Yaw = 200 }),
         Shot.OfModel("orb", OrbTemplate.Orb.Build),
-        Shot.OfMesh("finish", () => LevelEndModels.FinishArch),
+        Shot.OfModel("finish", () => FinishLines.OfRoad().Object),
         Shot.OfMesh("target", () => LevelEndModels.Target),
     ];
 }

@@ -20,7 +20,7 @@ internal static class ArrowParts
     /// <summary>Two vanes that lie flat and one that stands up.</summary>
     public static MeshBuilder Vanes(this MeshBuilder m, Color color, float width = 2.4f, float length = 5f) =>
         m.Times(3, (_, i) => m.At(Vector3.Zero, new(0f, i * 90f, 0f), vane => vane.Sheet(
-            i == 1 ? color.Darker(0.12f) : color,
+            i == 1 ? color.Lighter(0.55f) : color,
             new(0f, -9f, 0f), new(0f, length - 9f, 0f), new(width, length - 11.5f, 0f), new(width, -10.5f, 0f))));
 
     /// <summary>A flat figure, seen from both sides, centred at that y.</summary>

@@ -6,7 +6,7 @@ internal static class ArrowRecipes
 {
     public static IEnumerable<ArrowModel> All =>
     [
-        new("Arrow", m => m.Shaft(Gold).Point(Snow).Vanes(Blue)),
+        new("Arrow", m => m.Shaft(Gold).Point(Slate).Vanes(Blue, width: 2f, length: 4.2f)),
         new("Pencil", m => m
             .Turned(Pink, new(0f, -10f), new(1.2f, -10f), new(1.2f, -7.5f))
             .Turned(Lemon, new(1.2f, -7.5f), new(1.2f, 5f))

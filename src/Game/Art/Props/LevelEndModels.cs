@@ -9,11 +9,12 @@ public static class LevelEndModels
     public const float PlatformLength = 6f;
     public const float ArenaRadius = 6.5f;
 
-    /// <summary>The middle of the banner over the finish line, high enough for the cameras to pass beneath.</summary>
-    public const float BannerHeight = 6.7f;
+    /// <summary>The middle of the banner over the finish line, low enough for the cameras to pass above.</summary>
+    public const float BannerHeight = 3.15f;
 
     public const float BannerThickness = 0.3f;
     public const float TargetHeight = 2.5f;
+    public const float SignHeight = 4f;
 
     private const float Thickness = RoadModels.Thickness;
     private const float PlatformGap = 0.16f;
@@ -26,12 +27,16 @@ public static class LevelEndModels
     public static Mesh Chequers { get; } = MeshBuilder.Make(m => m.At(new(0f, 0.02f, 0f), new(90f, 0f, 0f), flat =>
         flat.Chequered(Squares, 3, 2f * Run.LevelCourse.HalfWidthOfRoad / Squares)));
 
-    public static Mesh FinishArch { get; } = MeshBuilder.Make(m => m
-        .Box(Red, new(0f, BannerHeight, 0f), new(2f * PostX, 1.2f, BannerThickness))
-        .At(new(0f, BannerHeight - 0.75f, 0f), trim => trim.Chequered(18, 1, 2f * PostX / 18f))
+    /// <summary>Centred on its origin. It hangs between the <see cref="FinishPosts"/>.</summary>
+    public static Mesh Banner { get; } = MeshBuilder.Make(m => m
+        .Box(Red, Vector3.Zero, new(2f * PostX, 0.9f, BannerThickness))
+        .At(new(0f, -0.6f, 0f), trim => trim.Chequered(18, 1, 2f * PostX / 18f)));
+
+    public static Mesh FinishPosts { get; } = MeshBuilder.Make(m => m
         .Mirrored(side => side.At(new(PostX, 0f, 0f), post => post
-            .Times(8, (bands, i) => bands.Rod(i % 2 == 0 ? Snow : Red, new(0f, i - 0.6f, 0f), new(0f, i + 0.4f, 0f), 0.2f, sides: 7))
-            .Ball(Gold, new(0f, 7.65f, 0f), 0.34f)
+            .Times(7, (bands, i) => bands.At(new(0f, 0.65f * i - 0.8f, 0f), band =>
+                band.Rod(i % 2 == 0 ? Snow : Red, Vector3.Zero, new(0f, 0.65f, 0f), 0.2f, sides: 7)))
+            .Ball(Gold, new(0f, 3.95f, 0f), 0.3f)
             .Times(3, (bunch, i) => bunch.Balloon(Rainbow[2 * i], new(0.35f + 0.3f * i, 2.9f - 0.55f * (i % 2), 0.3f * i - 0.4f))))));
 
     /// <summary>White, for a material to tint, and centred on its origin.</summary>
@@ -58,8 +63,6 @@ public static class LevelEndModels
             .Prism(Gold, 0.2f, Outline.Star(10, 1.25f, 0.95f))
             .Prism(Red, 0.26f, Outline.Polygon(12, 0.85f))));
 
-    public static float SignHeight => 4f;
-
     /// <summary>An archery butt on an easel, its face at z = 0.</summary>
     public static Mesh Target { get; } = MeshBuilder.Make(m => m
         .Mirrored(side => side.Rod(Wood, new(1.7f, 0f, 0.5f), new(0.3f, 4.9f, 0.7f), 0.14f, sides: 5))
@@ -71,8 +74,11 @@ public static class LevelEndModels
             .Prism(Red, 0.58f, Outline.Polygon(24, 1.05f))
             .Prism(Gold, 0.6f, Outline.Polygon(24, 0.58f))));
 
-    /// <summary>Plain floor, centred on its origin.</summary>
-    public static Mesh Apron(float length) => MeshBuilder.Make(m => m.Slab(Cream, length));
+    /// <summary>A floor with a red carpet down it, centred on its origin.</summary>
+    public static Mesh Apron(float length) => MeshBuilder.Make(m => m
+        .Slab(Navy, length)
+        .Box(Gold, new(0f, -0.05f, 0f), new(3.5f, 0.11f, length))
+        .Box(Wine, new(0f, -0.05f, 0f), new(3.1f, 0.13f, length)));
 
     /// <summary>From cool to hot, as the fraction goes from 0 to 1.</summary>
     public static Color PlatformColor(float fraction)

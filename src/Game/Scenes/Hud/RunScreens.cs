@@ -9,7 +9,7 @@ namespace Skyvolley.Game.Scenes;
 /// </summary>
 public sealed class RunScreens
 {
-    private static readonly Vector3 AboveSwarm = new(0f, 0.75f, 0.6f);
+    private static readonly Vector3 AboveSwarm = new(0f, 0.3f, 0.4f);
 
     /// <summary>Builds them dormant, for a swarm on that object. The interface scene must be loaded.</summary>
     public RunScreens(SceneObject swarm) => Root = Layer(

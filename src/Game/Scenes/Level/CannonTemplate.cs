@@ -59,7 +59,7 @@ public static class CannonTemplate
         return ball.With(new CannonBall
         {
             Mesh = ball.Add(new MeshRenderer(CannonRig.Ball)),
-            Explosion = ball.Add(Effects.Explosion.Unlit()),
+            Explosion = ball.Add(Effects.Explosion.Unlit().Scaled(0.6f)),
         });
     }
 }

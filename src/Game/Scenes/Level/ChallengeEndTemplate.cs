@@ -21,7 +21,7 @@ public static class ChallengeEndTemplate
         var end = new ChallengePathEnd
         {
             ArrowTarget = new SceneObject("Bullseye") { LocalPosition = bullseye },
-            ChallengeCamera = RunCameras.Fixed("Challenge Camera", new(1.8f, 3.8f, 1f), bullseye),
+            ChallengeCamera = RunCameras.Fixed("Challenge Camera", new(2f, 4.4f, 3f), bullseye),
             ParticleEffects = [confetti.Require<ParticleSystem>()],
         };
         return new SceneObject("").With(
@@ -31,6 +31,7 @@ public static class ChallengeEndTemplate
             end.ChallengeCamera.Object,
             confetti,
             Model("Floor", Floor).Placed(0f, 0f, Length / 2f),
+            Model("Lamps", LevelEndModels.Lamps).Placed(0f, 0f, TargetDistance + 1f),
             Model("Target", LevelEndModels.Target).Placed(0f, 0f, TargetDistance));
     }
 }

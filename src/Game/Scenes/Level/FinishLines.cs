@@ -11,17 +11,19 @@ public static class FinishLines
 
     /// <summary>Until a level is built the swarm stands at the origin, where it would trip the line.</summary>
     private const float ParkedAt = 100f;
+    private const float BannerPopSeconds = 0.2f;
 
-    /// <summary>The line at the end of the road, under its arch.</summary>
+    /// <summary>The line at the end of the road, under its banner.</summary>
     public static FinishLine OfRoad()
     {
         var line = Plain();
-        var banner = Caption("FINISH", 0.72f).Object;
-        line.Object.Placed(0f, 0f, ParkedAt).With(
-            new FinishLineTag(),
-            new SpanningRoad(),
-            Model("Arch", LevelEndModels.FinishArch),
-            banner.Placed(0f, LevelEndModels.BannerHeight, -LevelEndModels.BannerThickness));
+        var banner = Model("Banner", LevelEndModels.Banner).Placed(0f, LevelEndModels.BannerHeight, 0f)
+            .With(Caption("FINISH", 0.56f).Object.Placed(0f, 0f, -LevelEndModels.BannerThickness));
+        line.Object.Placed(0f, 0f, ParkedAt)
+            .With(new FinishLineTag(), new SpanningRoad(), Model("Posts", LevelEndModels.FinishPosts), banner);
+
+        // It would sweep across the picture as the camera goes over it.
+        line.OnFinishLinePassed += () => banner.TweenScale(0f, BannerPopSeconds);
         return line;
     }
 

@@ -9,7 +9,8 @@ namespace Skyvolley.Game.Scenes;
 public static class PlatformsTemplate
 {
     private const float ApronLength = 3f;
-    private const float GuardSpacing = 1.25f;
+    private const float GuardSpacing = 1.55f;
+    private const float RankScale = 0.8f;
 
     /// <summary>The swarm is put on the platforms' path half a physics step past the finish line, on average.</summary>
     private const float PathStart = FinishLines.FromRoadEnd + 0.08f;
@@ -55,6 +56,7 @@ public static class PlatformsTemplate
         var color = PlatformColor(index / (Guards.Length - 1f));
         var multiplier = 1f + index * LevelEndBonusWithMultipliers.MultiplierPerPlatform;
         var label = Caption(FormattableString.Invariant($"x{multiplier:0.0}"), 1.2f).Object;
+        var rank = guards.Select((letter, place) => InRank((EndEnemySize)"SML".IndexOf(letter), place, guards.Length));
         var trigger = new BoxCollider
         {
             Senses = Layers.Arrow | Layers.Enemy,
@@ -64,13 +66,13 @@ public static class PlatformsTemplate
         return Model($"Platform {index + 1}", LevelEndModels.Platform, Material.Default with { Color = color })
             .Placed(0f, 0f, ApronLength + (index + 0.5f) * PlatformLength)
             .With(trigger, Model("Lamps", Lamps), label.Placed(0f, 0.04f, -1.2f).Rotated(90f, 0f, 0f))
-            .With(guards.Select((letter, place) => InRank((EndEnemySize)"SML".IndexOf(letter), place, guards.Length)))
+            .With(new SceneObject("Rank").Scaled(RankScale).With(rank))
             .Add(new MultiplierPlatform());
     }
 
     /// <summary>The smaller stand further forward, so that a thin swarm still gets its kill.</summary>
     private static SceneObject InRank(EndEnemySize size, int place, int count) =>
-        Guard(size).Placed(GuardSpacing * (place - (count - 1) / 2f), 0f, 0.8f + 0.5f * (int)size);
+        Guard(size).Placed(GuardSpacing * (place - (count - 1) / 2f), 0f, 1.2f + 0.6f * (int)size);
 
     private static SceneObject Guard(EndEnemySize size) =>
         EnemyTemplates.Database.GetEnemyByCategory(EnemyCategory.Original, size)!.Build();

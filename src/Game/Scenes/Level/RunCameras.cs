@@ -24,15 +24,15 @@ public static class RunCameras
         return camera.Object;
     }
 
-    /// <summary>Further back, to take in the whole line of arrows on the platforms.</summary>
-    public static VirtualCamera Wide(string name) => Behind(name, new(0f, 5.3f, 0f), 8f, new(0f, 1f, 7f));
+    /// <summary>High enough to see the whole line of arrows over the heads of falling enemies.</summary>
+    public static VirtualCamera Wide(string name) => Behind(name, new(0f, 8f, 0f), 6.5f, new(0f, 1f, 6f));
 
     /// <summary>The remote configuration picks one: from behind, over the shoulder, or from above.</summary>
     public static VirtualCamera[] Ends() =>
     [
         Wide("End Camera"),
-        Behind("Shoulder End Camera", new(2f, 4f, 0f), 8.5f, new(-0.8f, 1f, 5f)),
-        Behind("High End Camera", new(0f, 11f, 0f), 5.5f, new(0f, 0f, 5f)),
+        Behind("Shoulder End Camera", new(2.6f, 6.5f, 0f), 7.5f, new(-1f, 1f, 4f)),
+        Behind("High End Camera", new(0f, 12f, 0f), 4f, new(0f, 0f, 4f)),
     ];
 
     /// <summary>One that stays where it is put.</summary>

@@ -23,7 +23,7 @@ public sealed class SwarmRig
 
     public SwarmRig()
     {
-        List<Arrow> pool = [.. Enumerable.Range(0, PoolSize).Select(i => ArrowTemplates.InSwarm(PlaceOf(i), shown: i == 0))];
+        List<Arrow> pool = [.. Enumerable.Range(0, PoolSize).Select(ArrowAt)];
         Arrows = new SceneObject("Arrows") { Tag = Tags.Arrows }
             .With(PlatformBox(), new ArrowsEndPlatformColliderHandler())
             .With(pool.Select(arrow => arrow.Object));
@@ -49,6 +49,13 @@ public sealed class SwarmRig
     /// <summary>The counter of this swarm, for the run's object.</summary>
     public ArrowSpawner Spawner() => new() { ColliderArrow = capsule, DeductionFx = Effects.Debris };
 
+    /// <summary>Each is rolled its own way, and the outer ones are smaller, or a big swarm would be one blot.</summary>
+    private static Arrow ArrowAt(int index) => ArrowTemplates.InSwarm(
+        PlaceOf(index),
+        roll: 35f * MathF.Sin(index * 1.7f),
+        size: float.Lerp(1.1f, 0.62f, MathF.Sqrt((float)index / PoolSize)),
+        shown: index == 0);
+
     /// <summary>
     /// Outward from the centre like the seeds of a sunflower, and swept back into a cone. The first arrow leads, so a
     /// swarm that spans two gates takes the one it is aimed at.
@@ -60,8 +67,8 @@ public sealed class SwarmRig
 
         var radius = 0.055f * MathF.Sqrt(index + 4f);
         var (sin, cos) = MathF.SinCos(index * GoldenAngle);
-        var stagger = index * 7 % 5 * 0.06f;
-        return new Vector3(radius * cos, 0.55f * radius * sin, -0.75f * radius - stagger);
+        var stagger = index * 7 % 11 * 0.06f;
+        return new Vector3(radius * cos, 0.45f * radius * sin, -0.1f - 0.45f * radius - stagger);
     }
 
     private static SceneObject Mover() => new SceneObject("Mover") { Tag = Tags.LeftRightMover }
