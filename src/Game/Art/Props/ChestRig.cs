@@ -35,7 +35,7 @@ public sealed class ChestRig
             [
                 new("Idle", _ => { }, 0f),
                 new("Run", t => Hop(box, t)),
-                new("Open", t => lid.LocalRotation = Placement.Euler(-115f * Ease.OutBack.At(t / OpenSeconds), 0f, 0f), OpenSeconds),
+                new("Open", t => Lift(lid, t), OpenSeconds),
             ],
             Transitions = [new("isRunning", "Run"), new("open", "Open")],
         };
@@ -45,6 +45,9 @@ public sealed class ChestRig
     public SceneObject Model { get; }
 
     public Animator Animator { get; }
+
+    private static void Lift(SceneObject lid, float seconds) =>
+        lid.LocalRotation = Placement.Euler(-115f * Ease.OutBack.At(seconds / OpenSeconds), 0f, 0f);
 
     private static void Hop(SceneObject box, float seconds)
     {

@@ -32,12 +32,12 @@ public static class GateModels
     /// <summary>1 wide. It thins towards the top, so that the road ahead shows through, and casts its tint below.</summary>
     public static Mesh Pane { get; } = MeshBuilder.Make(m => m
         .Fading(new(0f, 0.03f, -0.9f), 0f, new(0f, 0.03f, 0f), 0.4f)
-        .Fading(Vector3.Zero, 0.9f, new(0f, Height - BeamHeight, 0f), 0.55f));
+        .Fading(Vector3.Zero, 0.9f, new(0f, Height - BeamHeight, 0f), 0.66f));
 
-    /// <summary>Two streaks of light across a <see cref="Pane"/>.</summary>
+    /// <summary>Two streaks of light, seen through a <see cref="Pane"/>.</summary>
     public static Mesh Shine { get; } = MeshBuilder.Make(m => m
-        .Face(Snow.WithAlpha(0.22f), new(-0.5f, 1.25f, 0f), new(-0.5f, 1.6f, 0f), new(-0.25f, 2.1f, 0f), new(-0.075f, 2.1f, 0f))
-        .Face(Snow.WithAlpha(0.16f), new(-0.5f, 1f, 0f), new(-0.5f, 1.1f, 0f), new(0f, 2.1f, 0f), new(0.05f, 2.1f, 0f)));
+        .Streak(0.6f, 0.5f, 0.85f)
+        .Streak(0.45f, 1f, 1.1f));
 
     public static Material ShineMaterial => Glass;
 
@@ -67,6 +67,12 @@ public static class GateModels
         mesh.Times(PostBands, (post, i) => post.Box(
             i % 2 == 0 ? theme.Post : stripe, new(0f, band * (i + 0.5f), 0f), new(PostWidth, band, 0.18f)));
     }
+
+    /// <summary>A band across the top left corner of a pane, between two distances down its edge.</summary>
+    private static MeshBuilder Streak(this MeshBuilder mesh, float alpha, float near, float far) => mesh.At(
+        new(-0.5f, Height - BeamHeight, 0f),
+        corner => corner.Face(
+            Snow.WithAlpha(alpha), new(0f, -far, 0f), new(0f, -near, 0f), new(near / 2f, 0f, 0f), new(far / 2f, 0f, 0f)));
 
     /// <summary>A white strip, 1 wide, whose alpha changes from its near or lower edge to the other.</summary>
     private static MeshBuilder Fading(this MeshBuilder mesh, Vector3 start, float startAlpha, Vector3 end, float endAlpha)

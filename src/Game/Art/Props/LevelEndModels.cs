@@ -96,10 +96,14 @@ public static class LevelEndModels
         .Ball(color, at, new Vector3(0.33f, 0.4f, 0.33f), 8);
 
     /// <summary>Upright, centred, and seen from -z.</summary>
-    private static void Chequered(this MeshBuilder mesh, int columns, int rows, float side) => mesh.Times(columns * rows, (grid, i) =>
+    private static void Chequered(this MeshBuilder mesh, int columns, int rows, float side)
     {
-        var (row, column) = Math.DivRem(i, columns);
-        var (x, y) = (side * (column - columns / 2f), side * (row - rows / 2f));
-        grid.Face((row + column) % 2 == 0 ? Ink : Snow, new(x, y, 0f), new(x, y + side, 0f), new(x + side, y + side, 0f), new(x + side, y, 0f));
-    });
+        for (var i = 0; i < columns * rows; i++)
+        {
+            var (row, column) = Math.DivRem(i, columns);
+            var (x, y) = (side * (column - columns / 2f), side * (row - rows / 2f));
+            var color = (row + column) % 2 == 0 ? Ink : Snow;
+            mesh.Face(color, new(x, y, 0f), new(x, y + side, 0f), new(x + side, y + side, 0f), new(x + side, y, 0f));
+        }
+    }
 }

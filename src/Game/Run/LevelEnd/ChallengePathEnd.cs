@@ -29,7 +29,9 @@ public sealed class ChallengePathEnd : Component
         foreach (var arrow in arrows)
         {
             var place = arrow.Object.LocalPosition;
-            var landing = isSuccess ? MultiplierSuccess * place : MultiplierFail * place + new Vector3(Stray(), Stray(), 0f);
+            var landing = isSuccess
+                ? MultiplierSuccess * place
+                : MultiplierFail * place + new Vector3(Stray(), Stray(), 0f);
             arrow.Object.TweenPosition(ArrowTarget.Position + landing, FlightSeconds).WithEase(Ease.Linear);
         }
 

@@ -29,7 +29,7 @@ public static class GateTemplates
 
         // Whatever is drawn on the glass goes with it, without being stretched as it is.
         glass.Object.With(
-            Model("Shine", GateModels.Shine, GateModels.ShineMaterial).Placed(0f, 0f, -0.01f),
+            Model("Shine", GateModels.Shine, GateModels.ShineMaterial).Placed(0f, 0f, 0.01f),
             new SceneObject("Markings") { LocalScale = new(1f / opening, 1f, 1f) }.With(
                 label.Object.Placed(0f, 1.3f, -0.06f),
                 new SceneObject("Panel").Placed(-ChevronPanelWidth / 2f, 0f, -0.02f).With(chevrons.Object)));

@@ -13,6 +13,7 @@ public sealed class SwarmRig
     public const float FlightHeight = 0.9f;
 
     private const int PoolSize = 300;
+    private const float FullRadius = 0.95f;
 
     /// <summary>At the built-in sensitivity of 10, a drag of half the screen crosses the road.</summary>
     private const float SteeringScale = 4f * GatesNavigator.MOVE_MAX / 10f;
@@ -65,7 +66,8 @@ public sealed class SwarmRig
         if (index == 0)
             return Vector3.Zero;
 
-        var radius = 0.055f * MathF.Sqrt(index + 4f);
+        // Looser in the middle than at the rim, so that a handful of arrows can be told apart.
+        var radius = FullRadius * MathF.Pow((index + 1f) / PoolSize, 0.42f);
         var (sin, cos) = MathF.SinCos(index * GoldenAngle);
         var stagger = index * 7 % 11 * 0.06f;
         return new Vector3(radius * cos, 0.45f * radius * sin, -0.1f - 0.45f * radius - stagger);
