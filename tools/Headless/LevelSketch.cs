@@ -3,7 +3,9 @@ using Skyvolley.Game.Run;
 
 namespace Skyvolley.Headless;
 
-/// <summary>The text of a small level on a straight road from the origin along +z. Every call returns the sketch.</summary>
+/// <summary>
+/// The text of a small level on a straight road from the origin along +z. Every call returns the sketch.
+/// </summary>
 public sealed class LevelSketch(float length = 30f)
 {
     /// <summary>The middle of the road's left half.</summary>

@@ -4,10 +4,14 @@ using Skyvolley.StandIns;
 
 namespace Skyvolley.Headless;
 
-/// <summary>How a <see cref="TestGame"/> finds its machine. The default is a first launch of the game as shipped.</summary>
+/// <summary>
+/// How a <see cref="TestGame"/> finds its machine. The default is a first launch of the game as shipped.
+/// </summary>
 public sealed record GameSetup
 {
-    /// <summary>Laid over the shipped remote configuration. An object is delivered as JSON; null unsets the key.</summary>
+    /// <summary>
+    /// Laid over the shipped remote configuration. An object is delivered as JSON; null unsets the key.
+    /// </summary>
     public Dictionary<string, object?> Remote { get; init; } = [];
 
     /// <summary>Stored before the first frame: ints, floats and strings.</summary>
@@ -22,6 +26,9 @@ public sealed record GameSetup
 
     /// <summary>Any other change to the machine: its seed, its date, its resources, the editor switch.</summary>
     public Action<HeadlessHost>? Machine { get; init; }
+
+    internal LaunchOptions ToOptions(Outbox outbox) =>
+        new() { RemoteValues = Remote, Development = Development, Outbox = outbox };
 }
 
 /// <summary>The whole game as the desktop composes it, on the offline backend, played through the pointer.</summary>
@@ -35,8 +42,8 @@ public sealed class TestGame : Launch
 
     private readonly GameSetup setup;
 
-    private TestGame(HeadlessHost host, GameSetup setup, Outbox outbox) : base(host, machine => GameComposition.Create(
-        machine, new LaunchOptions { RemoteValues = setup.Remote, Development = setup.Development, Outbox = outbox })) =>
+    private TestGame(HeadlessHost host, GameSetup setup, Outbox outbox)
+        : base(host, machine => GameComposition.Create(machine, setup.ToOptions(outbox))) =>
         (this.setup, Outbox, FramesPerSecond) = (setup, outbox, setup.FramesPerSecond);
 
     /// <summary>What this launch has handed to the backend and to the outside SDKs.</summary>
@@ -92,14 +99,18 @@ public sealed class TestGame : Launch
         return this;
     }
 
-    /// <summary>Puts the finger down, which starts the run, and drags the swarm to that side of the road at once.</summary>
+    /// <summary>
+    /// Puts the finger down, which starts the run, and drags the swarm to that side of the road at once.
+    /// </summary>
     public void StartRun(float x = 0f)
     {
         this.Press(Grip);
         SteerTo(x);
     }
 
-    /// <summary>Drags the finger, which must be down, as far as brings the swarm to that x. It takes one frame.</summary>
+    /// <summary>
+    /// Drags the finger, which must be down, as far as brings the swarm to that x. It takes one frame.
+    /// </summary>
     public void SteerTo(float x)
     {
         var steering = Find<DragSteering>();

@@ -3,7 +3,9 @@ using Skyvolley.Sdk;
 
 namespace Skyvolley.Game.Scenes;
 
-/// <summary>The game's scenes. Each is a list of the features that live in it, in the order in which they start.</summary>
+/// <summary>
+/// The game's scenes. Each is a list of the features that live in it, in the order in which they start.
+/// </summary>
 public static class GameScenes
 {
     public static IReadOnlyList<SceneDefinition> All(HeronAccount account) =>

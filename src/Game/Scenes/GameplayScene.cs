@@ -2,7 +2,9 @@ using Skyvolley.Game.Run;
 
 namespace Skyvolley.Game.Scenes;
 
-/// <summary>What is made afresh for every level: the run before its level is built, and the screens around it.</summary>
+/// <summary>
+/// What is made afresh for every level: the run before its level is built, and the screens around it.
+/// </summary>
 public static class GameplayScene
 {
     public static IEnumerable<SceneObject> Build()

@@ -11,7 +11,8 @@ public class EnemyTests
     [InlineData(20, EndEnemySize.Small, 17, 1)]
     [InlineData(20, EndEnemySize.Medium, 15, 2)]
     [InlineData(200, EndEnemySize.Large, 190, 3)]
-    public void A_road_enemy_keeps_the_arrows_it_costs_and_pays_if_it_dies(int arrows, EndEnemySize size, int left, int coins)
+    public void A_road_enemy_keeps_the_arrows_it_costs_and_pays_if_it_dies(int arrows, EndEnemySize size, int left,
+        int coins)
     {
         using var game = Running.With(arrows).Enemy(10f, size).Start();
         var deaths = game.WatchDeaths();
@@ -42,7 +43,8 @@ public class EnemyTests
     [InlineData(200, 250, false, 200)]
     [InlineData(200, 10, true, 200)]
     public void A_bomber_takes_a_whole_fraction(int arrows, int penalty, bool takesAll, int damage) => Assert.Equal(
-        damage, EnemyHealth.BomberDamage(arrows, new BomberConfig { ArrowPenalty = penalty, LoseGameOnHit = takesAll }));
+        damage, EnemyHealth.BomberDamage(arrows,
+            new BomberConfig { ArrowPenalty = penalty, LoseGameOnHit = takesAll }));
 
     [Theory]
     [InlineData(40, Right, 20)]
@@ -91,7 +93,8 @@ public class EnemyTests
     [Theory]
     [InlineData(20, 5, 0)]
     [InlineData(3, 0, 1)]
-    public void Every_minion_of_a_horde_costs_an_arrow_and_pays_and_then_the_chest_opens(int arrows, int left, int losses)
+    public void Every_minion_of_a_horde_costs_an_arrow_and_pays_and_then_the_chest_opens(int arrows, int left,
+        int losses)
     {
         using var game = Running.With(arrows, length: 90f).Horde(25f).Start();
         var (minions, failures, isOpen) = (0, 0, false);
@@ -130,7 +133,8 @@ public class EnemyTests
 
         var enemy = game.Find<SceneLoader>().AllEnemies[^1].Object.Require<EnemyHealth>();
         Assert.All(
-            [.. MeshesOf(changer.Swarm.Object), .. MeshesOf(enemy.ChestPoint!), .. MeshesOf(game.Find<MegaEnemy>().FixArrows)],
+            [.. MeshesOf(changer.Swarm.Object), .. MeshesOf(enemy.ChestPoint!),
+                .. MeshesOf(game.Find<MegaEnemy>().FixArrows)],
             (Mesh? mesh) => Assert.Same(crown, mesh));
 
         var container = game.Find<ArrowSkinContainer>();

@@ -16,7 +16,8 @@ public class GateTests
     [InlineData(10, Subtract, int.MinValue, int.MaxValue)]
     [InlineData(int.MaxValue, Add, 1, int.MaxValue)]
     [InlineData(1 << 30, Multiply, 4, int.MaxValue)]
-    public void A_count_stays_between_zero_and_the_largest_int(int before, PassThroughBonus bonus, int amount, int after) =>
+    public void A_count_stays_between_zero_and_the_largest_int(int before, PassThroughBonus bonus, int amount,
+        int after) =>
         Assert.Equal(after, bonus.Apply(before, amount));
 
     [Theory]
@@ -74,7 +75,8 @@ public class GateTests
     [Fact]
     public void A_moving_gate_starts_part_way_into_its_swing_and_goes_from_end_to_end()
     {
-        using var game = TestGame.Boot(setup: new GameSetup { Sketch = new LevelSketch().Gate(20f, "+1", swingSeconds: 2f) });
+        using var game =
+            TestGame.Boot(setup: new GameSetup { Sketch = new LevelSketch().Gate(20f, "+1", swingSeconds: 2f) });
         game.AdvanceUntil(() => World.Find<Door>() is not null);
         var gate = game.Find<Door>().Object;
 

@@ -39,7 +39,9 @@ public class JunctionTests
         Assert.Equal(3, followers.DistinctBy(follower => follower.Spline).Count());
     }
 
-    /// <summary>A road along +z that, after 5 units, has a branch square to the left and then one to the right.</summary>
+    /// <summary>
+    /// A road along +z that, after 5 units, has a branch square to the left and then one to the right.
+    /// </summary>
     private static Spline Fork(int branches)
     {
         var junction = Vector3.UnitZ * 5f;

@@ -19,7 +19,8 @@ public class LevelLoadingTests
     [InlineData(1, int.MaxValue, 7)]
     public void Past_the_end_of_the_list_play_loops(int loopFrom, int stored, int position)
     {
-        var list = new LevelList(new LevelProgressionConfig { Progression = TenLevels, LoopFrom = loopFrom }, _ => true);
+        var list =
+            new LevelList(new LevelProgressionConfig { Progression = TenLevels, LoopFrom = loopFrom }, _ => true);
 
         Assert.Equal(position, list.PositionOf(stored));
     }
@@ -117,11 +118,25 @@ public class LevelLoadingTests
     }
 
     [Fact]
+    public void A_debug_jump_to_a_level_that_does_not_exist_loads_the_current_one()
+    {
+        using var game = TestGame.Launch(level: 3);
+        var (loader, leaving) = (game.Find<LevelLoader>(), game.Gameplay);
+
+        game.Run(() => loader.ChangeLevelFromCheatMenu("Level_777"));
+        game.WaitForLevel(leaving);
+
+        Assert.Equal(3, game.Level);
+        Assert.NotNull(game.Find<SceneLoader>().SceneData);
+    }
+
+    [Fact]
     public void A_level_scene_opened_by_itself_boots_the_game()
     {
         using var launch = new Launch(
             new SceneDefinition(SceneIndex.SdkLoader, "Loader", () => []),
-            new SceneDefinition(SceneIndex.Level, "Gameplay", () => [new SceneObject("Info").With(new LevelMetaInfo())]));
+            new SceneDefinition(SceneIndex.Level, "Gameplay", () =>
+                [new SceneObject("Info").With(new LevelMetaInfo())]));
 
         World.LoadScene(SceneIndex.Level);
         launch.Step(2);

@@ -69,6 +69,18 @@ public class NavigationTests
     }
 
     [Fact]
+    public void Wiggling_arrows_fall_into_line_after_the_finish()
+    {
+        using var game = Running.With(100).Start(0f, ("ArrowsWiggle", true));
+        game.RunTo(25f);
+        Assert.Contains(World.FindAll<Arrow>(), arrow => arrow.Object.LocalPosition != arrow.InitialLocalPosition);
+
+        game.RunTo(36f);
+
+        Assert.All(World.FindAll<Arrow>(), arrow => Assert.Equal(0f, arrow.Object.LocalPosition.Z, tolerance: 0.01f));
+    }
+
+    [Fact]
     public void A_run_has_the_same_outcome_at_any_frame_rate()
     {
         var level = Running.With(40, length: 90f).Row(10f, "-5", "x2").Enemy(16f, EndEnemySize.Large, Right)
@@ -82,7 +94,8 @@ public class NavigationTests
         {
             using var game = TestGame.Launch(level, new GameSetup { FramesPerSecond = framesPerSecond });
             game.StartRun(Right);
-            return (game.RunToOutcome(), game.Coins + game.TemporaryCoins, game.Find<LevelEndBonusWithMultipliers>().Multiplier);
+            var phase = game.Find<LevelEndBonusWithMultipliers>();
+            return (game.RunToOutcome(), game.Coins + game.TemporaryCoins, phase.Multiplier);
         }
     }
 

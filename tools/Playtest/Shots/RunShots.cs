@@ -9,7 +9,8 @@ internal sealed class RunShots() : ShotGroup("run")
     public override IEnumerable<Shot> Shots =>
     [
         Passing("gates", new LevelSketch(90f).Row(12f, "+4", "+20").Row(26f, "-10", "x5").Row(40f, "÷2", "x3")
-            .Gate(54f, "+150", swingSeconds: 1f).Gate(68f, "+7", Left, sum: "21÷3").Gate(68f, "-4", Right, sum: "12-4x4"),
+            .Gate(54f, "+150", swingSeconds: 1f).Gate(68f, "+7", Left, sum: "21÷3")
+            .Gate(68f, "-4", Right, sum: "12-4x4"),
             0.9f, 4f, 9f, 12.8f, 22f, 35f, 48f, 63f, 69f),
         Passing("enemies", Armed(50f).Enemy(18f, EndEnemySize.Small, Left).Enemy(20f, EndEnemySize.Medium)
             .Enemy(26f, EndEnemySize.Large, 0.5f).Orbs(new(-1f, 0f, 32f), new(0f, 0f, 34f), new(1f, 0f, 36f)),
@@ -50,7 +51,8 @@ internal sealed class RunShots() : ShotGroup("run")
 
             // In a regular level the line would bring up the win popup.
             game.Run(() => World.Require<FinishLine>().Enabled = false);
-            game.Run(() => World.Require<ChallengePathEnd>().StartFlow(World.FindAll<Arrow>(), isSuccess: true, () => { }));
+            game.Run(() => World.Require<ChallengePathEnd>()
+                .StartFlow(World.FindAll<Arrow>(), isSuccess: true, () => { }));
             game.Advance(1.6);
             snap(game, "hit");
         }),

@@ -2,7 +2,9 @@ using static Skyvolley.Game.Art.Paint;
 
 namespace Skyvolley.Game.Art;
 
-/// <summary>A dormant cannon that stands on its origin and aims along -z. "Shoot" swells it, and then it kicks.</summary>
+/// <summary>
+/// A dormant cannon that stands on its origin and aims along -z. "Shoot" swells it, and then it kicks.
+/// </summary>
 public sealed class CannonRig
 {
     /// <summary>From the start of the animation to the bang.</summary>

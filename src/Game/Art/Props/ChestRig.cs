@@ -2,7 +2,9 @@ using static Skyvolley.Game.Art.Paint;
 
 namespace Skyvolley.Game.Art;
 
-/// <summary>A dormant treasure chest with its lock towards +z. It hops while "isRunning", and lifts its lid on "open".</summary>
+/// <summary>
+/// A dormant treasure chest with its lock towards +z. It hops while "isRunning", and lifts its lid on "open".
+/// </summary>
 public sealed class ChestRig
 {
     private const float Width = 1.1f;
@@ -26,7 +28,8 @@ public sealed class ChestRig
 
     public ChestRig()
     {
-        var lid = new SceneObject("Lid") { LocalPosition = new(0f, BoxHeight, -Depth / 2f) }.With(new MeshRenderer(Lid));
+        var lid =
+            new SceneObject("Lid") { LocalPosition = new(0f, BoxHeight, -Depth / 2f) }.With(new MeshRenderer(Lid));
         var box = new SceneObject("Box").With(new MeshRenderer(Box), lid);
         Animator = new Animator
         {

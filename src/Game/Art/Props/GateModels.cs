@@ -29,7 +29,9 @@ public static class GateModels
 
     public static Material DarkArrow { get; } = Glass with { Color = Wine.WithAlpha(0.6f) };
 
-    /// <summary>1 wide. It thins towards the top, so that the road ahead shows through, and casts its tint below.</summary>
+    /// <summary>
+    /// 1 wide. It thins towards the top, so that the road ahead shows through, and casts its tint below.
+    /// </summary>
     public static Mesh Pane { get; } = MeshBuilder.Make(m => m
         .Fading(new(0f, 0.03f, -0.9f), 0f, new(0f, 0.03f, 0f), 0.4f)
         .Fading(Vector3.Zero, 0.9f, new(0f, Height - BeamHeight, 0f), 0.66f));
@@ -72,10 +74,12 @@ public static class GateModels
     private static MeshBuilder Streak(this MeshBuilder mesh, float alpha, float near, float far) => mesh.At(
         new(-0.5f, Height - BeamHeight, 0f),
         corner => corner.Face(
-            Snow.WithAlpha(alpha), new(0f, -far, 0f), new(0f, -near, 0f), new(near / 2f, 0f, 0f), new(far / 2f, 0f, 0f)));
+            Snow.WithAlpha(alpha),
+            new(0f, -far, 0f), new(0f, -near, 0f), new(near / 2f, 0f, 0f), new(far / 2f, 0f, 0f)));
 
     /// <summary>A white strip, 1 wide, whose alpha changes from its near or lower edge to the other.</summary>
-    private static MeshBuilder Fading(this MeshBuilder mesh, Vector3 start, float startAlpha, Vector3 end, float endAlpha)
+    private static MeshBuilder Fading(this MeshBuilder mesh, Vector3 start, float startAlpha, Vector3 end,
+        float endAlpha)
     {
         var first = Corner(start, -0.5f, startAlpha);
         mesh.AddTriangle(first, Corner(end, -0.5f, endAlpha), Corner(end, 0.5f, endAlpha));

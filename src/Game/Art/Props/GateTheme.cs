@@ -4,7 +4,9 @@ using Place = Skyvolley.Game.Run.GameEnvironmentType;
 
 namespace Skyvolley.Game.Art;
 
-/// <summary>How an environment dresses a gate's frame. The crest stands on the origin and is about half a unit high.</summary>
+/// <summary>
+/// How an environment dresses a gate's frame. The crest stands on the origin and is about half a unit high.
+/// </summary>
 internal sealed record GateTheme(Color Post, Color? Stripe, Color Trim, Action<MeshBuilder> Crest)
 {
     private static readonly Vector3 Middle = new(0f, 0.24f, 0f);
@@ -22,7 +24,8 @@ internal sealed record GateTheme(Color Post, Color? Stripe, Color Trim, Action<M
         Place.Sky => new(Snow, null, Gold, Cloud),
         Place.Mountains => new(Brown, null, Snow, Peaks),
         Place.Space => new(Silver, Slate, Purple, Planet),
-        Place.Cheese => new(Lemon, Gold, Orange, Badge([new(-0.4f, -0.24f), new(0.4f, -0.24f), new(0.4f, 0.2f)], Lemon)),
+        Place.Cheese =>
+            new(Lemon, Gold, Orange, Badge([new(-0.4f, -0.24f), new(0.4f, -0.24f), new(0.4f, 0.2f)], Lemon)),
         Place.Volcano => new(Ink, Slate, Orange, Flames),
         Place.Halloween => new(Ink, Orange, Purple, Pumpkin),
         Place.Dock => new(Wood, Cream, Navy, Wheel(Wood, Gold)),
@@ -37,7 +40,8 @@ internal sealed record GateTheme(Color Post, Color? Stripe, Color Trim, Action<M
 
     private static Action<MeshBuilder> Badge(Vector2[] outline, Color color, Color? heart = null) => m => m.At(
         Middle,
-        badge => badge.Prism(color, 0.12f, outline).Prism(heart ?? color, heart is null ? 0.1f : 0.16f, Outline.Polygon(8, 0.11f)));
+        badge => badge.Prism(color, 0.12f, outline)
+            .Prism(heart ?? color, heart is null ? 0.1f : 0.16f, Outline.Polygon(8, 0.11f)));
 
     private static Action<MeshBuilder> Wheel(Color rim, Color hub) => m => m.At(Middle, Upright, wheel => wheel
         .Ring(rim, Vector3.Zero, 0.2f, 0.045f, sides: 8, tubeSides: 4)
@@ -61,7 +65,8 @@ internal sealed record GateTheme(Color Post, Color? Stripe, Color Trim, Action<M
             lamp.Prism(i switch { 0 => Red, 1 => Lemon, _ => Lime }, 0.06f, Outline.Polygon(8, 0.09f))));
 
     private static void Roof(MeshBuilder m) => m
-        .Prism(Red, 0.3f, new(-0.5f, 0f), new(0.5f, 0f), new(0.72f, 0.2f), new(0.3f, 0.14f), new(0f, 0.32f), new(-0.3f, 0.14f), new(-0.72f, 0.2f))
+        .Prism(Red, 0.3f, new(-0.5f, 0f), new(0.5f, 0f), new(0.72f, 0.2f), new(0.3f, 0.14f), new(0f, 0.32f),
+            new(-0.3f, 0.14f), new(-0.72f, 0.2f))
         .Ball(Gold, new(0f, 0.38f, 0f), 0.08f, 5);
 
     private static void Sweet(MeshBuilder m) => m.At(Middle, sweet => sweet
@@ -94,5 +99,6 @@ internal sealed record GateTheme(Color Post, Color? Stripe, Color Trim, Action<M
         .Box(Red, new(0f, 0.32f, 0f), new(0.09f, 0.04f, 0.09f))));
 
     private static void Crown(MeshBuilder m) => m.Prism(
-        Gold, 0.14f, new(-0.26f, 0f), new(0.26f, 0f), new(0.36f, 0.38f), new(0.14f, 0.2f), new(0f, 0.46f), new(-0.14f, 0.2f), new(-0.36f, 0.38f));
+        Gold, 0.14f, new(-0.26f, 0f), new(0.26f, 0f), new(0.36f, 0.38f), new(0.14f, 0.2f), new(0f, 0.46f),
+            new(-0.14f, 0.2f), new(-0.36f, 0.38f));
 }

@@ -37,7 +37,8 @@ public static class LevelEndModels
             .Times(7, (bands, i) => bands.At(new(0f, 0.65f * i - 0.8f, 0f), band =>
                 band.Rod(i % 2 == 0 ? Snow : Red, Vector3.Zero, new(0f, 0.65f, 0f), 0.2f, sides: 7)))
             .Ball(Gold, new(0f, 3.95f, 0f), 0.3f)
-            .Times(3, (bunch, i) => bunch.Balloon(Rainbow[2 * i], new(0.35f + 0.3f * i, 2.9f - 0.55f * (i % 2), 0.3f * i - 0.4f))))));
+            .Times(3, (bunch, i) =>
+                bunch.Balloon(Rainbow[2 * i], new(0.35f + 0.3f * i, 2.9f - 0.55f * (i % 2), 0.3f * i - 0.4f))))));
 
     /// <summary>White, for a material to tint, and centred on its origin.</summary>
     public static Mesh Platform { get; } = MeshBuilder.Make(m => m

@@ -1,6 +1,8 @@
 namespace Skyvolley.Game.Run;
 
-/// <summary>Puts the mesh of the <see cref="ArrowSkinContainer"/> beside it on the swarm whenever that changes.</summary>
+/// <summary>
+/// Puts the mesh of the <see cref="ArrowSkinContainer"/> beside it on the swarm whenever that changes.
+/// </summary>
 public sealed class ArrowSkinManager : Component
 {
     private ArrowSkinContainer? skinContainer;

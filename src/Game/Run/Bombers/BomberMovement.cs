@@ -3,7 +3,8 @@ using Skyvolley.Game.Services;
 namespace Skyvolley.Game.Run;
 
 /// <summary>
-/// A bomber's wait, its charge along the road and its explosion. What that costs is up to its <see cref="EnemyHealth"/>.
+/// A bomber's wait, its charge along the road and its explosion. What that costs is up to its
+/// <see cref="EnemyHealth"/>.
 /// </summary>
 public sealed class BomberMovement : Component
 {

@@ -20,7 +20,9 @@ public sealed class MathDoor : Component
         Door.ForceText(operation);
     }
 
-    /// <summary>For the level editor: makes the gate add, or take away, what <see cref="Operation"/> comes to.</summary>
+    /// <summary>
+    /// For the level editor: makes the gate add, or take away, what <see cref="Operation"/> comes to.
+    /// </summary>
     public void UpdateDoorAmount()
     {
         using var calculator = new DataTable { Locale = CultureInfo.InvariantCulture };

@@ -14,7 +14,9 @@ public static class PassThroughBonusExtensions
     public static bool IsHelpful(this PassThroughBonus bonus) =>
         bonus is PassThroughBonus.Add or PassThroughBonus.Multiply;
 
-    /// <summary>Multiplying or dividing by one leaves the swarm as it is, and a division by zero counts as by one.</summary>
+    /// <summary>
+    /// Multiplying or dividing by one leaves the swarm as it is, and a division by zero counts as by one.
+    /// </summary>
     public static bool IsIneffective(this PassThroughBonus bonus, int amount) =>
         (bonus, amount) is (PassThroughBonus.Multiply, 1) or (PassThroughBonus.Divide, 0 or 1);
 

@@ -50,7 +50,9 @@ public sealed class Gameplay : Component
 
     public required LoseChallengePopupRenderer LoseChallengePopupRenderer { get; init; }
 
-    /// <summary>When false the win popup only closes, and something else must call <see cref="RequestNextLevel"/>.</summary>
+    /// <summary>
+    /// When false the win popup only closes, and something else must call <see cref="RequestNextLevel"/>.
+    /// </summary>
     public bool RequestNextLevelImmediately { get; init; } = true;
 
     public GameMode GameMode { get; private set; }

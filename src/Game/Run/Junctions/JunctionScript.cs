@@ -12,7 +12,9 @@ public sealed class JunctionScript : Component
 
 internal static class JunctionExtensions
 {
-    /// <summary>Moves a follower that has just passed a junction onto a branch, as far along as it had overshot.</summary>
+    /// <summary>
+    /// Moves a follower that has just passed a junction onto a branch, as far along as it had overshot.
+    /// </summary>
     public static void Switch(this SplineFollower follower, SplineConnection junction, SplineConnection branch)
     {
         var overshoot = junction.Spline.Path.LengthBetween(junction.Percent, follower.Percent);

@@ -17,7 +17,9 @@ internal sealed class ArrowLine(List<Arrow> arrows, ArrowSpawner spawner)
 
     public void Widen() => step = Math.Min(step + 1, HalfWidths.Length - 1);
 
-    /// <summary>Takes the width from how far the pointer is from where it first was, within the step's limits.</summary>
+    /// <summary>
+    /// Takes the width from how far the pointer is from where it first was, within the step's limits.
+    /// </summary>
     public void Measure()
     {
         pressedAt ??= Pointer.Position.X;

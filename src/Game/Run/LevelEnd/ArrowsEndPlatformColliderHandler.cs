@@ -1,6 +1,8 @@
 namespace Skyvolley.Game.Run;
 
-/// <summary>On the platforms one box touches enemies for the whole swarm, and its first arrow stands for the rest.</summary>
+/// <summary>
+/// On the platforms one box touches enemies for the whole swarm, and its first arrow stands for the rest.
+/// </summary>
 public sealed class ArrowsEndPlatformColliderHandler : Component
 {
     private static readonly AppLocal<SceneObject?> Container = new();

@@ -1,6 +1,8 @@
 namespace Skyvolley.Game.Run;
 
-/// <summary>The target that ends a challenge. The arrows land tightly on it after a success, and loosely otherwise.</summary>
+/// <summary>
+/// The target that ends a challenge. The arrows land tightly on it after a success, and loosely otherwise.
+/// </summary>
 public sealed class ChallengePathEnd : Component
 {
     private const int CameraPriority = 50;

@@ -41,7 +41,9 @@ public sealed class LevelEndBonusWithMultipliers : Component
 
     public required FinishLine FinishLine { get; init; }
 
-    /// <summary>Those who stand on the platforms. The level builder replaces each with one in the chosen skin.</summary>
+    /// <summary>
+    /// Those who stand on the platforms. The level builder replaces each with one in the chosen skin.
+    /// </summary>
     public required Enemy?[] Enemies { get; set; }
 
     public required IReadOnlyList<WorldText> MegaEnemyMultipliers { get; init; }

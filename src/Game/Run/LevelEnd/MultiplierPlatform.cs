@@ -1,6 +1,8 @@
 namespace Skyvolley.Game.Run;
 
-/// <summary>One platform behind the finish line. It reports the swarm's passing and the deaths of those on it.</summary>
+/// <summary>
+/// One platform behind the finish line. It reports the swarm's passing and the deaths of those on it.
+/// </summary>
 public sealed class MultiplierPlatform : Component
 {
     private const float GlowIntensity = 5f;

@@ -15,7 +15,9 @@ public sealed class LevelLoader : Component
     /// <summary>With <see cref="CurrentLevel"/>, just before the level is built.</summary>
     public event Action<int>? OnLevelLoading;
 
-    /// <summary>With <see cref="RawLevel"/>, once the level is built and its run is waiting for the first touch.</summary>
+    /// <summary>
+    /// With <see cref="RawLevel"/>, once the level is built and its run is waiting for the first touch.
+    /// </summary>
     public event Action<int, Gameplay, SceneLoader>? OnLevelLoaded;
 
     /// <summary>The position in the level list of the level to play, counted from 1.</summary>
@@ -39,8 +41,10 @@ public sealed class LevelLoader : Component
     /// <summary>For a caller that has darkened the screen itself.</summary>
     public void RestartLevelWithoutFadeIn() => LevelScene.Request(this, Restart(), mayFade: false);
 
-    /// <param name="levelName">A whole name, such as Level_005_H. Its number becomes the stored level.</param>
-    public void ChangeLevelFromCheatMenu(string levelName) => LevelScene.Request(this, Jump(levelName), mayFade: false);
+    /// <summary>Plays that level and stores its number. A name without a level restarts the current one.</summary>
+    /// <param name="levelName">A whole name, such as Level_005_H.</param>
+    public void ChangeLevelFromCheatMenu(string levelName) =>
+        LevelScene.Request(this, LevelText.Load(levelName) is null ? Restart() : Jump(levelName), mayFade: false);
 
     public void ReloadDynamicLoader(Action onLoaded) => LevelScene.Request(this, Reload(onLoaded), mayFade: false);
 

@@ -26,7 +26,8 @@ public static class ArrowTemplates
     public static Arrow InSwarm(Vector3 place, float roll, float size, bool shown)
     {
         var pivot = new SceneObject("Pivot").Rotated(0f, 0f, roll).Scaled(size).With(Plain.Build());
-        var shaft = new CapsuleCollider { Layer = Layers.Arrow, Direction = Axis.Z, Radius = TouchRadius, Height = Length };
+        var shaft =
+            new CapsuleCollider { Layer = Layers.Arrow, Direction = Axis.Z, Radius = TouchRadius, Height = Length };
         return new SceneObject("Arrow") { Tag = Tags.SingleArrow, LocalPosition = place, ActiveSelf = shown }
             .With(pivot, shaft)
             .Add(new Arrow { PivotModel = pivot });

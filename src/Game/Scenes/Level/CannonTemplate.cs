@@ -4,7 +4,9 @@ using static Skyvolley.Game.Scenes.Props;
 
 namespace Skyvolley.Game.Scenes;
 
-/// <summary>A cannon between its two cannoneers. Its origin is the barrel, which is as high as the swarm flies.</summary>
+/// <summary>
+/// A cannon between its two cannoneers. Its origin is the barrel, which is as high as the swarm flies.
+/// </summary>
 public static class CannonTemplate
 {
     private const float Range = 30f;
@@ -46,7 +48,8 @@ public static class CannonTemplate
     private static Cannoneer Cannoneer(float x)
     {
         var member = new Cannoneer();
-        var reach = new BoxCollider { Senses = Layers.Arrow, Centre = new(-x / 2f, 1.3f, 0f), Size = new(1.6f, 2.6f, 0.8f) };
+        var reach =
+            new BoxCollider { Senses = Layers.Arrow, Centre = new(-x / 2f, 1.3f, 0f), Size = new(1.6f, 2.6f, 0.8f) };
         new SceneObject("Cannoneer").Placed(x, 0f, 0f)
             .With(member, reach)
             .Embodying(CharacterRig.Cannoneer().FacingSwarm(), EnemyType.Cannon);
@@ -55,7 +58,8 @@ public static class CannonTemplate
 
     private static SceneObject BuildBall()
     {
-        var ball = new SceneObject("").With(new Body(), new SphereCollider { Senses = Layers.Arrow, Radius = CannonRig.BallRadius });
+        var ball = new SceneObject("")
+            .With(new Body(), new SphereCollider { Senses = Layers.Arrow, Radius = CannonRig.BallRadius });
         return ball.With(new CannonBall
         {
             Mesh = ball.Add(new MeshRenderer(CannonRig.Ball)),

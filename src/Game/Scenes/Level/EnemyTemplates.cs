@@ -29,9 +29,12 @@ public static class EnemyTemplates
 
     public static Template Bomber { get; } = new("Bomber", BuildBomber);
 
-    /// <summary>Gives an object a character's model, and makes it something that arrows can stick in and kill.</summary>
+    /// <summary>
+    /// Gives an object a character's model, and makes it something that arrows can stick in and kill.
+    /// </summary>
     internal static SceneObject Embodying(
-        this SceneObject root, CharacterRig rig, EnemyType type, EndEnemySize size = default, WorldText? badge = null) =>
+        this SceneObject root, CharacterRig rig, EnemyType type, EndEnemySize size = default,
+        WorldText? badge = null) =>
         root.With(
             rig.Model.With(rig.Animator, new EnemyMeshSwitch { BakedMesh = rig.Baked }),
             new Enemy { Animator = rig.Animator, EndEnemySize = size },
@@ -62,8 +65,14 @@ public static class EnemyTemplates
         return enemy;
     }
 
-    private static CapsuleCollider Reach(float radius, Vector3 centre) =>
-        new() { Layer = Layers.Enemy, Senses = Layers.Swarm, Radius = radius, Height = 2f * ReachHeight, Centre = centre };
+    private static CapsuleCollider Reach(float radius, Vector3 centre) => new()
+    {
+        Layer = Layers.Enemy,
+        Senses = Layers.Swarm,
+        Radius = radius,
+        Height = 2f * ReachHeight,
+        Centre = centre,
+    };
 
     private static SceneObject EndGuy(EnemyCategory skin)
     {

@@ -25,7 +25,8 @@ public static class GateTemplates
         var opening = width - 2f * GateModels.PostWidth;
         var label = Caption("", LabelHeight, opening * 0.9f);
         var chevrons = new SceneObject("Chevrons").Add(new MeshRenderer(GateModels.Chevrons));
-        var glass = new SceneObject("Glass") { LocalScale = new(opening, 1f, 1f) }.Add(new MeshRenderer(GateModels.Pane));
+        var glass =
+            new SceneObject("Glass") { LocalScale = new(opening, 1f, 1f) }.Add(new MeshRenderer(GateModels.Pane));
 
         // Whatever is drawn on the glass goes with it, without being stretched as it is.
         glass.Object.With(
@@ -64,7 +65,7 @@ public static class GateTemplates
     private static SceneObject InPane(Template effect) => effect.Unlit().Placed(0f, GateModels.Height / 2f, 0f);
 
     private static IEnumerable<SceneObject> Frames(float width) => Enum.GetValues<GameEnvironmentType>()
-        .Where(environment => environment != GameEnvironmentType.Undefined)
-        .Select(environment => new SceneObject($"{environment}") { ActiveSelf = environment == GameEnvironmentType.Forest }
-            .With(new MeshRenderer(GateModels.Frame(environment, width))));
+        .Where(theme => theme != GameEnvironmentType.Undefined)
+        .Select(theme => new SceneObject($"{theme}") { ActiveSelf = theme == GameEnvironmentType.Forest }
+            .With(new MeshRenderer(GateModels.Frame(theme, width))));
 }

@@ -26,6 +26,7 @@ public static class OrbTemplate
     {
         private const float DegreesPerSecond = 200f;
 
-        protected override void OnFrame() => Object.LocalRotation *= Placement.Euler(0f, DegreesPerSecond * Time.Delta, 0f);
+        protected override void OnFrame() =>
+            Object.LocalRotation *= Placement.Euler(0f, DegreesPerSecond * Time.Delta, 0f);
     }
 }

@@ -5,7 +5,9 @@ using static Skyvolley.Game.Scenes.Props;
 
 namespace Skyvolley.Game.Scenes;
 
-/// <summary>The end of a regular level: a row of ever better guarded platforms, and the giant's arena beyond them.</summary>
+/// <summary>
+/// The end of a regular level: a row of ever better guarded platforms, and the giant's arena beyond them.
+/// </summary>
 public static class PlatformsTemplate
 {
     private const float ApronLength = 3f;

@@ -94,5 +94,6 @@ public sealed class SwarmRig
 
     /// <summary>Scaled so that the radius which the spawner gives it comes to half the width of the swarm.</summary>
     private SceneObject ContactVolume() =>
-        new SceneObject("Contact Volume").Placed(0f, 0f, -0.5f).Scaled(0.5f / ArrowSpawner.RadiusPerWidth).With(capsule);
+        new SceneObject("Contact Volume").Placed(0f, 0f, -0.5f).Scaled(0.5f / ArrowSpawner.RadiusPerWidth)
+            .With(capsule);
 }
