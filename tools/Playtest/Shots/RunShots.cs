@@ -8,6 +8,7 @@ internal sealed class RunShots() : ShotGroup("run")
 {
     public override IEnumerable<Shot> Shots =>
     [
+        Shot.Of("start", () => TestGame.Launch(level: 2)),
         Passing("gates", new LevelSketch(90f).Row(12f, "+4", "+20").Row(26f, "-10", "x5").Row(40f, "÷2", "x3")
             .Gate(54f, "+150", swingSeconds: 1f).Gate(68f, "+7", Left, sum: "21÷3")
             .Gate(68f, "-4", Right, sum: "12-4x4"),

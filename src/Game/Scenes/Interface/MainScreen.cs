@@ -43,8 +43,8 @@ public static class MainScreen
 
     public static Spot Challenges => new(Anchor.TopRight, -Side, -690f);
 
-    /// <summary>760 by 230.</summary>
-    public static Spot SwipeHint => new(Anchor.Bottom, 0f, 625f);
+    /// <summary>760 by 230, clear of the number over the swarm.</summary>
+    public static Spot SwipeHint => new(Anchor.Bottom, 0f, 835f);
 
     /// <summary>Up to 900 by 310, for both upgrade buttons.</summary>
     public static Spot Upgrades => new(Anchor.Bottom, 0f, 335f);
