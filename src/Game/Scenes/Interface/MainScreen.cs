@@ -46,6 +46,6 @@ public static class MainScreen
     /// <summary>760 by 230, clear of the number over the swarm.</summary>
     public static Spot SwipeHint => new(Anchor.Bottom, 0f, 835f);
 
-    /// <summary>Up to 900 by 310, for both upgrade buttons.</summary>
+    /// <summary>Up to 1020 by 310, for both upgrade buttons.</summary>
     public static Spot Upgrades => new(Anchor.Bottom, 0f, 335f);
 }

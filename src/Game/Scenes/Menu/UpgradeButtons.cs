@@ -7,7 +7,8 @@ namespace Skyvolley.Game.Scenes;
 /// <summary>The two upgrade buttons at the foot of the main menu, each in both layouts.</summary>
 public static class UpgradeButtons
 {
-    private const float Apart = 232f;
+    /// <summary>Far enough for the swarm, and what an upgrade does to it, to be seen between them.</summary>
+    private const float Apart = 290f;
 
     public static IdleIncrementView Build()
     {
