@@ -1,5 +1,6 @@
 using Skyvolley.Game.Art;
 using Skyvolley.Game.Services;
+using Skyvolley.Sdk;
 using static Skyvolley.Game.Scenes.Kit;
 
 namespace Skyvolley.Game.Scenes;
@@ -28,6 +29,8 @@ public static class SettingsPanel
             Setting(Symbols.Speaker, 240f, Caption("Sound", 56f), slider.At(72f, -38f)).At(0f, 85f),
             Setting(Symbols.Vibration, 190f, Caption("Vibration", 0f), vibration.At(245f, 0f)).At(0f, -165f),
             CloseButton().As(out var close));
+        if (HeronUI.HasConsentSettings)
+            card.With(PrivacyButton());
         var panel = Layer("SettingsPanel", CanvasOrder.Panel, Dimmed(card.At(0f, 60f))).Grouped(out var group).Hidden();
 
         var toggle = vibration.Object.Add(
@@ -44,6 +47,10 @@ public static class SettingsPanel
         vibration.OnTap = () => controller.ToggleVibrationClicked(toggle);
         return Group("Options", panel).Having(controller);
     }
+
+    private static Button PrivacyButton() =>
+        Button("Privacy", "PRIVACY", Theme.Secondary, () => HeronUI.Instance?.ShowConsentSettings(), 440f, 120f)
+            .At(Anchor.Bottom, 0f, 0f);
 
     private static Image Setting(Sprite icon, float height, params Component[] children) =>
         Well(RowWidth, height, Icon(icon, 120f).At(Anchor.Left, 100f, 0f)).With(children);

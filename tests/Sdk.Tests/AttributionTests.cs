@@ -1,0 +1,61 @@
+namespace Skyvolley.Sdk.Tests;
+
+public sealed class AttributionTests : SdkTest
+{
+    private readonly List<string> calls = [];
+
+    private static CorvaneEventUtils Milestones => CorvaneEventUtils.GetInstance();
+
+    [Fact]
+    public void Milestones_send_their_tokens()
+    {
+        var tokens = Enum.GetValues<Milestone>()
+            .SelectMany(kind => AdjustTokens.ValuesOf(kind).Select(value => (kind, value)))
+            .ToDictionary(milestone => milestone, milestone => $"{milestone.kind} {milestone.value}");
+        Create(new HeronAccount { BaseUrl = Server.Url, GameId = "", GameSecret = "", Tokens = new AdjustTokens(tokens) });
+        Sdk.Core.AdjustHeronAdapter = OutsideSdk.Of<IAdjustHeronAdapter>(calls);
+
+        for (var view = 0; view < 10; view++)
+            Milestones.SendInterstitialEvents();
+        Heron.LevelStarted(19, "");
+        LtvManager.GetInstance().UpdateRevenue(0.5f);
+        Assert.Empty(calls);
+
+        Milestones.SendInterstitialEvents();
+        Heron.LevelStarted(20, "");
+        LtvManager.GetInstance().UpdateRevenue(7f);
+        for (var call = 0; call < 4; call++)
+            Milestones.SendTimeSpendEvents(130);
+
+        AssertSent("InterstitialsWatched 10", "Level 20", "Revenue 5", "MinutesPlayed 30", "MinutesPlayed 60", "MinutesPlayed 120");
+    }
+
+    [Fact]
+    public void A_unique_rule_fires_once_per_install_and_a_new_session_once_per_launch()
+    {
+        Server.Answer(Endpoints.EventRules, Reply.Json(new
+        {
+            events = new Events[]
+            {
+                new() { token = "once", condition = "ltv > 0.5", unique = true },
+                new() { token = "always", condition = "totalRewardedCount >= 1" },
+                new() { token = "launch", condition = "newSession" },
+                new() { token = "TEMP_PLAYRIG_1", condition = "true" },
+            },
+        }));
+        var attribution = OutsideSdk.Of<IAdjustHeronAdapter>(calls);
+        Launch(attribution);
+
+        LtvManager.GetInstance().UpdateRevenue(0.75f);
+        Milestones.SendRewardedEvents();
+        AssertSent("once", "launch", "always");
+
+        Launch(attribution);
+        calls.Clear();
+        Milestones.CheckDynamicEvents();
+        AssertSent("always", "launch");
+        Assert.Equal(0.75f, LtvManager.GetInstance().LifeTimeRevenue);
+    }
+
+    private void AssertSent(params string[] tokens) => Assert.Equal(tokens.Select(token => $"TrackAdjustEvent({token})"), calls);
+}

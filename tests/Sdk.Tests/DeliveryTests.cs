@@ -1,0 +1,200 @@
+using CsCheck;
+using Newtonsoft.Json;
+
+namespace Skyvolley.Sdk.Tests;
+
+public sealed class DeliveryTests : SdkTest
+{
+    private int sent;
+
+    public enum Mishap
+    {
+        Event,
+        ServerDown,
+        ServerUp,
+        NetworkDown,
+        NetworkUp,
+        LoseFocus,
+        RegainFocus,
+        Wait,
+        Relaunch,
+    }
+
+    private IEnumerable<int> Arrived => Server.Events("probe").Select(post => (int)post.Record["level"]!).Order();
+
+    private IReadOnlyList<Post> Tries => [.. Server.Attempts.Where(post => post.Type == "probe")];
+
+    [Fact]
+    public void An_event_waits_for_start_up_and_travels_signed_in_its_envelope()
+    {
+        Create().Advance(0.1);
+        Send();
+        Sdk.Deliver();
+        Assert.Empty(Server.Attempts);
+
+        Sdk.Start().Deliver();
+
+        var post = Assert.Single(Tries);
+        Assert.Equal(("application/json", "gzip"), (post.Headers["Content-Type"], post.Headers["Content-Encoding"]));
+        Assert.StartsWith("""{"data":"{\"type\":\"probe\",\"level\":0,""", post.Body);
+        Assert.EndsWith(
+            $$"""}","current_session_id":{{Sdk.Core.GetCurrentSession().start_time}},"is_offline":false,"is_fail":false}""",
+            post.Body);
+    }
+
+    [Fact]
+    public void A_post_answered_500_comes_again_on_a_doubling_schedule_that_wraps()
+    {
+        Answer.internal_config.request_logic_enabled = false;
+        Launch();
+        Server.Outage = new Reply(500);
+        Sdk.FramesPerSecond = 10;
+        Send();
+
+        var waits = Enumerable.Range(1, 8).Select(tries => (int)Sdk.AdvanceUntil(() => Tries.Count == tries)).ToList();
+
+        Assert.Equal([0, 2, 4, 8, 16, 32, 1, 2], waits);
+        Assert.Equal([false, .. Enumerable.Repeat(true, 7)], Tries.Select(post => (bool)post.Json["is_fail"]!));
+        Assert.Single(Tries.Select(post => (string?)post.Json["data"]).Distinct());
+    }
+
+    [Fact]
+    public void Failures_are_retried_ten_at_a_time_every_three_seconds()
+    {
+        Launch();
+        Server.Outage = new Reply(503);
+        Send(25);
+        Sdk.Deliver();
+        Server.Outage = null;
+
+        List<int> counts = [];
+        for (var round = 0; round < 4; round++)
+        {
+            Sdk.Advance(round == 0 ? 2.5 : 3);
+            counts.Add(Arrived.Count());
+        }
+
+        Assert.Equal([0, 10, 20, 25], counts);
+    }
+
+    [Fact]
+    public void No_more_than_250_failures_are_kept()
+    {
+        Launch();
+        Server.Outage = new Reply(503);
+        Send(260);
+        Sdk.Deliver();
+        Server.Outage = null;
+
+        Sdk.Advance(90);
+
+        Assert.Equal(250, Arrived.Count());
+        Assert.Equal(250, Arrived.Distinct().Count());
+    }
+
+    [Theory]
+    [InlineData(Mishap.ServerDown, Mishap.Event, Mishap.LoseFocus, Mishap.Wait, Mishap.RegainFocus)]
+    [InlineData(Mishap.ServerDown, Mishap.Event, Mishap.Relaunch, Mishap.Event, Mishap.Relaunch)]
+    [InlineData(Mishap.ServerDown, Mishap.Event, Mishap.Relaunch, Mishap.ServerUp, Mishap.Wait, Mishap.Relaunch)]
+    [InlineData(Mishap.NetworkDown, Mishap.Event, Mishap.Wait, Mishap.Relaunch)]
+    [InlineData(Mishap.NetworkDown, Mishap.Event, Mishap.Wait, Mishap.LoseFocus, Mishap.RegainFocus)]
+    [InlineData(Mishap.LoseFocus, Mishap.Event, Mishap.Event, Mishap.Relaunch)]
+    public void Every_record_arrives_once(params Mishap[] story) => Live(story);
+
+    [Fact]
+    public void Every_record_arrives_once_whatever_happens() => Gen.Enum<Mishap>().Array[5, 25].Sample(
+        story =>
+        {
+            using var fresh = new DeliveryTests();
+            fresh.Live(story);
+        },
+        iter: 20,
+        threads: 1);
+
+    [Fact]
+    public void A_failure_heard_out_of_focus_is_on_the_disk_at_once()
+    {
+        Launch();
+        Server.Outage = Reply.Reset;
+        Send();
+
+        Sdk.SetFocus(false);
+        Sdk.Deliver();
+
+        var saved = JsonConvert.DeserializeObject<QueueData>(File.ReadAllText(PathOf(HeronFiles.Queue)))!.queue!;
+        Assert.Equal(
+            [Endpoints.Event, Endpoints.Monitoring, Endpoints.Session],
+            saved.Select(request => new Uri(request!.url).AbsolutePath).Order());
+    }
+
+    [Fact]
+    public void A_post_that_hangs_at_quit_comes_again_after_the_relaunch()
+    {
+        Launch();
+        Server.Outage = Reply.Hang;
+        Send();
+        Sdk.Step();
+
+        Create();
+        Server.Outage = null;
+        Sdk.Start().Deliver();
+
+        Assert.Equal([0], Arrived);
+    }
+
+    [Theory]
+    [InlineData("{\"queue\":[{\"url\":")]
+    [InlineData("{\"queue\":[null]}")]
+    [InlineData("{\"queue\":null}")]
+    public void A_damaged_queue_file_costs_only_what_was_in_it(string text)
+    {
+        File.WriteAllText(PathOf(HeronFiles.Queue), text);
+        Live([Mishap.ServerDown, Mishap.Event, Mishap.Relaunch]);
+    }
+
+    private void Send(int count = 1)
+    {
+        for (var i = 0; i < count; i++)
+            Sdk.Run(() => Heron.Event("probe", sent++));
+    }
+
+    private void Live(Mishap[] story)
+    {
+        Answer.internal_config.reachability_check_enabled = true;
+        Launch();
+        foreach (var mishap in story)
+            Suffer(mishap);
+
+        (Server.Outage, Host.IsOnline) = (null, true);
+        Sdk.SetFocus(true);
+        Sdk.Advance(90);
+        Assert.Equal(Enumerable.Range(0, sent), Arrived);
+    }
+
+    private void Suffer(Mishap mishap)
+    {
+        // What is on the wire is answered first, so that a story always has the same outcome.
+        Sdk.App.Web.WaitUntilIdle(TimeSpan.FromSeconds(20));
+        switch (mishap)
+        {
+            case Mishap.Event:
+                Send();
+                break;
+            case Mishap.ServerDown or Mishap.ServerUp:
+                Server.Outage = mishap == Mishap.ServerDown ? Reply.Reset : null;
+                break;
+            case Mishap.NetworkDown or Mishap.NetworkUp:
+                Host.IsOnline = mishap == Mishap.NetworkUp;
+                break;
+            case Mishap.LoseFocus or Mishap.RegainFocus:
+                Sdk.SetFocus(mishap == Mishap.RegainFocus);
+                break;
+            case Mishap.Wait:
+                Sdk.Advance(4);
+                break;
+            case Mishap.Relaunch:
+                Launch();
+                break;
+        }
+    }
+}
