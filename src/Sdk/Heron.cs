@@ -1,6 +1,8 @@
 namespace Skyvolley.Sdk;
 
-/// <summary>Turns what happens in the game into queued records. Without a core they are dropped with a warning.</summary>
+/// <summary>
+/// Turns what happens in the game into queued records. Without a core they are dropped with a warning.
+/// </summary>
 public static class Heron
 {
     public const string LEVEL_STARTED = "level_started";
@@ -78,7 +80,8 @@ public static class Heron
                     final_amount = finalAmount,
                     source = source,
                 }));
-        core.QuillonPublishingHeronAdapter?.LogGameEconomyEvent(source, type, amount, finalAmount - amount, finalAmount);
+        core.QuillonPublishingHeronAdapter?.LogGameEconomyEvent(
+            source, type, amount, finalAmount - amount, finalAmount);
     }
 
     /// <summary>Queued only when the server has asked for advert callback logs.</summary>
@@ -94,7 +97,8 @@ public static class Heron
 
     public static void InterstitialEvent(
         string eventType, HeronLevel level, string? source, string? adUuid, int result, string? mediationInfo) =>
-        PlacementEvent(eventType, level, Params.New().Set("ad_placement_source", source), adUuid, result, mediationInfo);
+        PlacementEvent(
+            eventType, level, Params.New().Set("ad_placement_source", source), adUuid, result, mediationInfo);
 
     public static void RewardedEvent(
         string eventType,
@@ -151,7 +155,9 @@ public static class Heron
         record.type = type;
         record.level = level;
         record.ltv = LtvManager.GetInstance().LifeTimeRevenue;
-        record.level_id = string.IsNullOrEmpty(levelId) ? MonitoringUtils.GetInstance().currentLevel.original_level : levelId;
+        record.level_id = string.IsNullOrEmpty(levelId)
+            ? MonitoringUtils.GetInstance().currentLevel.original_level
+            : levelId;
         record.level_time = levelTime;
         if (param is not null)
             MapParams(param, record);

@@ -21,13 +21,17 @@ public sealed record LaunchOptions
     /// <summary>A flat JSON object, which the offline backend lays over the shipped configuration.</summary>
     public string? RemoteConfigFile { get; init; }
 
-    /// <summary>Laid over both. A value that is no text is delivered as JSON; null leaves the built-in default.</summary>
+    /// <summary>
+    /// Laid over both. A value that is no text is delivered as JSON; null leaves the built-in default.
+    /// </summary>
     public IReadOnlyDictionary<string, object?> RemoteValues { get; init; } = new Dictionary<string, object?>();
 
     /// <summary>Selects the development build's application identifier.</summary>
     public bool Development { get; init; }
 
-    /// <summary>Looks up a variable. The desktop gives <see cref="Environment.GetEnvironmentVariable(string)"/>.</summary>
+    /// <summary>
+    /// Looks up a variable. The desktop gives <see cref="Environment.GetEnvironmentVariable(string)"/>.
+    /// </summary>
     public Func<string, string?> Variables { get; init; } = _ => null;
 
     /// <summary>Given one, the stand-ins note in it what they are handed.</summary>

@@ -12,7 +12,8 @@ public sealed class AttributionTests : SdkTest
         var tokens = Enum.GetValues<Milestone>()
             .SelectMany(kind => AdjustTokens.ValuesOf(kind).Select(value => (kind, value)))
             .ToDictionary(milestone => milestone, milestone => $"{milestone.kind} {milestone.value}");
-        Create(new HeronAccount { BaseUrl = Server.Url, GameId = "", GameSecret = "", Tokens = new AdjustTokens(tokens) });
+        Create(
+            new HeronAccount { BaseUrl = Server.Url, GameId = "", GameSecret = "", Tokens = new AdjustTokens(tokens) });
         Sdk.Core.AdjustHeronAdapter = OutsideSdk.Of<IAdjustHeronAdapter>(calls);
 
         for (var view = 0; view < 10; view++)
@@ -27,7 +28,13 @@ public sealed class AttributionTests : SdkTest
         for (var call = 0; call < 4; call++)
             Milestones.SendTimeSpendEvents(130);
 
-        AssertSent("InterstitialsWatched 10", "Level 20", "Revenue 5", "MinutesPlayed 30", "MinutesPlayed 60", "MinutesPlayed 120");
+        AssertSent(
+            "InterstitialsWatched 10",
+            "Level 20",
+            "Revenue 5",
+            "MinutesPlayed 30",
+            "MinutesPlayed 60",
+            "MinutesPlayed 120");
     }
 
     [Fact]
@@ -57,5 +64,6 @@ public sealed class AttributionTests : SdkTest
         Assert.Equal(0.75f, LtvManager.GetInstance().LifeTimeRevenue);
     }
 
-    private void AssertSent(params string[] tokens) => Assert.Equal(tokens.Select(token => $"TrackAdjustEvent({token})"), calls);
+    private void AssertSent(params string[] tokens) =>
+        Assert.Equal(tokens.Select(token => $"TrackAdjustEvent({token})"), calls);
 }

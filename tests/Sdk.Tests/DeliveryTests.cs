@@ -34,11 +34,11 @@ public sealed class DeliveryTests : SdkTest
 
         Sdk.Start().Deliver();
 
-        var post = Assert.Single(Tries);
+        var (post, session) = (Assert.Single(Tries), Sdk.Core.GetCurrentSession().start_time);
         Assert.Equal(("application/json", "gzip"), (post.Headers["Content-Type"], post.Headers["Content-Encoding"]));
         Assert.StartsWith("""{"data":"{\"type\":\"probe\",\"level\":0,""", post.Body);
         Assert.EndsWith(
-            $$"""}","current_session_id":{{Sdk.Core.GetCurrentSession().start_time}},"is_offline":false,"is_fail":false}""",
+            $$"""}","current_session_id":{{session}},"is_offline":false,"is_fail":false}""",
             post.Body);
     }
 

@@ -17,7 +17,8 @@ public sealed class GenericNetworkManagerTests : SdkTest
         Launch();
         Server.Answer("/ask", new Reply(status, body));
 
-        Sdk.Core.StartRoutine(Manager().PostWithResponse(Server.Url + "/ask", "{\"é\":1}", OnResponse, OnError, isPut: true));
+        Sdk.Core.StartRoutine(
+            Manager().PostWithResponse(Server.Url + "/ask", "{\"é\":1}", OnResponse, OnError, isPut: true));
         Sdk.Deliver();
         AskSocial("/ask");
         Sdk.Deliver();
@@ -46,7 +47,9 @@ public sealed class GenericNetworkManagerTests : SdkTest
     private static GenericNetworkManager<int[]> Manager() => new();
 
     private void AskSocial(string path) => Sdk.Core.StartRoutine(Manager().PostWithResponseSocial(
-        Server.Url + path, "{}", OnResponse, OnError, 10, false, failed => heard.Add($"failed {failed.StatusCode} {failed.ResponseText}")));
+        Server.Url + path, "{}", OnResponse, OnError, 10, false, OnFailed));
+
+    private void OnFailed(WebRequest request) => heard.Add($"failed {request.StatusCode} {request.ResponseText}");
 
     private void OnResponse(GenericResponse<int[]> answer) =>
         heard.Add($"answer {answer.responseCode} {answer.errorMessage}{answer.data?[0]}");

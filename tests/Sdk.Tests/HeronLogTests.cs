@@ -29,6 +29,7 @@ public sealed class HeronLogTests : SdkTest
 
         Assert.Equal(-1, Utils.ReadLongFromFile("long", -1));
         Assert.Contains(
-            $"<ReadFromFile> Read file 'long'. Content preview: '\\n{new string('x', 198)}...(truncated)'", ConsoleLines);
+            $"<ReadFromFile> Read file 'long'. Content preview: '\\n{new string('x', 198)}...(truncated)'",
+            ConsoleLines);
     }
 }

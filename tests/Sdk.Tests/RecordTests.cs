@@ -54,7 +54,8 @@ public sealed class RecordTests : SdkTest
 
         parameters.Set("k1", -1).Set("k9", "text").CustomString("abc");
 
-        Assert.Equal("k9: text, k1: -1, k2: 2, k3: 3, k4: 4, k5: 5, k6: 6, k7: 7, k8: 8, customData: abc", $"{parameters}");
+        Assert.Equal(
+            "k9: text, k1: -1, k2: 2, k3: 3, k4: 4, k5: 5, k6: 6, k7: 7, k8: 8, customData: abc", $"{parameters}");
         Assert.Equal(["You cannot set more than 8 int values for event parameters."], ConsoleLines);
     }
 
@@ -72,8 +73,11 @@ public sealed class RecordTests : SdkTest
 
         Assert.Equal(95000, (long)Server.Events("level_completed")[0].Record["level_time"]!);
         Assert.Equal("7_H", (string?)Server.Events("probe")[0].Record["level_id"]);
-        Assert.Equal(["TrackEvent(level_start, [value, 7])", "TrackEvent(level_complete, [value, 7])", "completed"], calls);
-        Assert.Equal((1, "SUCCESS"), (Settings.GetInt("heron_level_complete_count"), Settings.GetString("heron_last_level_state")));
+        Assert.Equal(
+            ["TrackEvent(level_start, [value, 7])", "TrackEvent(level_complete, [value, 7])", "completed"], calls);
+        Assert.Equal(
+            (1, "SUCCESS"),
+            (Settings.GetInt("heron_level_complete_count"), Settings.GetString("heron_last_level_state")));
     }
 
     [Fact]
@@ -145,7 +149,8 @@ public sealed class RecordTests : SdkTest
         compliance.SendGdprAdConsentStatus(true);
         Sdk.Deliver();
 
-        Assert.Equal(["SetConsentForCcpa(False)", "SetTrackThirdPartySharingForCcpa(False)", "CCPA False", "GDPR True"], calls);
+        Assert.Equal(
+            ["SetConsentForCcpa(False)", "SetTrackThirdPartySharingForCcpa(False)", "CCPA False", "GDPR True"], calls);
         Assert.False((bool)Assert.Single(Server.RecordsAt(Endpoints.CcpaStatus)).Record["accepted"]!);
         Assert.True((bool)Assert.Single(Server.RecordsAt(Endpoints.GdprStatus)).Record["accepted"]!);
     }

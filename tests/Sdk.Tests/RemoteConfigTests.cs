@@ -18,7 +18,8 @@ public sealed class RemoteConfigTests : SdkTest
     {
         Remote.Init(Config(("key", text)));
 
-        Assert.Equal((whole, real, flag), (Remote.GetInt("key", -1), Remote.GetFloat("key", -1), Remote.GetBool("key", true)));
+        Assert.Equal(
+            (whole, real, flag), (Remote.GetInt("key", -1), Remote.GetFloat("key", -1), Remote.GetBool("key", true)));
     }
 
     [Fact]
@@ -28,7 +29,9 @@ public sealed class RemoteConfigTests : SdkTest
 
         Remote.Init("""{"data":{"keys":["replaced","short"],"values":["new"]}}""");
 
-        Assert.Equal(["2026-01-02T03:04:05Z", "new", "-"], new[] { "kept", "replaced", "short" }.Select(key => Remote.Get(key, "-")));
+        Assert.Equal(
+            ["2026-01-02T03:04:05Z", "new", "-"],
+            new[] { "kept", "replaced", "short" }.Select(key => Remote.Get(key, "-")));
         Assert.Null(Remote.GetTag());
     }
 }

@@ -18,7 +18,9 @@ public sealed class SessionTests : SdkTest
         Assert.InRange((long)session["end_time"]! - (long)session["start_time"]!, 3500, 3700);
         Assert.Equal([60.0, 60.0, 60.0], monitoring["fpsLogs"]!.Values<double>());
         Assert.Equal([4, 4, 4], monitoring["currentLevelLog"]!.Values<int>());
-        Assert.Equal((0.75f, 0.5f), ((float)monitoring["sessionStartBatteryLevel"]!, (float)monitoring["sessionEndBatteryLevel"]!));
+        Assert.Equal(
+            (0.75f, 0.5f),
+            ((float)monitoring["sessionStartBatteryLevel"]!, (float)monitoring["sessionEndBatteryLevel"]!));
     }
 
     [Theory]
@@ -37,7 +39,8 @@ public sealed class SessionTests : SdkTest
         var (record, counters) = (Server.Events("back")[0].Record, MetaDataUtils.GetInstance());
         Assert.Equal(isCounted, (int)record["order"]! == 0);
         Assert.Equal(isCounted, (long)record["real_session_id"]! == (long)record["session_id"]!);
-        Assert.Equal(isCounted ? (1, 0) : (0, 1), (counters.GetTotalSessionCount(), counters.GetSessionLevelStartCount()));
+        Assert.Equal(
+            isCounted ? (1, 0) : (0, 1), (counters.GetTotalSessionCount(), counters.GetSessionLevelStartCount()));
     }
 
     [Fact]

@@ -26,7 +26,9 @@ public sealed class StartUpTests : SdkTest
 
         var record = Assert.Single(Server.Events("open_request")).Record;
         Assert.Equal(12, Speed);
-        Assert.Equal(["player-1", "player-1", "tag-a"], new[] { "user_id", "heron_id", "user_tag" }.Select(key => (string?)record[key]));
+        Assert.Equal(
+            ["player-1", "player-1", "tag-a"],
+            new[] { "user_id", "heron_id", "user_tag" }.Select(key => (string?)record[key]));
         Assert.Equal("7", (string?)record["mirror_data"]![0]!["value"]);
         Assert.Equal(record["session_id"], record["real_session_id"]);
     }
@@ -44,7 +46,8 @@ public sealed class StartUpTests : SdkTest
         Sdk.Start().SettleUntil(() => Server.Events("fallback_open_response").Count == 1);
 
         Assert.InRange(Time.Game, reply == Reply.Hang ? 10 : 0, reply == Reply.Hang ? 10.1 : 0.1);
-        Assert.Equal((12, "player-1", true), (Speed, Sdk.Core.userId, Sdk.Core.openResponse.ad_config.ad_callback_logs));
+        Assert.Equal(
+            (12, "player-1", true), (Speed, Sdk.Core.userId, Sdk.Core.openResponse.ad_config.ad_callback_logs));
         Assert.Single(Server.Events("open_request"));
     }
 
@@ -52,7 +55,8 @@ public sealed class StartUpTests : SdkTest
     public void An_unchanged_answer_is_taken_from_the_cache()
     {
         Answer.internal_config.focus_interval = 42;
-        Server.Answer(Endpoints.Open, post => (string?)post.Record["hash"] == "first" ? new Reply(204) : Reply.Json(Answer));
+        Server.Answer(
+            Endpoints.Open, post => (string?)post.Record["hash"] == "first" ? new Reply(204) : Reply.Json(Answer));
         Launch();
 
         Launch();
@@ -107,7 +111,8 @@ public sealed class StartUpTests : SdkTest
         Launch();
 
         var opens = Server.Attempts.Where(post => post.Path == Endpoints.Open).Select(post => post.Record).ToList();
-        Assert.All(["install_time", "first_install_time", "idfa", "idfv"], key => Assert.Equal(opens[0][key], opens[1][key]));
+        Assert.All(
+            ["install_time", "first_install_time", "idfa", "idfv"], key => Assert.Equal(opens[0][key], opens[1][key]));
         Assert.NotEmpty((string)opens[0]["idfv"]!);
         Assert.Equal(firstOpen, File.ReadAllText(PathOf(HeronFiles.FirstOpenTime)));
     }

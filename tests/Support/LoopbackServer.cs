@@ -6,7 +6,9 @@ using Microsoft.AspNetCore.Http;
 
 namespace Skyvolley.TestSupport;
 
-/// <summary>A real server on a free loopback port, for HTTP and web sockets. With a certificate it speaks TLS.</summary>
+/// <summary>
+/// A real server on a free loopback port, for HTTP and web sockets. With a certificate it speaks TLS.
+/// </summary>
 public sealed class LoopbackServer : IDisposable
 {
     private readonly WebApplication server;

@@ -38,7 +38,9 @@ public sealed class SignedServer : IDisposable
     /// <summary>Those that were answered with success.</summary>
     public IReadOnlyList<Post> Accepted => [.. seen.Where(entry => entry.Accepted).Select(entry => entry.Post)];
 
-    /// <summary>The accepted records of one path in the order they were made, which parallel posts do not keep.</summary>
+    /// <summary>
+    /// The accepted records of one path in the order they were made, which parallel posts do not keep.
+    /// </summary>
     public IReadOnlyList<Post> RecordsAt(string path) =>
     [
         .. Accepted.Where(post => post.Path == path)

@@ -2,7 +2,9 @@ namespace Skyvolley.Sdk;
 
 internal static class AdapterSlots
 {
-    /// <summary>The first interface that an adapter has decides its slot, and a later adapter replaces an earlier.</summary>
+    /// <summary>
+    /// The first interface that an adapter has decides its slot, and a later adapter replaces an earlier.
+    /// </summary>
     public static void Fill(HeronCore core)
     {
         foreach (var adapter in core.Adapters)

@@ -34,7 +34,8 @@ public interface IQuillonPublishingHeronAdapter : IHeronAdapter
 
     void LogAdClickEvent(string? impressionId, string? creativeId, long loadMs);
 
-    void LogAdFailedEvent(string? impressionId, string? creativeId, long loadMs, string? errorCode, string? errorMessage);
+    void LogAdFailedEvent(
+        string? impressionId, string? creativeId, long loadMs, string? errorCode, string? errorMessage);
 
     void LogAdImpressionEvent(
         string? adUnitId,

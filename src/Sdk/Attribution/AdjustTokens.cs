@@ -11,7 +11,9 @@ public enum Milestone
     Revenue,
 }
 
-/// <summary>The attribution service's token for each milestone. They belong to an account, and this game has none.</summary>
+/// <summary>
+/// The attribution service's token for each milestone. They belong to an account, and this game has none.
+/// </summary>
 public sealed class AdjustTokens(IReadOnlyDictionary<(Milestone Kind, int Value), string> tokens)
 {
     private static readonly int[] AdvertsWatched = [10, 25, 50];

@@ -1,6 +1,8 @@
 namespace Skyvolley.Sdk;
 
-/// <summary>Tells the attribution service of milestones, fixed ones and those that the server's rules describe.</summary>
+/// <summary>
+/// Tells the attribution service of milestones, fixed ones and those that the server's rules describe.
+/// </summary>
 public sealed class CorvaneEventUtils
 {
     internal const string LogTag = "[CorvaneEventUtils]";
@@ -25,7 +27,8 @@ public sealed class CorvaneEventUtils
     }
 
     public void SendInterstitialEvents() =>
-        CountView(Milestone.InterstitialsWatched, MetaDataKeys.InterstitialCount, MetaDataKeys.SessionInterstitialCount);
+        CountView(
+            Milestone.InterstitialsWatched, MetaDataKeys.InterstitialCount, MetaDataKeys.SessionInterstitialCount);
 
     public void SendRewardedEvents() =>
         CountView(Milestone.RewardedWatched, MetaDataKeys.RewardedCount, MetaDataKeys.SessionRewardedCount);

@@ -2,7 +2,9 @@ using Newtonsoft.Json;
 
 namespace Skyvolley.Sdk;
 
-/// <summary>What the server says when the game opens. Whatever it leaves out, or sends as null, is the default.</summary>
+/// <summary>
+/// What the server says when the game opens. Whatever it leaves out, or sends as null, is the default.
+/// </summary>
 [JsonObject(ItemNullValueHandling = NullValueHandling.Ignore)]
 public sealed class OpenResponse
 {

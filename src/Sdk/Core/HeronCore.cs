@@ -6,8 +6,6 @@ namespace Skyvolley.Sdk;
 /// </summary>
 public sealed class HeronCore : Component
 {
-    private const long MillisecondsPerDay = 86_400_000;
-
     private static readonly AppLocal<HeronCore?> Current = new();
 
     public string gameID = "";
@@ -117,7 +115,8 @@ public sealed class HeronCore : Component
 
     /// <summary>True during the first whole days after install that "ad_free_days" names.</summary>
     public bool CheckAdFreePeriod() =>
-        (Utils.Timestamp() - firstInstallTime) / MillisecondsPerDay < RemoteConfig.GetInstance().GetInt("ad_free_days", 1);
+        (Utils.Timestamp() - firstInstallTime) / TimeSpan.MillisecondsPerDay
+        < RemoteConfig.GetInstance().GetInt("ad_free_days", 1);
 
     /// <summary>Takes the player's answer to a platform's question about the advertising id.</summary>
     public void SetIdfaConsentResult(string status)

@@ -4,7 +4,9 @@ using Newtonsoft.Json;
 
 namespace Skyvolley.Sdk;
 
-/// <summary>What records say about the device. The ids are random, made once, and live as long as the data folder.</summary>
+/// <summary>
+/// What records say about the device. The ids are random, made once, and live as long as the data folder.
+/// </summary>
 internal sealed record NativeDevice(
     [property: JsonProperty(Required = Required.Always)] string AdvertisingId,
     [property: JsonProperty(Required = Required.Always)] string DeviceId,

@@ -45,7 +45,8 @@ public sealed class MetaDataUtils
 
     /// <param name="result">'W' for a win, 'F' for a failure.</param>
     public void UpdateLastXLevelsFailCount(char result) =>
-        SetToPrefs(MetaDataKeys.LastResults, string.Concat(GetLastXLevelsFailCount().Append(result).TakeLast(ResultsKept)));
+        SetToPrefs(
+            MetaDataKeys.LastResults, string.Concat(GetLastXLevelsFailCount().Append(result).TakeLast(ResultsKept)));
 
     public int GetCurrentLevel() => GetFromPrefs(MetaDataKeys.CurrentLevel, 0);
 

@@ -48,7 +48,8 @@ public sealed class MonitoringUtils
 
     public void SetCurrentLevel(int level, string? originalLevelId)
     {
-        currentLevel = new HeronLevel { level = level, original_level = originalLevelId, level_time = Utils.Timestamp() };
+        currentLevel =
+            new HeronLevel { level = level, original_level = originalLevelId, level_time = Utils.Timestamp() };
         Settings.SetString(CurrentLevelKey, JsonConvert.SerializeObject(currentLevel));
         Settings.Save();
         CorvaneEventUtils.GetInstance().SendLevelEvents(level);

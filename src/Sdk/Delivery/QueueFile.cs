@@ -8,7 +8,9 @@ public sealed class QueueData
     public List<HeronRequest?>? queue;
 }
 
-/// <summary>Holds what could not be sent. A request is either here or in memory, never both, so it is posted once.</summary>
+/// <summary>
+/// Holds what could not be sent. A request is either here or in memory, never both, so it is posted once.
+/// </summary>
 internal sealed class QueueFile
 {
     private const string LogTag = "APP STATE";

@@ -2,7 +2,9 @@ using Newtonsoft.Json;
 
 namespace Skyvolley.Sdk;
 
-/// <summary>Posts records in order, retries those that fail, and keeps what is unsent across focus and launches.</summary>
+/// <summary>
+/// Posts records in order, retries those that fail, and keeps what is unsent across focus and launches.
+/// </summary>
 public sealed class RequestQueue
 {
     public const int MAX_FAILED_COUNT = 250;
@@ -31,13 +33,17 @@ public sealed class RequestQueue
     /// <summary>Makes batch retries drop their requests instead of posting them.</summary>
     public bool circuitBreakerEnabled { get; set; }
 
-    /// <summary>Takes the poster's report: a <see cref="HeronRequest"/> whose data is the envelope that failed.</summary>
+    /// <summary>
+    /// Takes the poster's report: a <see cref="HeronRequest"/> whose data is the envelope that failed.
+    /// </summary>
     public void FailedRequest(string reqJson)
     {
         try
         {
-            var request = JsonConvert.DeserializeObject<HeronRequest>(reqJson) ?? throw new JsonException("No request.");
-            var envelope = JsonConvert.DeserializeObject<HeronData>(request.data) ?? throw new JsonException("No data.");
+            var request = JsonConvert.DeserializeObject<HeronRequest>(reqJson)
+                ?? throw new JsonException("No request.");
+            var envelope = JsonConvert.DeserializeObject<HeronData>(request.data)
+                ?? throw new JsonException("No data.");
             (request.data, request.lastTryTS) = (envelope.data, Utils.Timestamp());
             if (_failedQueue.Count < MAX_FAILED_COUNT)
                 _failedQueue.Add(request);

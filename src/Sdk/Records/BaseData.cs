@@ -42,7 +42,9 @@ public class BaseData
     public double ua_cost;
     public string? locale;
 
-    /// <summary>Fills every field and takes the next record number. After a failure the rest stay as they were.</summary>
+    /// <summary>
+    /// Fills every field and takes the next record number. After a failure the rest stay as they were.
+    /// </summary>
     public void FillBaseData(long sessionID)
     {
         try

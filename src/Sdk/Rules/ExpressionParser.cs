@@ -5,7 +5,9 @@ namespace Skyvolley.Sdk;
 /// <summary>Evaluates rules such as <c>level >= 10 &amp;&amp; !newSession</c> over a table of named values.</summary>
 public sealed class ExpressionParser
 {
-    /// <summary>Rules come from the server, so one that is faulty or names an unknown variable is simply false.</summary>
+    /// <summary>
+    /// Rules come from the server, so one that is faulty or names an unknown variable is simply false.
+    /// </summary>
     public bool EvaluateExpression(IReadOnlyDictionary<string, object?> context, string? expression)
     {
         try

@@ -29,12 +29,14 @@ internal static class Tokenizer
                 AddToken(tokens, Take(word));
                 if (character is '(' or ')')
                 {
-                    tokens.Add(new Token(character == '(' ? TokenType.LeftParen : TokenType.RightParen, $"{character}"));
+                    var side = character == '(' ? TokenType.LeftParen : TokenType.RightParen;
+                    tokens.Add(new Token(side, $"{character}"));
                 }
                 else if (IsOperatorChar(character))
                 {
                     var isPair = i + 1 < expression.Length && IsOperatorChar(expression[i + 1]);
-                    tokens.Add(new Token(TokenType.Operator, isPair ? $"{character}{expression[++i]}" : $"{character}"));
+                    var text = isPair ? $"{character}{expression[++i]}" : $"{character}";
+                    tokens.Add(new Token(TokenType.Operator, text));
                 }
             }
         }

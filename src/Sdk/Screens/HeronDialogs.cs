@@ -18,7 +18,7 @@ internal static class HeronDialogs
         new(
             "ConsentScreen",
             consent.title.Or("Your privacy"),
-            consent.content.Or("May we use your data to personalise adverts? You can change this in the settings."))
+            consent.content.Or("May we use your data to personalise adverts? You can change your answer any time."))
         {
             Links = LinksOf(consent),
             Choices =

@@ -100,7 +100,8 @@ public sealed class HeronUI : Component
         if (compliance.RequiredConsent is { } kind && HeronComplianceManager.StoredConsentStatus is null)
             AskConsent(compliance, kind, accepted => report = () => ReportConsent(compliance, kind, accepted), null);
 
-        var minimum = RemoteConfig.GetInstance().GetFloat("heron_minimum_time_to_load_gamescene", DefaultMinimumSeconds);
+        var minimum =
+            RemoteConfig.GetInstance().GetFloat("heron_minimum_time_to_load_gamescene", DefaultMinimumSeconds);
         yield return Wait.Until(() => !screen.IsAlive() && !(Time.Real - start < minimum));
         yield return Wait.For(World.LoadScene(GameScene));
 

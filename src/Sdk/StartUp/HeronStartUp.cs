@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Skyvolley.Sdk;
 
-/// <summary>The steps from the core's creation to its being ready. A forced update or a block ends them early.</summary>
+/// <summary>
+/// The steps from the core's creation to its being ready. A forced update or a block ends them early.
+/// </summary>
 internal sealed class HeronStartUp(HeronCore core)
 {
     public const string LogTag = "HERON INIT";

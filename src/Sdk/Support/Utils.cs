@@ -37,7 +37,9 @@ public static class Utils
             var text = DataFolder.Current.Read(filename);
             HeronLog.Log(
                 nameof(ReadFromFile),
-                text is null ? $"File not found: {path}" : $"Read file '{filename}'. Content preview: '{Preview(text)}'");
+                text is null
+                    ? $"File not found: {path}"
+                    : $"Read file '{filename}'. Content preview: '{Preview(text)}'");
             return text;
         }
         catch (Exception exception)

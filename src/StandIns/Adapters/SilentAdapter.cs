@@ -3,7 +3,9 @@ using Skyvolley.Sdk;
 
 namespace Skyvolley.StandIns;
 
-/// <summary>Stands in for an outside SDK: it sends nothing anywhere, and notes its calls in the outbox, if any.</summary>
+/// <summary>
+/// Stands in for an outside SDK: it sends nothing anywhere, and notes its calls in the outbox, if any.
+/// </summary>
 internal abstract class SilentAdapter(string module, Outbox? outbox) : IHeronAdapter
 {
     public string Module => module;

@@ -5,13 +5,17 @@ using Skyvolley.Sdk;
 
 namespace Skyvolley.StandIns;
 
-/// <summary>Answers the SDK in process and at once. It delivers the remote configuration, and keeps no record.</summary>
+/// <summary>
+/// Answers the SDK in process and at once. It delivers the remote configuration, and keeps no record.
+/// </summary>
 internal sealed class OfflineBackend(TimeProvider clock, OfflineConfiguration configuration, Outbox? outbox)
     : IWebTransport
 {
     public const string BaseUrl = "offline://backend";
 
-    /// <summary>Carries what is meant for any other address. Without it that fails, and no socket is ever opened.</summary>
+    /// <summary>
+    /// Carries what is meant for any other address. Without it that fails, and no socket is ever opened.
+    /// </summary>
     public IWebTransport? Elsewhere { get; init; }
 
     public Task<WebResponse> SendAsync(WebRequest request, CancellationToken cancellation)

@@ -63,7 +63,8 @@ internal sealed partial class OfflineConfiguration
 
     // A text that looks like a date must reach the game as it was written.
     private static JObject Parse(string json) =>
-        JsonConvert.DeserializeObject<JToken>(json, new JsonSerializerSettings { DateParseHandling = DateParseHandling.None })
+        JsonConvert.DeserializeObject<JToken>(
+            json, new JsonSerializerSettings { DateParseHandling = DateParseHandling.None })
             as JObject ?? throw new JsonException("It does not hold a JSON object.");
 
     private void Overlay(JObject layer)

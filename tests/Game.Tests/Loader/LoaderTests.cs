@@ -84,7 +84,8 @@ public sealed class LoaderTests : IDisposable
             launch.Advance(1);
         }
 
-        Assert.Equal([false, true], server.RecordsAt(Endpoints.GdprStatus).Select(post => (bool)post.Record["accepted"]!));
+        Assert.Equal(
+            [false, true], server.RecordsAt(Endpoints.GdprStatus).Select(post => (bool)post.Record["accepted"]!));
         Assert.Empty(server.RecordsAt(Endpoints.CcpaStatus));
     }
 

@@ -46,7 +46,8 @@ public sealed class OfflineBackendTests : IDisposable, IWebTransport
     {
         Start(new LaunchOptions());
 
-        var slots = typeof(HeronCore).GetProperties().Where(slot => slot.PropertyType.IsAssignableTo(typeof(IHeronAdapter)));
+        var slots =
+            typeof(HeronCore).GetProperties().Where(slot => slot.PropertyType.IsAssignableTo(typeof(IHeronAdapter)));
         Assert.Equal(9, slots.Count(slot => slot.GetValue(HeronCore.Required) is not null));
     }
 
@@ -65,7 +66,8 @@ public sealed class OfflineBackendTests : IDisposable, IWebTransport
         Assert.All(dailyEvent.DailyObjectives, day =>
         {
             Assert.Equal(4, day.Objectives.DistinctBy(task => Enum.Parse<ObjectiveType>(task.Type)).Count());
-            Assert.All(day.Objectives, task => Assert.Contains(dailyEvent.Difficulties, ranges => ranges.Type == task.Type));
+            Assert.All(
+                day.Objectives, task => Assert.Contains(dailyEvent.Difficulties, ranges => ranges.Type == task.Type));
         });
     }
 
@@ -86,7 +88,8 @@ public sealed class OfflineBackendTests : IDisposable, IWebTransport
     [Fact]
     public void The_sample_file_holds_for_the_launch_that_names_it()
     {
-        Start(new LaunchOptions { RemoteConfigFile = Path.Combine(AppContext.BaseDirectory, "content/RemoteConfig/Sample.json") });
+        Start(
+            new LaunchOptions { RemoteConfigFile = Path.Combine(AppContext.BaseDirectory, "content/RemoteConfig/Sample.json") });
         Assert.Equal((true, true, 6), Switches());
 
         Start(new LaunchOptions());

@@ -22,7 +22,8 @@ internal sealed class LoaderShots() : ShotGroup("loader")
         {
             required = true,
             title = "Your choice about personalised adverts",
-            content = string.Concat(Enumerable.Repeat("Adverts keep this game free, and data makes them fit you. ", 12)),
+            content =
+                string.Concat(Enumerable.Repeat("Adverts keep this game free, and data makes them fit you. ", 12)),
             privacy_policy_url = Page,
         }),
         Opening("update", answer => answer.internal_config.min_app_version = "99"),

@@ -10,6 +10,8 @@ public static class SdkDialog
     private const float Width = 940f;
     private const float TextWidth = 800f;
     private const float Spacing = 24f;
+    private const float HalfWidth = (TextWidth - Spacing) / 2f;
+    private const float LoneButtonWidth = 560f;
     private const float RoomForRibbon = 140f;
     private const float BottomMargin = 70f;
     private const float LineHeight = Theme.BodyText * 1.35f;
@@ -23,10 +25,10 @@ public static class SdkDialog
     {
         var body = Column(Spacing, [.. Rows(dialog)]).At(0f, (BottomMargin - RoomForRibbon) / 2f);
         var height = RoomForRibbon + body.Size.Y + BottomMargin;
-        return Layer(
-            dialog.Name,
-            CanvasOrder.Notice,
-            Dimmed(Dialog(dialog.Title.ToUpperInvariant(), Theme.Purple, Width, height, body).At(0f, 40f).PopsIn())).Object;
+        var card = Dialog(dialog.Title.ToUpperInvariant(), Theme.Purple, Width, height, body).At(0f, 40f).PopsIn();
+        card.Object.Find("Ribbon")!.Find("Title")!.Require<Label>().Wraps = true;
+        var backdrop = Backdrop(HeronBrandingDefaults.CorvaneBackgroundColor, card);
+        return Layer(dialog.Name, CanvasOrder.Notice, backdrop).Object;
     }
 
     private static IEnumerable<Component> Rows(HeronDialog dialog)
@@ -38,10 +40,10 @@ public static class SdkDialog
             yield return Row(Spacing, [.. dialog.Links.Select(Link)]);
 
         // Agreeing and declining look alike, so that neither is urged on the player.
-        var (tone, width) = dialog.Choices.Count > 1 ? (Theme.Secondary, (TextWidth - Spacing) / 2f) : (Theme.Primary, 560f);
-        yield return Row(
-            Spacing,
-            [.. dialog.Choices.Select(choice => Button(choice.Name, choice.Text.ToUpperInvariant(), tone, choice.Choose, width))]);
+        var (tone, width) = dialog.Choices.Count > 1 ? (Theme.Secondary, HalfWidth) : (Theme.Primary, LoneButtonWidth);
+        var buttons = dialog.Choices.Select(
+            choice => Button(choice.Name, choice.Text.ToUpperInvariant(), tone, choice.Choose, width));
+        yield return Row(Spacing, [.. buttons]);
         if (dialog.Back is { } back)
             yield return QuietButton(back.Name, back.Text.ToUpperInvariant(), back.Choose);
     }
@@ -54,7 +56,7 @@ public static class SdkDialog
 
     private static Component Link(DialogChoice link)
     {
-        const float width = (TextWidth - Spacing) / 2f, height = 84f;
+        const float width = HalfWidth, height = 84f;
         var caption = Note(link.Text, width - 2f * Spacing, height - Spacing, Theme.SmallText).Tinted(Theme.Blue.Dark);
         return Tappable(link.Name, width, height + Spacing, Well(width, height, caption).At(0f, Spacing / 2f))
             .OnTapped(link.Choose);
