@@ -88,8 +88,8 @@ public sealed class OfflineBackendTests : IDisposable, IWebTransport
     [Fact]
     public void The_sample_file_holds_for_the_launch_that_names_it()
     {
-        Start(
-            new LaunchOptions { RemoteConfigFile = Path.Combine(AppContext.BaseDirectory, "content/RemoteConfig/Sample.json") });
+        var sample = Path.Combine(AppContext.BaseDirectory, "content/RemoteConfig/Sample.json");
+        Start(new LaunchOptions { RemoteConfigFile = sample });
         Assert.Equal((true, true, 6), Switches());
 
         Start(new LaunchOptions());
