@@ -1,0 +1,101 @@
+using Skyvolley.Game.Meta;
+using Skyvolley.Game.Scenes;
+
+namespace Skyvolley.Game.Tests;
+
+public sealed class MainMenuTests
+{
+    [Theory]
+    [InlineData(false, "HOLD AND SWIPE")]
+    [InlineData(true, "SWIPE TO START")]
+    public void The_last_hide_or_show_wins_however_they_overlap(bool newLayout, string hint)
+    {
+        using var game = Launch(newLayout);
+        var menu = MainMenuHider.Instance!;
+        var (controls, texts) = (game.Tappable(), game.VisibleTexts());
+        Assert.Equal([hint], texts.Where(text => text.Contains("SWIPE")));
+
+        menu.ShowCommon(2f, changeActiveState: false);
+        game.Step(5);
+        menu.HideAll();
+        game.Advance(2.5);
+        Assert.Equal(["Level 2"], game.VisibleTexts());
+        Assert.False(game.Find<IdleIncrementView>().CanvasGroup.Interactable);
+
+        menu.HideCommon(2f, changeActiveState: false);
+        game.Step(5);
+        menu.ShowAll();
+        game.Advance(2.5);
+        Assert.Empty(controls.Except(game.Tappable()));
+        Assert.Empty(texts.Except(game.VisibleTexts()));
+    }
+
+    [Fact]
+    public void The_next_level_has_a_whole_menu_of_its_own_though_the_last_was_left_hidden()
+    {
+        using var game = Launch(newLayout: false);
+        var (menu, leaving) = (MainMenuHider.Instance!, game.Gameplay);
+
+        menu.HideAll();
+        game.Find<Run.LevelLoader>().RestartLevelWithoutFadeIn();
+        game.WaitForLevel(leaving);
+
+        Assert.NotSame(menu, MainMenuHider.Instance);
+        Assert.Equal((true, true, "150"), (game.CanTap("ArrowUpgrade"), game.CanTap("Settings"), game.TextOf("CoinCounter")));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void No_control_overlaps_another_or_the_banner(bool newLayout)
+    {
+        using var game = Launch(newLayout);
+        game.Advance(0.8);
+
+        var areas = game.Tappable().Where(control => control.Object.Scene?.BuildIndex >= 0)
+            .Select(control => control.Pane.ScreenRect).ToList();
+
+        Assert.True(areas.Count >= 3);
+        Assert.All(areas, area => Assert.True(area.Min.Y >= MainScreen.BannerHeight));
+        Assert.All(areas, area => Assert.Single(areas, other => !other.Intersection(area).IsEmpty));
+    }
+
+    [Theory]
+    [InlineData(2, 0, 2, false)]
+    [InlineData(2, 3, 2, false)]
+    [InlineData(2, 2, 2, true)]
+    [InlineData(1, 9, 2, true)]
+    [InlineData(2, 2, 0, false)]
+    public void The_shop_alert_returns_some_levels_after_each_opening(int level, int due, int frequency, bool shown)
+    {
+        using var game = TestGame.Launch(level, new()
+        {
+            Remote = { ["NewMainUI"] = true, ["IconAlertFrequency"] = frequency },
+            Stored = { ["NextLevelIconAlert"] = due },
+        });
+        var selector = game.Find<NewMainUISelector>();
+        Assert.Equal(shown, selector.AlertIcon.ActiveSelf);
+
+        selector.ShopOpened();
+
+        Assert.Equal((false, level + frequency), (selector.AlertIcon.ActiveSelf, Settings.GetInt("NextLevelIconAlert")));
+    }
+
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(2, 0)]
+    public void The_review_is_asked_for_on_leaving_the_chosen_level(int chosen, int requests)
+    {
+        using var game = TestGame.Launch(
+            new LevelSketch().Gate(10f, "+5"), new() { Remote = { ["RateUsAfterFinishingLevel"] = chosen } });
+        Log.Enabled = true;
+
+        game.WinLevel();
+
+        Assert.Equal(requests, game.Outbox.Requests.Count(request => request.Body!.Contains("rate_us_popped")));
+        Assert.Equal(requests, game.Host.Console.Count(line => line.Text == "PlayStoreNotFound"));
+    }
+
+    private static TestGame Launch(bool newLayout) =>
+        TestGame.Launch(level: 2, new() { Remote = { ["NewMainUI"] = newLayout }, Stored = { ["Coins"] = 150 } });
+}
