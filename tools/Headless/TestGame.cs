@@ -1,3 +1,4 @@
+using System.Text;
 using Skyvolley.Game.Run;
 using Skyvolley.Game.Services;
 using Skyvolley.StandIns;
@@ -88,6 +89,10 @@ public sealed class TestGame : Launch
 
     /// <summary>The first component of that type, switched on or not.</summary>
     public T Find<T>() where T : class => Run(() => World.Require<T>(includeInactive: true));
+
+    /// <summary>How many analytics events of that name have reached the backend.</summary>
+    public int TimesReported(string eventName) => Outbox.Requests.Count(request =>
+        Encoding.UTF8.GetString(request.Body ?? []).Contains($@"\""type\"":\""{eventName}\"""));
 
     public List<T> FindAll<T>() where T : class => Run(() => World.FindAll<T>(includeInactive: true));
 

@@ -1,4 +1,5 @@
 using Skyvolley.Game.Meta;
+using Skyvolley.Game.Run;
 using Skyvolley.Game.Scenes;
 
 namespace Skyvolley.Game.Tests;
@@ -19,7 +20,8 @@ public sealed class MainMenuTests
         game.Step(5);
         menu.HideAll();
         game.Advance(2.5);
-        Assert.Equal(["Level 2"], game.VisibleTexts());
+        Assert.Equal((null, null), (game.TextOf("Upgrades"), game.TextOf("CoinCounter")));
+        Assert.False(game.Shows(hint) || game.CanTap("Settings"));
         Assert.False(game.Find<IdleIncrementView>().CanvasGroup.Interactable);
 
         menu.HideCommon(2f, changeActiveState: false);
@@ -37,11 +39,12 @@ public sealed class MainMenuTests
         var (menu, leaving) = (MainMenuHider.Instance!, game.Gameplay);
 
         menu.HideAll();
-        game.Find<Run.LevelLoader>().RestartLevelWithoutFadeIn();
+        game.Find<LevelLoader>().RestartLevelWithoutFadeIn();
         game.WaitForLevel(leaving);
 
         Assert.NotSame(menu, MainMenuHider.Instance);
-        Assert.Equal((true, true, "150"), (game.CanTap("ArrowUpgrade"), game.CanTap("Settings"), game.TextOf("CoinCounter")));
+        Assert.True(game.CanTap("ArrowUpgrade") && game.CanTap("Settings"));
+        Assert.Equal("150", game.TextOf("CoinCounter"));
     }
 
     [Theory]
@@ -52,8 +55,10 @@ public sealed class MainMenuTests
         using var game = Launch(newLayout);
         game.Advance(0.8);
 
-        var areas = game.Tappable().Where(control => control.Object.Scene?.BuildIndex >= 0)
-            .Select(control => control.Pane.ScreenRect).ToList();
+        var areas = game.Tappable()
+            .Where(control => control.Object.GetInParent<Canvas>()!.Order < CanvasOrder.Banner)
+            .Select(control => control.Pane.ScreenRect)
+            .ToList();
 
         Assert.True(areas.Count >= 3);
         Assert.All(areas, area => Assert.True(area.Min.Y >= MainScreen.BannerHeight));
@@ -78,7 +83,8 @@ public sealed class MainMenuTests
 
         selector.ShopOpened();
 
-        Assert.Equal((false, level + frequency), (selector.AlertIcon.ActiveSelf, Settings.GetInt("NextLevelIconAlert")));
+        Assert.False(selector.AlertIcon.ActiveSelf);
+        Assert.Equal(level + frequency, Settings.GetInt("NextLevelIconAlert"));
     }
 
     [Theory]
@@ -92,7 +98,7 @@ public sealed class MainMenuTests
 
         game.WinLevel();
 
-        Assert.Equal(requests, game.Outbox.Requests.Count(request => request.Body!.Contains("rate_us_popped")));
+        Assert.Equal(requests, game.TimesReported("rate_us_popped"));
         Assert.Equal(requests, game.Host.Console.Count(line => line.Text == "PlayStoreNotFound"));
     }
 

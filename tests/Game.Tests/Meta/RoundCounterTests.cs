@@ -17,7 +17,8 @@ public sealed class RoundCounterTests
         game.AdvanceUntil(() => game.CanTap("Reject"));
 
         Assert.Equal((1, 1, 40), (Round.gatesThroughPositive, Round.gatesThroughNegative, Round.arrowsWon));
-        Assert.Equal((1, 15, true), (Round.enemiesKilledRoad, Round.enemiesKilledHorde, Round.enemiesKilledPlatform > 0));
+        Assert.Equal((1, 15), (Round.enemiesKilledRoad, Round.enemiesKilledHorde));
+        Assert.True(Round.enemiesKilledPlatform > 0);
         Assert.Equal((41 - 2 - 3 - 15, game.Coins), (Round.arrowsOnCrossFinishLine, Round.coinsEarned));
         Assert.Equal(1, SessionInfo.Instance.FinishedLevels);
     }
@@ -43,17 +44,18 @@ public sealed class RoundCounterTests
     [Fact]
     public void The_objectives_are_credited_when_the_next_level_loads_and_at_once_for_an_upgrade()
     {
-        object[] tasks = [Task("complete_levels"), Task("upgrade_arrow")];
+        object[] days = [new { Day = 1, Objectives = new[] { Task("complete_levels"), Task("upgrade_arrow") } }];
         using var game = TestGame.Launch(new LevelSketch().Gate(10f, "+5"), new()
         {
-            Remote = { ["Objectives"] = new { Begins = "2/3/2026", DailyObjectives = new[] { new { Day = 1, Objectives = tasks } } } },
+            Remote = { ["Objectives"] = new { Begins = "2/3/2026", DailyObjectives = days } },
             Stored = { ["Coins"] = 150 },
         });
 
         game.WinLevel();
         game.Tap("ArrowUpgrade");
 
-        Assert.Equal("complete_levels,1,3,False|upgrade_arrow,1,3,False", Settings.GetString("ObjectiveProgressions_v2"));
+        Assert.Equal(
+            "complete_levels,1,3,False|upgrade_arrow,1,3,False", Settings.GetString("ObjectiveProgressions_v2"));
 
         static object Task(string type) => new { Type = type, Difficulty = "easy", Target = 3 };
     }

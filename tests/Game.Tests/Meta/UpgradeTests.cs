@@ -6,7 +6,8 @@ namespace Skyvolley.Game.Tests;
 
 public sealed class UpgradeTests
 {
-    private static LevelSketch Sketch => new LevelSketch(90f).Gate(10f, "x10").Enemy(20f, EndEnemySize.Medium).Horde(35f);
+    private static LevelSketch Sketch =>
+        new LevelSketch(90f).Gate(10f, "x10").Enemy(20f, EndEnemySize.Medium).Horde(35f);
 
     [Theory]
     [InlineData(false)]

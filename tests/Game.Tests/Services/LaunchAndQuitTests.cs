@@ -42,7 +42,7 @@ public sealed class LaunchAndQuitTests
     public void A_win_and_its_coins_count_once_wherever_the_player_quits(string moment)
     {
         using var game = TestGame.Launch(Winnable);
-        game.StartRun();
+        game.Tap(TestGame.Grip);
         game.AdvanceUntil(() => game.CanTap("Reject"));
         var owed = game.Coins + game.TemporaryCoins;
 
@@ -76,7 +76,7 @@ public sealed class LaunchAndQuitTests
         game.Quit();
 
         Assert.Equal((1, 1), (game.Level, Settings.GetInt("EventSessionStart_xmas")));
-        Assert.Equal(game.Host.Sounds.Select(sound => sound.Clip).TakeLast(2), ["Debuff", "Lose"]);
+        Assert.Equal(["Debuff", "Lose"], game.Host.Sounds.Select(sound => sound.Clip).TakeLast(2));
     }
 
     [Fact]

@@ -16,7 +16,7 @@ public sealed class SettingsMenuTests
         game.Drag(track.At(new Vector2(0.8f, 0.5f)), track.At(new Vector2(0.255f, 0.5f)));
         game.Tap("Vibration");
         game.Advance(1);
-        Assert.Single(game.Outbox.Requests, request => request.Body!.Contains("sfx_tapped"));
+        Assert.Equal((1, 1), (game.TimesReported("settings_tapped"), game.TimesReported("sfx_tapped")));
 
         game.Host.Vibrations.Clear();
         using var next = game.QuitAndRelaunch();

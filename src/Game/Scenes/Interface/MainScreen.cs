@@ -43,9 +43,9 @@ public static class MainScreen
 
     public static Spot Challenges => new(Anchor.TopRight, -Side, -690f);
 
-    /// <summary>760 by 230, clear of the number over the swarm.</summary>
-    public static Spot SwipeHint => new(Anchor.Bottom, 0f, 835f);
+    /// <summary>760 by 230, between the arrow count and the first gates.</summary>
+    public static Spot SwipeHint => new(Anchor.Bottom, 0f, 880f);
 
-    /// <summary>Up to 1020 by 310, for both upgrade buttons.</summary>
-    public static Spot Upgrades => new(Anchor.Bottom, 0f, 335f);
+    /// <summary>The row of the two upgrade buttons, 310 high. The swarm waits between them.</summary>
+    public static Spot Upgrades => new(Anchor.Bottom, 0f, 325f);
 }

@@ -8,7 +8,7 @@ namespace Skyvolley.Game.Scenes;
 public static class UpgradeButtons
 {
     /// <summary>Far enough for the swarm, and what an upgrade does to it, to be seen between them.</summary>
-    private const float Apart = 290f;
+    private const float Apart = 335f;
 
     public static IdleIncrementView Build()
     {
@@ -48,14 +48,14 @@ public static class UpgradeButtons
         var button = Button(
             name,
             tone,
-            410f,
+            350f,
             280f,
-            Icon(picture, 144f).At(-116f, 54f).With(Icon(Symbols.Upgrade, 60f).At(52f, -38f)),
-            Text("", Theme.ButtonText, 200f).At(76f, 82f).As(out var title),
-            Text("", Theme.BodyText, 180f).At(76f, 22f).As(out var level),
-            Tile(Theme.Primary, 360f, 96f).At(0f, -68f).As(out var bar).With(
-                Price(290f).As(out var cost),
-                Price(290f).Where(label => label.Icon = Icons.Video).As(out var free)));
+            Icon(picture, 128f).At(-100f, 54f).With(Icon(Symbols.Upgrade, 54f).At(42f, -36f)),
+            Text("", Theme.ButtonText, 176f).At(62f, 82f).As(out var title),
+            Text("", Theme.BodyText, 160f).At(62f, 24f).As(out var level),
+            Tile(Theme.Primary, 304f, 96f).At(0f, -68f).As(out var bar).With(
+                Price(250f).As(out var cost),
+                Price(250f).Where(label => label.Icon = Icons.Video).As(out var free)));
 
         var face = button.Object.Require<Image>();
         return new UpgradeButtonLayout(button, title, level, cost, free)
@@ -70,12 +70,12 @@ public static class UpgradeButtons
         var button = Button(
             name,
             Theme.Snow,
-            400f,
+            340f,
             260f,
-            Icon(tone.Disc, 170f).At(-126f, 76f).With(Icon(picture, 128f).At(0f, 6f)).As(out var disc),
-            Note("", 200f, 70f, Theme.ButtonText).At(70f, 78f).As(out var title),
-            Note("", 200f, 50f, Theme.SmallText).At(70f, 24f).As(out var level),
-            Tile(Theme.Gold, 350f, 96f).At(0f, -58f).As(out var bar).With(
+            Icon(tone.Disc, 150f).At(-108f, 82f).With(Icon(picture, 112f).At(0f, 5f)).As(out var disc),
+            Note("", 172f, 70f, Theme.ButtonText).At(60f, 78f).As(out var title),
+            Note("", 172f, 50f, Theme.SmallText).At(60f, 26f).As(out var level),
+            Tile(Theme.Primary, 294f, 96f).At(0f, -58f).As(out var bar).With(
                 PriceBeside(Icons.Coin).As(out var cost),
                 PriceBeside(Icons.Video).As(out var free)));
 
@@ -88,5 +88,5 @@ public static class UpgradeButtons
     private static Label Price(float width) => Text("", Theme.ButtonText, width).Sized(width, 66f).At(0f, FaceLift);
 
     private static Label PriceBeside(Sprite icon) =>
-        Price(200f).At(42f, FaceLift).With(Icon(icon, 70f).At(Anchor.Left, -48f, 0f));
+        Price(170f).At(38f, FaceLift).With(Icon(icon, 66f).At(Anchor.Left, -42f, 0f));
 }
