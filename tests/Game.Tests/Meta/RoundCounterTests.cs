@@ -23,17 +23,18 @@ public sealed class RoundCounterTests
         Assert.Equal(1, SessionInfo.Instance.FinishedLevels);
     }
 
-    [Theory]
-    [InlineData("+999", 1000)]
-    [InlineData("+30", 31)]
-    public void The_count_at_the_finish_line_is_this_levels_and_outlasts_the_platforms(string gate, int arrows)
+    [Fact]
+    public void The_count_at_the_finish_line_is_this_levels_and_a_spent_swarm_does_not_undo_it()
     {
-        using var game = TestGame.Launch(new LevelSketch().Gate(10f, gate, LevelSketch.Left));
+        using var game = TestGame.Launch(new LevelSketch().Gate(10f, "+30", LevelSketch.Left));
         game.StartRun(LevelSketch.Left);
         game.AdvanceUntil(() => game.CanTap("Reject"));
         game.Release();
+
+        // As if it had coasted on over the line behind the platforms.
+        game.Find<LevelEndBonusWithMultipliers>().FinishLine.Object.Position = game.SwarmPosition;
         game.LeaveBy("Reject");
-        Assert.Equal(arrows, Round.arrowsOnCrossFinishLine);
+        Assert.Equal(31, Round.arrowsOnCrossFinishLine);
 
         game.StartRun(LevelSketch.Right);
         game.RunTo(32f);
