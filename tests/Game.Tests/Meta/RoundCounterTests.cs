@@ -28,10 +28,11 @@ public sealed class RoundCounterTests
     {
         using var game = TestGame.Launch(new LevelSketch().Gate(10f, "+30", LevelSketch.Left));
         game.StartRun(LevelSketch.Left);
-        game.AdvanceUntil(() => game.CanTap("Reject"));
+        game.RunTo(30f);
         game.Release();
 
-        // As if it had coasted on over the line behind the platforms.
+        // As if its last arrow were spent just as it reached the line behind the platforms.
+        game.Find<ArrowSpawner>().CurrentArrowCount = 0;
         game.Find<LevelEndBonusWithMultipliers>().FinishLine.Object.Position = game.SwarmPosition;
         game.LeaveBy("Reject");
         Assert.Equal(31, Round.arrowsOnCrossFinishLine);
