@@ -36,19 +36,16 @@ require() {
         >/dev/null || fail "could not install ${missing[*]}"
 }
 
-# Builds a project unless nothing has changed since the last time, then becomes it.
-build_and_run() {
-    local project=$1 assembly=$2
-    shift 2
-    local output=$root/artifacts/bin/${project##*/}/release log
-    local stamp=$output/.built
+# Has dotnet build or publish a project, unless nothing has changed since it last made that program.
+bring_up_to_date() {
+    local program=$1 verb=$2 project=$3 log
+    local stamp=$program.made
 
     if [ ! -e "$stamp" ] || [ -n "$(find "$root"/{src,tools,content,Directory.*} -newer "$stamp" 2>/dev/null)" ]; then
         echo "Building..." >&2
-        mkdir -p "$output"
+        mkdir -p "${program%/*}"
         touch "$stamp.next"
-        log=$(dotnet build "$root/$project" -c Release -v:q -nologo -clp:NoSummary 2>&1) || fail "$log"
+        log=$(dotnet "$verb" "$root/$project" -c Release -v:q -nologo -clp:NoSummary 2>&1) || fail "$log"
         mv "$stamp.next" "$stamp"
     fi
-    exec dotnet "$output/$assembly.dll" "$@"
 }

@@ -31,7 +31,7 @@ internal static class DesktopGame
 
         using var app = GameComposition.Create(host, options);
         var loop = new GameLoop(app, window, new Renderer(window.GL));
-        window.SetIcon(Branding.WindowIcon.Pixels);
+        window.SetIcon(Branding.WindowIcon);
         window.Show();
         try
         {

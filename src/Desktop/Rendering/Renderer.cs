@@ -66,19 +66,25 @@ internal sealed class Renderer
     {
         app.MakeCurrent();
         canvases.BeginFrame(app.Interface.Draw(), width, height);
-        if (app.Stage.MainCamera is { } camera)
+        if (app.Stage.MainCamera is not { } camera)
+        {
+            picture.Bind(width, height);
+            gl.ClearColor(0f, 0f, 0f, 1f);
+            gl.Clear(ClearBufferMask.ColorBufferBit);
+        }
+        else if (app.Stage.Visuals.Count == 0)
+        {
+            // An empty sky has no edges to smooth, and the first frame comes sooner for not setting that up.
+            picture.Bind(width, height);
+            backdrops.DrawSky(new Viewpoint(camera, app.Stage.Atmosphere, fogged: true, width, height), width, height);
+        }
+        else
         {
             smooth.Bind(width, height);
             DrawWorld(app.Stage, new Viewpoint(camera, app.Stage.Atmosphere, fogged: true, width, height));
             DrawForegrounds(app.Stage, new Viewpoint(camera, app.Stage.Atmosphere, fogged: false, width, height));
             picture.Bind(width, height);
             smooth.CopyTo(0, 0);
-        }
-        else
-        {
-            picture.Bind(width, height);
-            gl.ClearColor(0f, 0f, 0f, 1f);
-            gl.Clear(ClearBufferMask.ColorBufferBit);
         }
 
         // Sprites bring their own smooth edges, so whatever lies over the last model is drawn without samples.

@@ -59,15 +59,13 @@ internal sealed unsafe class Window : IDisposable
     public Vector2 ToScreen(float x, float y) =>
         Letterbox.ToScreen(new Vector2(x, y) * SDL_GetWindowPixelDensity(handle));
 
-    public void SetIcon(SpritePixels icon)
+    public void SetIcon(Sprite icon)
     {
-        fixed (byte* pixels = icon.Rgba)
-        {
-            var surface = SDL_CreateSurfaceFrom(
-                icon.Width, icon.Height, SDL_PIXELFORMAT_RGBA32, (nint)pixels, icon.Rgba.Length / icon.Height);
-            SDL_SetWindowIcon(handle, surface);
-            SDL_DestroySurface(surface);
-        }
+        using var pixels = icon.Rasterise();
+        var surface = SDL_CreateSurfaceFrom(
+            pixels.Width, pixels.Height, SDL_PIXELFORMAT_RGBA32, pixels.GetPixels(), pixels.RowBytes);
+        SDL_SetWindowIcon(handle, surface);
+        SDL_DestroySurface(surface);
     }
 
     /// <summary>Shows a message in the title bar, where it is seen without stopping the game.</summary>

@@ -104,15 +104,13 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
-    public void A_sprite_is_painted_once_at_its_density_with_premultiplied_colours()
+    public void A_sprite_is_painted_at_its_density_with_premultiplied_colours()
     {
-        var times = 0;
-        var sprite =
-            new Sprite(4f, 2f, canvas => canvas.Clear(new SKColor(255, 0, 0, (byte)(128 + times++)))) { Density = 2f };
+        var sprite = new Sprite(4f, 2f, canvas => canvas.Clear(new SKColor(255, 0, 0, 128))) { Density = 2f };
 
-        Assert.Equal((8, 4), (sprite.Pixels.Width, sprite.Pixels.Height));
-        Assert.Equal([128, 0, 0, 128], sprite.Pixels.Rgba[..4]);
-        Assert.Equal(1, times);
+        using var pixels = sprite.Rasterise();
+        Assert.Equal((8, 4), (pixels.Width, pixels.Height));
+        Assert.Equal([128, 0, 0, 128], pixels.Bytes[..4]);
     }
 
     [Fact]

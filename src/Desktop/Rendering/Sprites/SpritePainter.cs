@@ -20,7 +20,7 @@ internal sealed class SpritePainter
     {
         this.gl = gl;
         program = new ShaderProgram(gl, "sprite.vert", "sprite.frag");
-        sprites = new(sprite => new GpuSprite(gl, sprite.Pixels), FramesToKeepSprites);
+        sprites = new(sprite => new GpuSprite(gl, sprite), FramesToKeepSprites);
         (array, buffer) = (gl.GenVertexArray(), gl.GenBuffer());
         gl.BindVertexArray(array);
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, buffer);

@@ -2,17 +2,12 @@ using SkiaSharp;
 
 namespace Skyvolley.Engine;
 
-/// <summary>Rows from the top down; four bytes a pixel: red, green, blue and alpha, premultiplied.</summary>
-public sealed record SpritePixels(int Width, int Height, byte[] Rgba);
-
 /// <summary>
-/// A picture that is painted the first time a host asks for its pixels, so a run without a window never paints one.
+/// A picture that is painted only when a host asks for its pixels, so a run without a window never paints one.
 /// It never changes, and any number of apps may share it.
 /// </summary>
 public sealed class Sprite
 {
-    private readonly Lazy<SpritePixels> pixels;
-
     /// <summary>
     /// A picture of that size in screen units, which are also those of the canvas: y down from the top left.
     /// </summary>
@@ -20,7 +15,6 @@ public sealed class Sprite
     {
         Size = new Vector2(width, height);
         Paint = paint;
-        pixels = new Lazy<SpritePixels>(Rasterise);
     }
 
     public static Sprite White { get; } = new(4f, 4f, canvas => canvas.Clear(SKColors.White));
@@ -38,16 +32,15 @@ public sealed class Sprite
     /// </summary>
     public float Density { get; init; } = 1f;
 
-    public SpritePixels Pixels => pixels.Value;
-
-    private SpritePixels Rasterise()
+    /// <summary>Paints a new bitmap, which the caller disposes of: red, green, blue and alpha, premultiplied.</summary>
+    public SKBitmap Rasterise()
     {
         var (width, height) = ((int)MathF.Ceiling(Size.X * Density), (int)MathF.Ceiling(Size.Y * Density));
-        using var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear();
         canvas.Scale(width / Size.X, height / Size.Y);
         Paint(canvas);
-        return new SpritePixels(width, height, bitmap.Bytes);
+        return bitmap;
     }
 }
