@@ -57,7 +57,10 @@ public sealed class RendererTests : IDisposable
     {
         Stage.Current.Atmosphere = new Atmosphere
         {
-            AmbientSky = Green, AmbientGround = Color.Black, Sun = Red, SunDirection = new Vector3(0f, 0.6f, -0.8f),
+            AmbientSky = Green,
+            AmbientGround = Color.Black,
+            Sun = Red,
+            SunDirection = new Vector3(0f, 0.6f, -0.8f),
         };
         Card(3f, new Material { Color = Blue }).LocalRotation = Placement.Euler(0f, 180f, 0f);
         Place(5f, new MeshRenderer(Square)).LocalScale = new Vector3(-1f, 2f, 5f);

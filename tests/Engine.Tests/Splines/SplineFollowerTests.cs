@@ -34,7 +34,11 @@ public sealed class SplineFollowerTests : IDisposable
         road.Object.Rotation = Placement.Euler(0, 90, 0);
         var follower = Add(new SplineFollower
         {
-            Spline = road, StartPercent = 0.5, Speed = 4, Direction = SplineDirection.Backward, Offset = new(1, 2),
+            Spline = road,
+            StartPercent = 0.5,
+            Speed = 4,
+            Direction = SplineDirection.Backward,
+            Offset = new(1, 2),
         });
 
         launch.Advance(1);

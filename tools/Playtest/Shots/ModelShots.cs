@@ -31,8 +31,15 @@ internal sealed class CharacterShots() : ShotGroup("characters")
     private static Shot Posed(string name, Func<CharacterRig> build, string state, double seconds) => Shot.OfModel(
         name,
         () => FacingTheSun(build()),
-        new Studio { Yaw = -30, Pitch = 14, Zoom = 0.75f, Seconds = seconds, Pose = model =>
-            model.GetInChildren<Animator>()!.Play(state) });
+        new Studio
+        {
+            Yaw = -30,
+            Pitch = 14,
+            Zoom = 0.75f,
+            Seconds = seconds,
+            Pose = model =>
+            model.GetInChildren<Animator>()!.Play(state)
+        });
 }
 
 internal sealed class ArrowSkinShots() : ShotGroup("arrow-skins")

@@ -20,8 +20,11 @@ public sealed class CharacterRig
             Limb("Right Arm", figure.Shoulder, figure.RightArm),
             Limb("Left Leg", figure.Hips + figure.Hip.Mirrored(), figure.Leg),
             Limb("Right Leg", figure.Hips + figure.Hip, figure.Leg));
-        Chest = new SceneObject("Chest") { LocalPosition = figure.Chest,
-            LocalRotation = Placement.Euler(0f, 180f, 0f) };
+        Chest = new SceneObject("Chest")
+        {
+            LocalPosition = figure.Chest,
+            LocalRotation = Placement.Euler(0f, 180f, 0f)
+        };
         joints.Body.With(joints.Head, joints.LeftArm, joints.RightArm, Chest);
         joints.Stance.With(joints.Body, joints.LeftLeg, joints.RightLeg);
         Model = new SceneObject("Model").With(joints.Stance, joints.Shadow);

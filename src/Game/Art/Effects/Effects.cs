@@ -34,8 +34,11 @@ public static class Effects
     /// <summary>Snapped arrows, thrown forward so that the camera does not leave them behind at once.</summary>
     public static Template Debris { get; } = Shown(
         "Debris",
-        Tumble(Bits.Splinter, 16, 0.45f, Gold, Wood, Snow) with { Direction = new Vector3(0f, 0.7f, 1f),
-            Speed = (6f, 10f) });
+        Tumble(Bits.Splinter, 16, 0.45f, Gold, Wood, Snow) with
+        {
+            Direction = new Vector3(0f, 0.7f, 1f),
+            Speed = (6f, 10f)
+        });
 
     public static Template EnemyDeath { get; } =
         Shown("Enemy Death", Puffs(5, 0.55f, Snow), Glints(Bits.Star, 4, 0.45f, Lemon), Coins(4));
@@ -52,7 +55,8 @@ public static class Effects
     public static Template Dust { get; } = Shown(
         "Dust",
         Puffs(0, 0.6f, Cream, Snow)
-            .Steadily(26f) with { Volume = new Vector3(2.4f, 0.1f, 1.5f), Speed = (0.5f, 1.5f) });
+            .Steadily(26f) with
+        { Volume = new Vector3(2.4f, 0.1f, 1.5f), Speed = (0.5f, 1.5f) });
 
     public static Template ChestCoins { get; } = Shown(
         "Chest Coins",
@@ -84,7 +88,8 @@ public static class Effects
     /// <summary>Waits to be played.</summary>
     public static Template OrbIdle { get; } = OnCall(
         "Orb Idle", Drift(Bits.Sparkle, 0, new Vector3(0.8f), 0.8f, Snow, Lemon)
-            .Steadily(5f) with { Size = (0.15f, 0.3f) });
+            .Steadily(5f) with
+        { Size = (0.15f, 0.3f) });
 
     /// <summary>Waits to be played.</summary>
     public static Template OrbCollected { get; } =
