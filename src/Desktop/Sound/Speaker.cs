@@ -40,7 +40,7 @@ internal sealed unsafe class Speaker : IAudioOutput, IDisposable
 
     public void Open()
     {
-        AlsaMessages.Silence();
+        SystemComplaints.SilenceSound();
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
             return;
 

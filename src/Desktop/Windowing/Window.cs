@@ -24,6 +24,7 @@ internal sealed unsafe class Window : IDisposable
     public Window()
     {
         NativeHeap.KeepFreedMemory();
+        SystemComplaints.SilenceGraphics();
         StartVideo();
 
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
