@@ -24,6 +24,18 @@ public sealed class ShippedGameTests : IDisposable
     }
 
     [LinuxFact]
+    public void A_drag_sends_the_swarm_off_and_its_first_gate_is_heard()
+    {
+        var recording = desk.PathOf("sound.raw");
+        using var game = new GameProcess(desk.Display, ["--data-dir", DataFolder], recording);
+        game.RunUntil(() => desk.FindWindow() != "", "the window opens");
+        var drag = $"mousemove --window {desk.FindWindow()} 270 400 mousedown 1 mousemove_relative 40 0 mouseup 1";
+
+        // The game is silent until it is played. Nothing outside says when the level is ready, so we drag until it is.
+        game.RunUntil(() => HoldsSound(recording), "a gate is heard", meanwhile: () => desk.Do(drag));
+    }
+
+    [LinuxFact]
     public void A_second_copy_is_refused_until_the_first_has_gone_even_by_a_kill()
     {
         using (StartAndSeeWindow())
@@ -35,7 +47,7 @@ public sealed class ShippedGameTests : IDisposable
 
     [LinuxFact]
     public void Without_a_display_it_says_so() =>
-        ExpectRefusal(new GameProcess(display: null, "--data-dir", DataFolder), "no display");
+        ExpectRefusal(new GameProcess(display: null, ["--data-dir", DataFolder]), "no display");
 
     // Not even root can write in /proc.
     [LinuxTheory]
@@ -43,7 +55,7 @@ public sealed class ShippedGameTests : IDisposable
     [InlineData("/dev/null/data", "Progress cannot be saved in /dev/null/data")]
     [InlineData("", "--data-dir needs")]
     public void A_folder_that_cannot_hold_progress_is_refused(string folder, string reason) =>
-        ExpectRefusal(new GameProcess(desk.Display, "--data-dir", folder), reason);
+        ExpectRefusal(new GameProcess(desk.Display, ["--data-dir", folder]), reason);
 
     [LinuxTheory]
     [InlineData("--fly", "'--fly'")]
@@ -65,6 +77,9 @@ public sealed class ShippedGameTests : IDisposable
             Assert.InRange(exitCode, 1, 2);
         }
     }
+
+    private static bool HoldsSound(string recording) =>
+        File.Exists(recording) && File.ReadAllBytes(recording).AsSpan().ContainsAnyExcept((byte)0);
 
     private bool HasStored(string key)
     {

@@ -2,14 +2,15 @@ using System.Diagnostics;
 
 namespace Skyvolley.Desktop.Tests;
 
-/// <summary>The shipped program, started as a player starts it, on a machine without a sound device.</summary>
+/// <summary>The shipped program, started as a player starts it.</summary>
 internal sealed class GameProcess : IDisposable
 {
     private readonly Process process;
     private readonly Task<string> errors;
 
     /// <param name="display">Null for a machine without one.</param>
-    public GameProcess(VirtualDisplay? display, params string[] arguments)
+    /// <param name="soundFile">Takes the place of a sound device. Without it the machine has none.</param>
+    public GameProcess(VirtualDisplay? display, string[] arguments, string? soundFile = null)
     {
         var start = new ProcessStartInfo("dotnet", [typeof(Window).Assembly.Location, .. arguments])
         {
@@ -19,7 +20,8 @@ internal sealed class GameProcess : IDisposable
             {
                 ["DISPLAY"] = display?.Name,
                 ["WAYLAND_DISPLAY"] = "none",
-                ["SDL_AUDIO_DRIVER"] = "none",
+                ["SDL_AUDIO_DRIVER"] = soundFile is null ? "none" : "disk",
+                ["SDL_AUDIO_DISK_OUTPUT_FILE"] = soundFile,
                 ["SKYVOLLEY_GAME_ID"] = null,
             },
         };
@@ -29,9 +31,14 @@ internal sealed class GameProcess : IDisposable
     }
 
     /// <summary>Like <see cref="Eventually.True"/>, but gives up at once, and says why, if the game ends.</summary>
-    public void RunUntil(Func<bool> condition, string what) => Eventually.True(
+    public void RunUntil(Func<bool> condition, string what, Action? meanwhile = null) => Eventually.True(
         condition,
-        meanwhile: () => Assert.False(process.HasExited, process.HasExited ? $"It ended: {errors.Result}" : null),
+        () =>
+        {
+            if (process.HasExited)
+                Assert.Fail($"The game ended before {what}: {errors.Result}");
+            meanwhile?.Invoke();
+        },
         what);
 
     public void Signal(string name) => process.Signal(name);
