@@ -30,6 +30,7 @@ public static class GameComposition
             GameScenes.All(account));
 
         SocialHosts.Current = options.SocialHosts();
+        AdvertStandIns.Install(options);
         World.SceneLoaded += scene =>
         {
             if (scene.BuildIndex == SceneIndex.SdkLoader)

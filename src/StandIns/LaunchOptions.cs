@@ -1,4 +1,5 @@
 using System.Security.Cryptography;
+using System.Text.Json;
 using Skyvolley.Online.Social;
 using Skyvolley.Sdk;
 
@@ -37,6 +38,9 @@ public sealed record LaunchOptions
     /// <summary>Given one, the stand-ins note in it what they are handed.</summary>
     public Outbox? Outbox { get; init; }
 
+    /// <summary>How the house adverts load, display and pay.</summary>
+    public AdvertScript Adverts { get; init; } = new();
+
     /// <exception cref="LaunchException">There is a backend, and no credentials for it.</exception>
     internal HeronAccount Account() => new()
     {
@@ -57,6 +61,10 @@ public sealed record LaunchOptions
         Chat = Variable("CHAT_HOST"),
         DevelopmentChat = Variable("CHAT_DEV_HOST"),
     };
+
+    /// <summary>One of a group of settings: "ADS" and "AppKey" read SKYVOLLEY_ADS_APP_KEY.</summary>
+    internal string? Setting(string group, string name) =>
+        Variable($"{group}_{JsonNamingPolicy.SnakeCaseUpper.ConvertName(name)}");
 
     /// <returns>Null when it is unset or blank.</returns>
     private string? Variable(string name) => Variables(Prefix + name)?.Trim() is { Length: > 0 } value ? value : null;

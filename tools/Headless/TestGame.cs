@@ -28,8 +28,19 @@ public sealed record GameSetup
     /// <summary>Any other change to the machine: its seed, its date, its resources, the editor switch.</summary>
     public Action<HeadlessHost>? Machine { get; init; }
 
-    internal LaunchOptions ToOptions(Outbox outbox) =>
-        new() { RemoteValues = Remote, Development = Development, Outbox = outbox };
+    /// <summary>Off unless asked for, since one would cover whatever popup a long story is about to tap.</summary>
+    public bool Interstitials { get; init; }
+
+    /// <summary>Any other change to the launch: a real backend, variables, a script for the adverts.</summary>
+    public Func<LaunchOptions, LaunchOptions> Options { get; init; } = options => options;
+
+    internal LaunchOptions ToOptions(Outbox outbox)
+    {
+        Dictionary<string, object?> remote = new(Remote);
+        if (!Interstitials)
+            remote.TryAdd("ShowInterstitialsAfterLevel", int.MaxValue);
+        return Options(new LaunchOptions { RemoteValues = remote, Development = Development, Outbox = outbox });
+    }
 }
 
 /// <summary>The whole game as the desktop composes it, on the offline backend, played through the pointer.</summary>

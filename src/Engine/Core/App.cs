@@ -11,6 +11,7 @@ public sealed partial class App : IDisposable
 {
     private static readonly AsyncLocal<App?> Ambient = new();
 
+    private readonly Lock localsLock = new();
     private object?[] locals = new object?[64];
 
     /// <summary>
@@ -107,16 +108,26 @@ public sealed partial class App : IDisposable
 
     internal ref T Local<T>(int slot, Func<T>? initial)
     {
-        if (slot >= locals.Length)
-            Array.Resize(ref locals, slot * 2);
+        var box = slot < locals.Length ? locals[slot] as StrongBox<T> : null;
+        return ref (box ?? MakeLocal(slot, initial)).Value!;
+    }
 
-        if (locals[slot] is not StrongBox<T> box)
+    /// <summary>Locked, because the first use of a value may come from any thread.</summary>
+    private StrongBox<T> MakeLocal<T>(int slot, Func<T>? initial)
+    {
+        lock (localsLock)
         {
-            // The initialiser may touch other slots and so replace the array.
-            box = new StrongBox<T>(initial is null ? default! : initial());
-            locals[slot] = box;
-        }
+            if (slot >= locals.Length)
+                Array.Resize(ref locals, slot * 2);
 
-        return ref box.Value!;
+            if (locals[slot] is not StrongBox<T> box)
+            {
+                // The initialiser may touch other slots and so replace the array.
+                box = new StrongBox<T>(initial is null ? default! : initial());
+                locals[slot] = box;
+            }
+
+            return box;
+        }
     }
 }

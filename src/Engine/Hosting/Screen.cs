@@ -10,6 +10,9 @@ public static class Screen
     public const int Height = 1920;
     public const float DotsPerInch = 420f;
 
+    /// <summary>Screen units to one density-independent pixel, of which there are 160 to the inch.</summary>
+    public const float Density = DotsPerInch / 160f;
+
     private static readonly AppLocal<int> FrameRate = new(() => 60);
     private static readonly AppLocal<int> SyncCount = new(() => 1);
 

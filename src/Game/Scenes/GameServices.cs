@@ -20,6 +20,10 @@ public static class GameServices
         var upgrades = new IdleIncrementMediator { LevelLoader = loader, View = UpgradeButtons.Build() };
         return
         [
+            // First, so that the advert manager is configured before any button asks it for a video.
+            Service(new AdsInitializer(), new InterstatialDisplayer { LevelLoader = loader }),
+            BannerStrip.Build(),
+            Service(new Tracker { LevelLoader = loader, IdleIncrementMediator = upgrades }),
             Service(new EventSystem()),
 
             // The frame rate that stays is the one set last.

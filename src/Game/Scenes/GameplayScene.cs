@@ -1,4 +1,5 @@
 using Skyvolley.Game.Run;
+using Skyvolley.Game.Services;
 
 namespace Skyvolley.Game.Scenes;
 
@@ -22,6 +23,7 @@ public static class GameplayScene
             RunCameras.Follower(swarm.Root),
             Builder(road, swarm, finishLine),
             Hub(swarm, finishLine, screens),
+            new SceneObject("Video Check").With(new CheckRVAvailable()),
             screens.Root,
             menu.Canvas.Object,
         ];

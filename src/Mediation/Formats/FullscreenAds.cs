@@ -33,7 +33,8 @@ internal abstract class FullscreenAds<TRecord> where TRecord : PlacementRecord
     /// <summary>Switches to the post-bid mode if the section and the three unit ids make a chain.</summary>
     public void InitializePostBidFlow(PostbidAdunitsConfig? section, (string A, string B, string C) ids)
     {
-        if (!PostbidResolvedChain.TryFromAdChain(section, ids.A, ids.B, ids.C, $"postbid_{Texts.Name}", out var resolved)
+        var chainKey = $"postbid_{Texts.Name}";
+        if (!PostbidResolvedChain.TryFromAdChain(section, ids.A, ids.B, ids.C, chainKey, out var resolved)
             || resolved.CreatePostBidManager().Manager is not { } chain)
             return;
 
@@ -111,6 +112,7 @@ internal abstract class FullscreenAds<TRecord> where TRecord : PlacementRecord
     {
         AdReporter.LogCallback(Texts.Hidden, info);
         var ended = Record;
+        Units.EndShow();
         Units.ModeOf(adUnitId).OnHidden(adUnitId);
         AfterHidden(ended, info);
         Context.ResetSoundWithDelay();
@@ -120,6 +122,7 @@ internal abstract class FullscreenAds<TRecord> where TRecord : PlacementRecord
     {
         AdReporter.LogCallback(Texts.DisplayFailed, error);
         var ended = Record;
+        Units.EndShow();
         if (!Units.ModeOf(adUnitId).OnDisplayFailed(adUnitId))
             AfterDisplayFailed(ended, adUnitId, error, info);
     }

@@ -31,7 +31,7 @@ internal sealed class InterstitialAds(AdContext context, InterstitialRules rules
         else if (Units.Ids.UsesBidFloor)
             Units.BidFloor.ShowFirst(Units.IsLoaded);
         else
-            Units.Sdk.Show(Units.Ids.Main);
+            Units.Show(Units.Ids.Main);
     }
 
     public override void RequestFirst()

@@ -40,7 +40,7 @@ internal sealed class RewardedAds(AdContext context)
         else if (Units.Ids.UsesBidFloor)
             Units.BidFloor.ShowFirst(Units.Sdk.IsReady);
         else if (Units.Sdk.IsReady(Units.Ids.Main))
-            Units.Sdk.Show(Units.Ids.Main);
+            Units.Show(Units.Ids.Main);
     }
 
     public override void RegisterCallbacks()

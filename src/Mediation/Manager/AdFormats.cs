@@ -2,7 +2,7 @@ using Skyvolley.Sdk;
 
 namespace Skyvolley.Mediation;
 
-/// <summary>The three formats with their rules and their revenue reports: what is done for all of them in turn.</summary>
+/// <summary>The three formats with their rules and revenue reports: what is done for all of them in turn.</summary>
 internal sealed class AdFormats
 {
     private const float SecondsBetweenFirstLoads = 1f;

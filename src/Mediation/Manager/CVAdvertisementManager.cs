@@ -33,6 +33,9 @@ public sealed partial class CVAdvertisementManager : Component
 
     public bool IsRewardedPostBidActive => formats.Rewarded.Units.PostBid is not null;
 
+    /// <summary>A video is on screen or on its way there, so a result is sure to follow.</summary>
+    public bool IsShowingRewardedVideo => formats.Rewarded.Units.IsShowing;
+
     public RateUsRules RateUs { get; } = new();
 
     /// <summary>Runs the action in the manager's next frame. Any thread may call it.</summary>

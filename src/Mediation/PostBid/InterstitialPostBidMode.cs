@@ -1,6 +1,6 @@
 namespace Skyvolley.Mediation;
 
-/// <summary>Nobody waits for an interstitial, so a pending show lasts through load failures until it is shown.</summary>
+/// <summary>Nobody waits for an interstitial, so a pending show outlasts any load failure.</summary>
 internal sealed class InterstitialPostBidMode(UnitSet units, PostBidAdUnitManager chain) : PostBidMode(units, chain)
 {
     public override string UnitToRequest(string adUnitId) => Chain.GetUnit(adUnitId)?.Id ?? FirstUnit;

@@ -36,7 +36,7 @@ internal abstract class PostBidMode(UnitSet units, PostBidAdUnitManager chain) :
             return;
 
         Log($"{units.Texts.Show}, unit[{unit.Index}]");
-        units.Sdk.Show(unit.Id);
+        units.Show(unit.Id);
     }
 
     public void OnLoaded(string adUnitId, AdInfo info)
@@ -125,7 +125,7 @@ internal abstract class PostBidMode(UnitSet units, PostBidAdUnitManager chain) :
             return false;
 
         Log($"{Texts.Title} show fail for unit[{failed.Index}]. Fallback to unit[{lower.Index}]");
-        units.Sdk.Show(lower.Id);
+        units.Show(lower.Id);
         return true;
     }
 
@@ -163,7 +163,7 @@ internal abstract class PostBidMode(UnitSet units, PostBidAdUnitManager chain) :
     {
         PendingShow = null;
         Log(logLine);
-        units.Sdk.Show(adUnitId);
+        units.Show(adUnitId);
     }
 
     private PostBidAdUnitState? FirstNotReady(int fromIndex) =>

@@ -72,7 +72,8 @@ public sealed class CorvaneInterstitialAd : PlacementRecord
         FireEvent();
     }
 
-    public override void Impression() => Step(InterstitialAdEventType.TypeImpression, (int)InterstitialAdResult.Success);
+    public override void Impression() =>
+        Step(InterstitialAdEventType.TypeImpression, (int)InterstitialAdResult.Success);
 
     public override string ToString() => $"_source: {Source}, {base.ToString()}";
 

@@ -23,7 +23,8 @@ internal sealed class RevenueReporter(AdAdapters adapters)
         units.RevenuePaid += (_, info) =>
             CVAdvertisementManager.ExecuteOnMainThread(() => LogRevenue(info, format, currentRecord?.Invoke()));
 
-    private static Dictionary<string, string> AttributionParameters(AdInfo info, AdFormat format, PlacementRecord? record)
+    private static Dictionary<string, string> AttributionParameters(
+        AdInfo info, AdFormat format, PlacementRecord? record)
     {
         Dictionary<string, string> parameters = new()
         {

@@ -2,7 +2,7 @@ using Skyvolley.Sdk;
 
 namespace Skyvolley.Mediation;
 
-/// <summary>Starts the analytics and crash-reporting SDK, tells it who is playing, and applies their consents.</summary>
+/// <summary>Starts the analytics and crash-reporting SDK, tells it who plays, and applies their consents.</summary>
 internal static class AnalyticsStartUp
 {
     private const string LogFilter = "FIREBASE-HERON";

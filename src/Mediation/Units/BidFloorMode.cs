@@ -19,7 +19,7 @@ internal sealed class BidFloorMode(UnitSet units) : IUnitMode
             : passes(Ids.Mid) ? ("mid", Ids.Mid)
             : ("normal", Ids.Normal);
         Log($"{units.Texts.Show}, {tier}");
-        units.Sdk.Show(id);
+        units.Show(id);
     }
 
     public void OnLoaded(string adUnitId, AdInfo info)

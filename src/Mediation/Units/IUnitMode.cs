@@ -1,6 +1,6 @@
 namespace Skyvolley.Mediation;
 
-/// <summary>How a full-screen format keeps its units loaded: what it requests after each of the SDK's callbacks.</summary>
+/// <summary>How a full-screen format keeps its units loaded: what it requests after each SDK callback.</summary>
 internal interface IUnitMode
 {
     string FirstUnit { get; }

@@ -10,6 +10,7 @@ internal sealed class UnitSet
     private readonly Action onRequested;
     private readonly Dictionary<string, bool> loaded = [];
     private bool isFirstRequest = true;
+    private int showsUnderWay;
 
     /// <param name="onRequested">Runs when a request has been reported, just before the unit loads.</param>
     public UnitSet(AdContext context, IFullscreenUnits sdk, FormatTexts texts, AdReporter reporter, Action onRequested)
@@ -38,6 +39,9 @@ internal sealed class UnitSet
 
     /// <summary>The mode of the first request, of readiness and of showing, which follows the switches.</summary>
     public IUnitMode Active => PostBid ?? (Ids.UsesBidFloor ? BidFloor : (IUnitMode)Single);
+
+    /// <summary>The SDK has been asked to show an advert, and has neither hidden it nor failed to display it.</summary>
+    public bool IsShowing => showsUnderWay > 0;
 
     /// <summary>The mode that takes a callback, which follows the unit's id and not the switches.</summary>
     public IUnitMode ModeOf(string adUnitId) => PostBid ?? UnchainedModeOf(adUnitId);
@@ -77,6 +81,14 @@ internal sealed class UnitSet
             Load(unit);
         }
     }
+
+    public void Show(string adUnitId)
+    {
+        showsUnderWay++;
+        Sdk.Show(adUnitId);
+    }
+
+    public void EndShow() => showsUnderWay--;
 
     /// <summary>After the next retry delay, requests whatever the failed unit's mode says.</summary>
     public void RetryLater(string failedUnitId) =>

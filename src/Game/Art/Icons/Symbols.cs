@@ -28,6 +28,8 @@ public static class Symbols
     public static Sprite Refresh { get; } =
         Sign(Stroke("M76 68 A31 31 0 1 1 70 29", 16).Plus(Figure("M86 13 V45 H54 Z").Plump(3)));
 
+    public static Sprite Spinner { get; } = Sign(Stroke("M50 19 A31 31 0 1 1 19 50", 16));
+
     public static Sprite Speaker { get; } = Sign(
         Figure("M11 39 H26 L46 20 V80 L26 61 H11 Z").Plump(4)
             .Plus(Stroke("M64 37 Q73 50 64 63 M77 23 Q99 50 77 77", 8)),

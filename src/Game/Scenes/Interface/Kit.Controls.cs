@@ -1,4 +1,5 @@
 using Skyvolley.Game.Art;
+using Skyvolley.Game.Services;
 
 namespace Skyvolley.Game.Scenes;
 
@@ -33,18 +34,26 @@ public static partial class Kit
     /// <summary>A captioned button with a picture at its left end.</summary>
     public static Button Button(
         string name, Sprite icon, string caption, Tone tone, Action? onTap = null,
-        float width = ButtonWidth, float height = ButtonHeight)
-    {
-        var size = height * 0.66f;
-        var button = Button(name, caption, tone, onTap, width, height);
-        button.Caption.Sized(width - 2f * CaptionMargin - size - 10f, height * 0.56f).At(size / 2f + 2f, FaceLift);
-        return button.With(Icon(icon, size).At(Anchor.Left, CaptionMargin + size / 2f - 4f, FaceLift));
-    }
+        float width = ButtonWidth, float height = ButtonHeight) =>
+        Button(name, caption, tone, onTap, width, height).LedBy(size => Icon(icon, size), width, height);
 
     /// <summary>A button that costs a video.</summary>
     public static Button VideoButton(
         string name, string caption, Action? onTap = null, float width = ButtonWidth, float height = ButtonHeight) =>
-        Button(name, Icons.Video, caption, Theme.Reward, onTap, width, height);
+        Button(name, caption, Theme.Reward, onTap, width, height).LedBy(VideoIcon, width, height);
+
+    /// <summary>The sign of a video, or a spinner while none is ready.</summary>
+    public static Pane VideoIcon(float size)
+    {
+        var video = Icon(Icons.Video, size).Named("VideoReady");
+        var spinner = Icon(Symbols.Spinner, size * 0.8f).Named("VideoLoading").Hidden();
+        return Box("VideoIcon", size, size, video, spinner).Having(new ChangerLoadingIcon
+        {
+            originalIcon = video.Object,
+            loadingIcon = spinner.Object,
+            transformLoadingIcon = spinner.Object,
+        });
+    }
 
     /// <summary>The choice that the player is not being led to: text alone.</summary>
     public static Button QuietButton(string name, string caption, Action? onTap = null, float width = ButtonWidth) =>
@@ -87,5 +96,13 @@ public static partial class Kit
         public Label Caption => button.Object.Find("Caption")!.Require<Label>();
 
         public Button OnTapped(Action? onTap) => button.Where(_ => button.OnTap = onTap);
+
+        /// <summary>Moves the caption over for a picture at its left end, which is made for the size given.</summary>
+        private Button LedBy(Func<float, Component> picture, float width, float height)
+        {
+            var size = height * 0.66f;
+            button.Caption.Sized(width - 2f * CaptionMargin - size - 10f, height * 0.56f).At(size / 2f + 2f, FaceLift);
+            return button.With(picture(size).At(Anchor.Left, CaptionMargin + size / 2f - 4f, FaceLift));
+        }
     }
 }

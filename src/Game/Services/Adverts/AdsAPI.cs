@@ -1,3 +1,4 @@
+using Skyvolley.Game.Meta;
 using Skyvolley.Mediation;
 using Skyvolley.Sdk;
 
@@ -71,13 +72,13 @@ public static class AdsAPI
         ShowRewarded(source, StoredLevel.Value, onCompleted);
 
     /// <summary>
-    /// Answers exactly once: true if the video was watched, false if it was closed early, failed, or gave way to a newer
-    /// request. With no video ready the answer comes before this call returns.
+    /// Answers exactly once: true if the video was watched, false if it was closed early, failed, or gave way to a
+    /// newer request. With no video ready the answer comes before this call returns.
     /// </summary>
     public static void ShowRewarded(RewardedVideoSource source, int level, Action<bool> onRewardedVideoResultReceived)
     {
         if (App.Current.Host.IsEditor)
-            onRewardedVideoResultReceived(true);
+            RewardAtOnce(source, onRewardedVideoResultReceived);
         else if (IsRewardedAvailable)
             Current.Rewarded.Show(source, onRewardedVideoResultReceived);
         else
@@ -90,6 +91,14 @@ public static class AdsAPI
     public static void ShowBanner() => Manager.showBanner();
 
     public static void DestroyBanner() => Manager.destroyBanner();
+
+    private static void RewardAtOnce(RewardedVideoSource source, Action<bool> answer)
+    {
+        // The win popup counts its own video.
+        if (source != RewardedVideoSource.claim_x3)
+            RoundInfoManager.Instance?.RewardCompleted(source);
+        answer(true);
+    }
 
     private static void HandleManagerStarted()
     {

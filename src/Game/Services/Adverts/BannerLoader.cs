@@ -1,15 +1,14 @@
 namespace Skyvolley.Game.Services;
 
-/// <summary>Asks for the banner once, as soon as the advert manager has started and the player's level allows it.</summary>
+/// <summary>Asks for the banner once, as soon as the advert manager has started and the level allows it.</summary>
 public sealed class BannerLoader : Component
 {
-    private const float BaselineDotsPerInch = 160f;
     private const float BackgroundHeightDp = 62f;
 
     private bool isBannerShown;
 
     /// <summary>In screen units. The whole screen is safe to draw on, so nothing is added for its lower edge.</summary>
-    public static int BannerHeight => (int)MathF.Round(Screen.DotsPerInch / BaselineDotsPerInch * BackgroundHeightDp);
+    public static int BannerHeight => (int)MathF.Round(Screen.Density * BackgroundHeightDp);
 
     /// <summary>The background behind the banner, switched off until then.</summary>
     public required Pane RectTransform { get; init; }

@@ -2,7 +2,7 @@ using Skyvolley.Game.Run;
 
 namespace Skyvolley.Game.Services;
 
-/// <summary>Asks for an interstitial after every run: just as its popup appears, or when the player leaves it.</summary>
+/// <summary>Asks for an interstitial after every run: as its popup appears, or when the player leaves it.</summary>
 public sealed class InterstatialDisplayer : Component
 {
     private const float SecondsAfterRun = 1f;

@@ -3,16 +3,14 @@ using static Skyvolley.Mediation.CorvaneRewardedAd;
 
 namespace Skyvolley.Game.Services;
 
-/// <summary>Holds the one request for a rewarded video, and answers it once from whatever the manager reports.</summary>
+/// <summary>Holds the one request for a rewarded video, and answers it once from what the manager reports.</summary>
 internal sealed class RewardedRequests
 {
     private Action<bool>? pending;
     private RewardedVideoSource source;
-    private bool isOnScreen;
 
     public void Listen(Action onWatched)
     {
-        CVAdvertisementManager.OnRedirevEroRewardedVideoShownEvent += () => isOnScreen = true;
         CVAdvertisementManager.OnRedirevEroRewardedVideoReceivedRewardEvent += _ => HandleReward(onWatched);
         CVAdvertisementManager.OnRedirevEroRewardedVideoClosedEvent += HandleClosed;
         CVAdvertisementManager.OnRedirevEroRewardedVideoFailedEvent += (_, _) => HandleLoadFailed();
@@ -43,7 +41,6 @@ internal sealed class RewardedRequests
     private void HandleClosed()
     {
         AdsLog.Write("Video is closed");
-        isOnScreen = false;
         Answer(false);
         ResumeSound();
     }
@@ -53,8 +50,8 @@ internal sealed class RewardedRequests
         AdsLog.Write("Ads failed");
         ResumeSound();
 
-        // Other units go on loading, and failing, behind the video that is playing.
-        if (!isOnScreen)
+        // Other units go on loading, and failing, behind the video that is being shown.
+        if (!CVAdvertisementManager.Instance.IsShowingRewardedVideo)
             Answer(false);
     }
 
@@ -69,7 +66,6 @@ internal sealed class RewardedRequests
                 Tracker.TrackRewardedAdSkipped(source);
                 break;
             case CVRewardedAdResult.Failed:
-                isOnScreen = false;
                 Answer(false);
                 break;
         }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Skyvolley.Game.Meta;
 using Skyvolley.Game.Run;
 using Skyvolley.Sdk;
 
@@ -22,6 +23,8 @@ public sealed partial class Tracker : Component
 
     public required LevelLoader LevelLoader { get; init; }
 
+    public required IdleIncrementMediator IdleIncrementMediator { get; init; }
+
     /// <summary>Sends an event of the caller's naming, with no parameters.</summary>
     public static void Track(string callID) => Heron.Event(callID, Level);
 
@@ -44,6 +47,8 @@ public sealed partial class Tracker : Component
     protected override void OnStart()
     {
         LevelLoader.OnLevelLoaded += HandleLevelLoaded;
+        IdleIncrementMediator.OnIncomeUpgraded += (payment, level) => HandleUpgraded("income", payment, level);
+        IdleIncrementMediator.OnArrowUpgraded += (payment, level) => HandleUpgraded("arrow", payment, level);
     }
 
     private static void Track(string name, Params parameters) => Heron.Event(name, Level, parameters);
@@ -67,10 +72,12 @@ public sealed partial class Tracker : Component
             OutsideAnalytics.CoinsSpent(-amount);
     }
 
-    private void HandleUpgraded(string kind, bool paidWithVideo, int upgradeLevel)
+    private void HandleUpgraded(string kind, PaymentType payment, int upgradeLevel)
     {
         upgradesSinceRunStarted++;
-        Heron.Event($"{(paidWithVideo ? "rw" : "cash")}_{kind}", rawLevel, Params.New().Set("upgrade_level", upgradeLevel));
+        var paidWithVideo = payment == PaymentType.rewarded_video;
+        var purchase = paidWithVideo ? $"rw_{kind}" : $"cash_{kind}";
+        Heron.Event(purchase, rawLevel, Params.New().Set("upgrade_level", upgradeLevel));
         if (paidWithVideo)
             Heron.Event("rw_incremental", rawLevel, Params.New().Set("total", upgradesSinceRunStarted));
         Heron.Transaction($"{kind}_upgrade", rawLevel, 1, upgradeLevel, $"{kind}_upgrade_button");

@@ -1,0 +1,49 @@
+using Skyvolley.Game.Art;
+using Skyvolley.Game.Scenes;
+using static Skyvolley.Game.Scenes.Kit;
+
+namespace Skyvolley.StandIns;
+
+/// <summary>A slim strip of tips along the bottom of the screen. The tip changes by itself, and when tapped.</summary>
+internal sealed class HouseBanner : Component
+{
+    private const float Width = 1020f;
+    private const float Height = 104f;
+    private const float Rim = 5f;
+    private const float SecondsPerTip = 20f;
+
+    private int tip = Chance.Decoration.Next(HouseCreatives.Tips.Count);
+    private Tween? nextTip;
+
+    public required Image Picture { get; init; }
+
+    public required Label Caption { get; init; }
+
+    public static SceneObject Build(Color background, Action onClick)
+    {
+        var strip = Tappable(
+            "Banner",
+            Width,
+            Height,
+            Plate(Theme.Ink, Width, Height, radius: 32f),
+            Plate(background, Width - 2f * Rim, Height - 2f * Rim, radius: 32f - Rim),
+            Icon(null, 78f).At(Anchor.Left, 68f, 0f).As(out var picture),
+            Note("", 770f, 60f, Theme.SmallText).Named("Tip").As(out var caption),
+            Plate(Theme.Grey.Main, 76f, 48f, radius: 14f).At(Anchor.Right, -64f, 0f)
+                .With(Text("AD", Theme.SmallText * 0.8f, 64f).Where(label => label.Outline = Color.Clear)));
+
+        var layer = Layer("HouseBanner", CanvasOrder.Banner + 1, strip.At(Anchor.Bottom, 0f, Height / 2f + 18f));
+        var banner = layer.Object.Add(new HouseBanner { Picture = picture, Caption = caption });
+        strip.OnTap = onClick + banner.ShowNextTip;
+        return layer.Object;
+    }
+
+    protected override void OnCreate() => ShowNextTip();
+
+    private void ShowNextTip()
+    {
+        (Picture.Sprite, Caption.Text) = HouseCreatives.Tips[tip++ % HouseCreatives.Tips.Count];
+        nextTip?.Kill();
+        nextTip = AfterRealTime(SecondsPerTip, ShowNextTip);
+    }
+}

@@ -1,0 +1,68 @@
+using Skyvolley.Game.Art;
+using Skyvolley.Game.Run;
+
+namespace Skyvolley.StandIns;
+
+/// <summary>What one house advert says and shows.</summary>
+/// <param name="Model">Makes the exhibit, centred on its origin and about one unit across.</param>
+internal sealed record HouseCreative(string Id, Tone Tone, string Headline, string Pitch, Func<SceneObject> Model);
+
+/// <summary>The game advertises itself: tips for the run, and skins to collect.</summary>
+internal static class HouseCreatives
+{
+    private const float ArrowSize = 1.25f;
+    private const float CharacterSize = 0.92f;
+
+    public static IReadOnlyList<HouseCreative> All { get; } =
+    [
+        new("pirates", Theme.Blue, "AHOY THERE!", "Pirates, pandas, robots:\npick who you face in the shop.",
+            () => Character(CharacterRig.Build(EnemyCategory.Sea, EndEnemySize.Medium))),
+        new("bombers", Theme.Red, "MIND THE FUSE", "Bombers run straight at you.\nSteer wide to save your arrows.",
+            () => Character(CharacterRig.Bomber())),
+        new("rockets", Theme.Blue, "LIFT OFF!", "Why fire arrows when\nyou could fire rockets?",
+            () => Arrows("Rocket", "Rocket", "Rocket")),
+        new("giant", Theme.Orange, "FELL THE GIANT", "Reach the last platform to\nmultiply your coins the most.",
+            () => Character(CharacterRig.Build(EnemyCategory.Original, EndEnemySize.Large))),
+        new("unicorns", Theme.Pink, "SO MAGICAL", "Even unicorns hold a grudge.\nCollect them all in the shop.",
+            () => Character(CharacterRig.Build(EnemyCategory.Unicorn, EndEnemySize.Medium))),
+        new("upgrades", Theme.Green, "START STRONG", "Spend your coins to begin\nevery run with more arrows.",
+            () => Arrows("Arrow", "Arrow", "Arrow")),
+        new("aliens", Theme.Purple, "THEY'VE LANDED", "Fill the gift box by winning\nlevels, and meet someone new.",
+            () => Character(CharacterRig.Build(EnemyCategory.Space, EndEnemySize.Medium))),
+        new("snacks", Theme.Purple, "SNACK ATTACK", "Carrots, lollipops, ice cream:\nanything flies in a swarm.",
+            () => Arrows("Carrot", "Lollipop", "IceCream")),
+        new("hordes", Theme.Blue, "STOP, THIEF!", "Catch every robber in a horde\nand their chest is yours.",
+            () => Character(CharacterRig.HordeMinion())),
+    ];
+
+    /// <summary>Short enough for one line of the banner.</summary>
+    public static IReadOnlyList<(Sprite Icon, string Text)> Tips { get; } =
+    [
+        (Icons.Volley, "A big swarm gains most from a × gate."),
+        (Icons.Coins, "Upgrade income: every hit pays more."),
+        (Icons.Shop, "New arrows are waiting in the shop."),
+        (Icons.Target, "Every platform raises your multiplier."),
+        (Icons.Calendar, "Daily tasks unlock rare skins."),
+        (Icons.Gift, "Win levels to fill the gift box."),
+        (Icons.Trophy, "Beat every challenge to earn the crown."),
+    ];
+
+    private static SceneObject Character(CharacterRig rig)
+    {
+        rig.Model.LocalScale = new Vector3(CharacterSize / rig.Height);
+        rig.Model.LocalPosition = new Vector3(0f, -0.55f, 0f);
+        rig.Model.LocalRotation = Placement.Euler(0f, 180f, 0f);
+        return new SceneObject("Character").With(rig.Animator, rig.Model);
+    }
+
+    /// <summary>Three of them, fanned out and pointing up.</summary>
+    private static SceneObject Arrows(string left, string middle, string right) =>
+        new SceneObject("Arrows").With(Arrow(left, side: -1), Arrow(middle, side: 0), Arrow(right, side: 1));
+
+    private static SceneObject Arrow(string name, int side) => new SceneObject(name)
+    {
+        LocalPosition = new Vector3(0.36f * side, -0.08f * Math.Abs(side), 0f),
+        LocalRotation = Placement.Euler(0f, 0f, -18f * side) * Placement.Euler(-90f, 0f, 0f),
+        LocalScale = new Vector3(side == 0 ? ArrowSize : ArrowSize * 0.85f),
+    }.With(new MeshRenderer(ArrowModels.Get(name).Mesh));
+}

@@ -1,0 +1,138 @@
+using Skyvolley.Game.Meta;
+using Skyvolley.Game.Run;
+using Skyvolley.Game.Services;
+using Skyvolley.Sdk;
+using Skyvolley.StandIns;
+using Skyvolley.TestSupport;
+
+namespace Skyvolley.Game.Tests;
+
+public sealed class AdvertTests
+{
+    private static LevelSketch Winnable => new LevelSketch(20).Row(5, "+30", "+30");
+
+    [Theory]
+    [InlineData("CollectReward", 3)]
+    [InlineData("CloseAdvert", 1)]
+    [InlineData(null, 1)]
+    public void The_win_popups_offer_pays_threefold_only_for_a_video_that_was_watched(string? wayOut, int times)
+    {
+        var script = new AdvertScript { CanDisplay = _ => wayOut is not null };
+        using var game = TestGame.Launch(Winnable, new() { Options = options => options with { Adverts = script } });
+        game.PlayToWinPopup();
+        var (banked, winnings, level) = (game.Coins, game.TemporaryCoins, game.Gameplay);
+
+        game.TapWhenReady("Accept");
+        if (wayOut is not null)
+            game.TapWhenReady(wayOut);
+        game.WaitForLevel(level);
+
+        Assert.True(winnings > 0);
+        Assert.Equal((2, banked + winnings * times), (game.Level, game.Coins));
+        Assert.True(game.CanTap("Banner"));
+    }
+
+    [Theory]
+    [InlineData(3, true, false)]
+    [InlineData(4, true, true)]
+    [InlineData(4, false, true)]
+    public void From_level_four_an_interstitial_follows_a_run_after_the_cool_down(
+        int level, bool beforePopup, bool follows)
+    {
+        using var game = TestGame.Launch(level, new GameSetup
+        {
+            Sketch = new LevelSketch(20).Gate(5, "-9"),
+            Interstitials = true,
+            Remote = { ["ShowInterstitialsBeforeLevelEndPopup"] = beforePopup },
+        });
+        game.Advance(31);
+
+        game.StartRun();
+        game.Release();
+        game.AdvanceUntil(() => game.CanTap("Retry"));
+        game.Advance(1.2);
+        Assert.Equal(follows && beforePopup, game.CanTap("LeaveAdvert"));
+        if (!beforePopup)
+            game.Tap("Retry");
+        game.Advance(1.2);
+
+        Assert.Equal(follows, game.CanTap("LeaveAdvert"));
+    }
+
+    [Fact]
+    public void A_video_button_spins_until_a_video_is_ready()
+    {
+        var script = new AdvertScript { HasFill = _ => false };
+        using var game = TestGame.Launch(Winnable, new() { Options = options => options with { Adverts = script } });
+        game.PlayToWinPopup();
+        var icon = game.Find<WinPopupRenderer>().AcceptButton.Object.GetAllInChildren<ChangerLoadingIcon>().Single();
+        Assert.Equal((false, true), (icon.originalIcon.ActiveSelf, icon.loadingIcon.ActiveSelf));
+
+        script.HasFill = _ => true;
+        game.AdvanceUntil(() => icon.originalIcon.ActiveSelf, withinSeconds: 20);
+
+        Assert.False(icon.loadingIcon.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_editor_rewards_at_once_and_leaves_the_win_popup_to_count_its_own_video()
+    {
+        using var game = TestGame.Launch(Winnable, new() { Machine = host => host.IsEditor = true });
+        game.PlayToWinPopup();
+
+        game.TapWhenReady("Accept");
+        AdsAPI.ShowRewarded(RewardedVideoSource.giftbox, Assert.True);
+
+        var round = RoundInfoManager.Instance!.GetRoundInfo();
+        Assert.Equal(1, round.GetRewardedVideosWatched(RewardedVideoSource.claim_x3));
+        Assert.Equal(1, round.GetRewardedVideosWatched(RewardedVideoSource.giftbox));
+    }
+
+    [Fact]
+    public void A_server_sees_a_played_level_in_order()
+    {
+        using var server = new SignedServer();
+        server.Answer(Endpoints.Open, Reply.Json(new { user_id = "ann", ad_config = new { ad_callback_logs = true } }));
+        using var game = TestGame.Launch(10, new GameSetup
+        {
+            Sketch = Winnable,
+            Stored = { ["Coins"] = 5000 },
+            Machine = host => SdkLaunch.Connect(host),
+            Options = options => options with
+            {
+                Backend = new Uri(server.Url),
+                Variables = name => name switch
+                {
+                    "SKYVOLLEY_GAME_ID" => SignedServer.GameId,
+                    "SKYVOLLEY_GAME_SECRET" => server.Secret,
+                    _ => null,
+                },
+            },
+        });
+
+        game.TapWhenReady("ArrowUpgrade");
+        game.PlayToWinPopup();
+        game.TapWhenReady("Accept");
+        game.LeaveBy("CollectReward");
+
+        Assert.Equal(
+            [
+                "cash_arrow", "level_started", "passed_finish_line", "rw_claimx3", "ad_placement_rewarded_ad_tapped",
+                "rw_claim_x3_impression", "rw_claim_x3_completed", "level_completed",
+            ],
+            server.RecordsAt(Endpoints.Event).Select(sent => sent.Type).SkipWhile(name => name != "cash_arrow")
+                .Where(name => name is not ("OnSdkInitializedEvent" or "rate_us_popped")));
+        Assert.Equal(
+            [
+                "arrow_upgrade initial", "income_upgrade initial", "coin ArrowUpgrade",
+                "arrow_upgrade arrow_upgrade_button", "coin LevelEnd",
+            ],
+            server.RecordsAt(Endpoints.Transaction).Select(sent => $"{sent.Type} {sent.Record["source"]}").Distinct());
+        Assert.Equal(31, (int)server.Events("passed_finish_line").Single().Parameter("arrows")!, tolerance: 1.0);
+        Assert.Contains(server.RecordsAt(Endpoints.AdEvent), sent => sent.Type == "AdEvent_OnRewardedVideoClosedEvent");
+        Assert.Superset(
+            new HashSet<object?> { "spend_virtual_currency", "level_started_10", "level_complete_10" },
+            game.Outbox.CallsOf("LogEvent").Select(call => call[0]).ToHashSet());
+        Assert.Equal([["lvl010"]], game.Outbox.CallsOf("TrackAdjustEvent"));
+    }
+}

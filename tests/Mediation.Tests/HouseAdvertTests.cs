@@ -1,0 +1,55 @@
+using static Skyvolley.Mediation.Tests.AdsLaunch;
+
+namespace Skyvolley.Mediation.Tests;
+
+public sealed class HouseAdvertTests
+{
+    [Fact]
+    public void A_video_stops_the_game_and_counts_down_to_its_reward()
+    {
+        using var ads = new AdsLaunch().Start();
+        List<CVRewardedAdResult> results = [];
+        ads.Manager.rewardedAdResultCallback += results.Add;
+        ads.Manager.loadBanner(true);
+        var isDue = false;
+        ads.Manager.AfterRealTime(1f, () => isDue = true);
+
+        ads.Show(Rewarded);
+        Assert.Equal("REWARD IN 3", ads.Game.TextOf("SecondsLeft"));
+        Assert.False(ads.Game.CanTap("Banner"));
+        Assert.Equal(2.8, ads.Game.AdvanceUntil(() => ads.Game.CanTap("CollectReward")), tolerance: 0.15);
+        Assert.False(isDue);
+
+        ads.Game.Tap("CollectReward");
+        ads.Game.Advance(1);
+        Assert.True(isDue && ads.Game.CanTap("Banner"));
+
+        ads.Show(Rewarded);
+        ads.Game.Advance(2.5);
+        ads.Close();
+        Assert.Equal([CVRewardedAdResult.Finished, CVRewardedAdResult.Skipped], results);
+    }
+
+    [Fact]
+    public void An_empty_id_an_unloaded_unit_and_a_second_advert_all_fail_on_a_later_frame()
+    {
+        using var ads = new AdsLaunch().StartCore();
+        var units = AdPlatform.Current.Mediation.Interstitial;
+        List<AdErrorCode> errors = [];
+        units.LoadFailed += (_, error) => errors.Add(error.Code);
+        units.DisplayFailed += (_, error, _) => errors.Add(error.Code);
+        units.Load("one");
+        units.Load("two");
+        ads.Game.Step();
+
+        units.Load("");
+        units.Show("unloaded");
+        units.Show("one");
+        units.Show("two");
+        Assert.Empty(errors);
+        ads.Game.Step();
+
+        Assert.Equal([AdErrorCode.InvalidAdUnit, AdErrorCode.AdNotReady, AdErrorCode.AdAlreadyShowing], errors);
+        Assert.True(ads.IsAdvertOnScreen);
+    }
+}
