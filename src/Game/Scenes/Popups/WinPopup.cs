@@ -43,7 +43,7 @@ public static class WinPopup
         var layer = Layer(
             "WinPopup",
             CanvasOrder.RunPopup,
-            Dimmed(elements.Grouped(out _)),
+            Backdrop(Theme.Festive, elements.Grouped(out _)),
             Showcase(CanvasOrder.RunPopup + 1, ConfettiUnit, new SceneObject("Confetti").With(confetti)).At(0f, 220f),
             flight);
 
