@@ -13,11 +13,11 @@ public static class GameServices
     /// </summary>
     private const float SoundCoolDown = 0.06f;
 
-    public static IEnumerable<SceneObject> Build(LevelLoader loader)
+    public static IEnumerable<SceneObject> Build(LevelLoader loader, ChallengeLevelLoader challenges)
     {
         var sound = new SoundAPI { soundEffects = SoundBank.Effects, audioCoolDown = SoundCoolDown };
         var quitHandler = new ApplicationQuitHandler();
-        var upgrades = new IdleIncrementMediator { LevelLoader = loader, View = UpgradeButtons.Build() };
+        var upgrades = new IdleIncrementMediator { LevelLoader = loader, ChallengeLevelLoader = challenges, View = UpgradeButtons.Build() };
         return
         [
             // First, so that the advert manager is configured before any button asks it for a video.
@@ -35,6 +35,7 @@ public static class GameServices
             Service(new RateUsPopupDisplayer { LevelLoader = loader, ReviewManager = new NoStoreReviewManager() }),
             Service(new SessionInfo()),
             Service(new RoundInfoManager()),
+            Service(new ShopAPI()),
             Service(upgrades),
             upgrades.View.Object,
 

@@ -15,6 +15,8 @@ public static class GameplayScene
         var finishLine = FinishLines.OfRoad();
         var screens = new RunScreens(swarm.Arrows);
         var menu = new MainMenu(screens);
+        ShopScreen.AddTo(menu);
+        ChallengeScreens.AddTo(menu);
         return
         [
             road.Root,
@@ -25,6 +27,7 @@ public static class GameplayScene
             Hub(swarm, finishLine, screens),
             new SceneObject("Video Check").With(new CheckRVAvailable()),
             screens.Root,
+            GiftScreens.Build(screens.Win),
             menu.Canvas.Object,
         ];
     }

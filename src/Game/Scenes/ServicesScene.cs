@@ -7,14 +7,14 @@ public static class ServicesScene
 {
     public static IEnumerable<SceneObject> Build()
     {
-        var loader = new LevelLoader();
+        var (loader, challenges) = (new LevelLoader(), new ChallengeLevelLoader());
         return
         [
-            new SceneObject("LevelLoader") { Tag = Tags.LevelLoader }.With(loader),
-            .. GameServices.Build(loader),
+            new SceneObject("LevelLoader") { Tag = Tags.LevelLoader }.With(loader, challenges),
+            .. GameServices.Build(loader, challenges),
             RunCameras.Main(loader),
             new SceneObject("Environments")
-                .With(new GameEnvironmentSetter { LevelLoader = loader, Data = EnvironmentTemplates.All }),
+                .With(new GameEnvironmentSetter { LevelLoader = loader, ChallengeLevelLoader = challenges, Data = EnvironmentTemplates.All }),
             new SceneObject("Enemy Skins").With(new AccessEnemies { EnemyDatabase = EnemyTemplates.Database }),
             ArrowTemplates.DebugSkins(loader),
         ];

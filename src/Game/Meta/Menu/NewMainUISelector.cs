@@ -52,6 +52,10 @@ public sealed class NewMainUISelector : Component
         Settings.SetInt(NextAlertLevelKey, StoredLevel.Value + RemoteConfigAPI.ICON_ALERT_FREQUENCY);
     }
 
+    protected override void OnEnable() => ShopAPI.Instance.OnShopOpened += ShopOpened;
+
+    protected override void OnDisable() => ShopAPI.Instance.OnShopOpened -= ShopOpened;
+
     protected override void OnStart()
     {
         if (!RemoteConfigAPI.NEW_MAIN_UI)

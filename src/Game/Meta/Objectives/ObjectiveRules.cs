@@ -12,7 +12,21 @@ internal static class ObjectiveRules
     private const int MinionsShortOfChest = 20;
 
     public static void Credit(ObjectiveProgression task, RoundInfo round) =>
-        task.Completed = int.CreateSaturating((long)task.Completed + Gain(task.ObjectiveConfig, round));
+        task.Completed = HasNothingLeftToUnlock(task.ObjectiveConfig.ObjectiveType)
+            ? task.ObjectiveConfig.RequiredCompletion
+            : int.CreateSaturating((long)task.Completed + Gain(task.ObjectiveConfig, round));
+
+    private static bool HasNothingLeftToUnlock(ObjectiveType type) => type switch
+    {
+        unlock_new_arrows => IsSoldOut(ItemType.ARROW, TabCategory.REGULAR, TabCategory.PREMIUM),
+        unlock_new_enemies => IsSoldOut(ItemType.ENEMY, TabCategory.REGULAR, TabCategory.PREMIUM),
+        unlock_premium_arrows => IsSoldOut(ItemType.ARROW, TabCategory.PREMIUM),
+        unlock_premium_enemies => IsSoldOut(ItemType.ENEMY, TabCategory.PREMIUM),
+        _ => false,
+    };
+
+    private static bool IsSoldOut(ItemType kind, params TabCategory[] tabs) =>
+        tabs.All(tab => ShopAPI.Instance.GetRandomLockedItem(kind, tab) is null);
 
     private static int Gain(ObjectiveConfig objective, RoundInfo round) => objective.ObjectiveType switch
     {

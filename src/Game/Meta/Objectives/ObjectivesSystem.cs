@@ -11,6 +11,8 @@ public sealed class ObjectivesSystem : Singleton<ObjectivesSystem>
     /// <summary>The stored flag that the event's panel has been opened in this launch.</summary>
     public const string OpenObjectiveForcedKey = "OpenObjectiveForced";
 
+    private const float SecondsAfterPremiumUnlock = 0.2f;
+
     private ObjectiveConfig[] dayObjectives = [];
 
     /// <summary>In the day's order. Null while the event has no objectives for today.</summary>
@@ -131,6 +133,7 @@ public sealed class ObjectivesSystem : Singleton<ObjectivesSystem>
             upgrades.OnIncomeUpgraded += HandleUpgraded;
         }
 
+        ShopAPI.Instance.OnBoughtSomething += HandleBought;
         LoadTodaysProgression();
         Settings.SetInt(OpenObjectiveForcedKey, 0);
     }
@@ -142,6 +145,12 @@ public sealed class ObjectivesSystem : Singleton<ObjectivesSystem>
     }
 
     private void HandleUpgraded(PaymentType payment, int level) => UpdateObjectivesProgression();
+
+    private void HandleBought(ShopItem item)
+    {
+        if (item.tabCategory == TabCategory.PREMIUM)
+            AfterRealTime(SecondsAfterPremiumUnlock, UpdateObjectivesProgression);
+    }
 
     private ObjectiveProgression? Find(ObjectiveType type) =>
         Progressions?.FirstOrDefault(task => task.ObjectiveConfig.ObjectiveType == type);

@@ -43,6 +43,7 @@ public sealed class RoundInfoManager : Singleton<RoundInfoManager>
         Door.OnNegativeEffect += DoorNegativeEffect;
         ArrowSpawner.OnArrowsUpdated += ArrowsUpdated;
         FinishLine.CrossedTheLine += FinishLineCrossed;
+        GiftBoxMediator.OnGiftClaimed += HandleGiftClaimed;
     }
 
     protected override void OnDisable()
@@ -54,6 +55,7 @@ public sealed class RoundInfoManager : Singleton<RoundInfoManager>
         Door.OnNegativeEffect -= DoorNegativeEffect;
         ArrowSpawner.OnArrowsUpdated -= ArrowsUpdated;
         FinishLine.CrossedTheLine -= FinishLineCrossed;
+        GiftBoxMediator.OnGiftClaimed -= HandleGiftClaimed;
     }
 
     private static void Grow(ref int counter, long amount) => counter = int.CreateSaturating(counter + amount);
@@ -68,6 +70,8 @@ public sealed class RoundInfoManager : Singleton<RoundInfoManager>
         else
             roundInfo.enemiesKilledRoad++;
     }
+
+    private void HandleGiftClaimed(ShopItem gift) => roundInfo.giftboxClaimed++;
 
     private void EnemyMinionKilled() => roundInfo.enemiesKilledHorde++;
 

@@ -25,6 +25,8 @@ public sealed class IdleIncrementMediator : Component
 
     public required LevelLoader LevelLoader { get; init; }
 
+    public required ChallengeLevelLoader ChallengeLevelLoader { get; init; }
+
     public required IdleIncrementView View { get; init; }
 
     public int ArrowLevel => Upgrade.Arrow.Level;
@@ -39,6 +41,7 @@ public sealed class IdleIncrementMediator : Component
             return;
 
         LevelLoader.OnLevelLoaded += HandleLevelLoaded;
+        ChallengeLevelLoader.OnLevelLoading += _ => ViewHide();
         View.OnArrowTapped += () => Buy(Upgrade.Arrow, _arrowViewModel, UpgradeArrow);
         View.OnIncomeTapped += () => Buy(Upgrade.Income, _incomeViewModel, UpgradeIncome);
     }

@@ -17,6 +17,8 @@ public sealed class GameEnvironmentSetter : Component
 
     public required LevelLoader LevelLoader { get; init; }
 
+    public required ChallengeLevelLoader ChallengeLevelLoader { get; init; }
+
     public required GameEnvironmentsData Data { get; init; }
 
     public GameEnvironmentType Current { get; private set; } = Undefined;
@@ -70,6 +72,7 @@ public sealed class GameEnvironmentSetter : Component
     protected override void OnStart()
     {
         config = RemoteConfigAPI.GameEnvironments;
+        ChallengeLevelLoader.OnLevelLoading += ShowChallengeEnvironment;
         LevelLoader.OnLevelLoading += level =>
         {
             currentLevel = level;

@@ -165,6 +165,7 @@ public sealed class Gameplay : Component
     private void Win()
     {
         SessionInfo.Instance.IncrementFinishedLevelCount();
+        World.Find<GiftBoxMediator>(includeInactive: true)?.CalculateProgress();
         OnLevelFinished?.Invoke();
         new WinOffer(this, onClaimed: () => OnClaimedLevelEndMultiplyOffer?.Invoke()).Show();
     }

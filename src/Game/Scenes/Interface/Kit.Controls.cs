@@ -1,4 +1,5 @@
 using Skyvolley.Game.Art;
+using Skyvolley.Game.Meta;
 using Skyvolley.Game.Services;
 
 namespace Skyvolley.Game.Scenes;
@@ -73,6 +74,14 @@ public static partial class Kit
         MainScreen.ButtonSize,
         Icon(icon, MainScreen.ButtonSize * 0.72f).At(0f, 20f),
         Text(caption, Theme.SmallText, MainScreen.ButtonSize + 16f).Named("Caption").At(Anchor.Bottom, 0f, 24f));
+
+    /// <summary>Puts a menu button at its place, in a pane wide enough to clear the nearer edge when it slides.</summary>
+    public static SlidingUIElement AtSide(Spot spot, params Component[] button)
+    {
+        var pane = Box("Slide", 4f * MathF.Abs(spot.X), MainScreen.ButtonSize, button).At(spot);
+        var direction = spot.X < 0f ? SlideDirection.RIGHT : SlideDirection.LEFT;
+        return pane.Object.Add(new SlidingUIElement { RectTransform = pane, Direction = direction });
+    }
 
     /// <summary>Sits on the top right corner of its parent.</summary>
     public static Button CloseButton(Action? onTap = null, string name = "Close") =>

@@ -18,6 +18,8 @@ public static class WinPopup
     /// <summary>760 by 170 are kept free here for the gift box's bar.</summary>
     public static Spot GiftBar => new(Anchor.Centre, 0f, -130f);
 
+    public static Template FlyingCoin { get; } = new("FlyingCoin", () => Icon(Icons.Coin, FlyingCoinSize).Object);
+
     public static WinPopupRenderer Build(Hud hud)
     {
         var confetti = new ParticleSystem(Confetti.Shower) { PlaysOnEnable = false };
@@ -59,7 +61,7 @@ public static class WinPopup
             CoinsMoveAnimationWin = flight.Object.Add(new CoinsMoveAnimationWin
             {
                 RectCanvasHolder = flight.Pane,
-                SpriteCoinPrefab = new Template("FlyingCoin", () => Icon(Icons.Coin, FlyingCoinSize).Object),
+                SpriteCoinPrefab = FlyingCoin,
                 RectCoinAnim = hud.Coins.Coin.Pane,
                 RectCoinHolderTop = hud.Coins.Coin.Pane,
                 RectCoinHolderTopNewMainUI = hud.Alternative.CoinIcon,

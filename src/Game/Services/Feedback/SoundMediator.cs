@@ -32,6 +32,7 @@ public sealed class SoundMediator : Component
         Door.OnNegativeEffect += () => Play(SoundType.Debuff);
         Door.OnPositiveEffect += () => Play(SoundType.Buff);
         HordeController.OnMinionDeath += () => Play(SoundType.HordeMinion);
+        ShopAPI.Instance.OnBoughtSomething += _ => Play(SoundType.ShopUnlock);
         Mediator.OnArrowUpgraded += (_, _) => Play(SoundType.Upgrade);
         Mediator.OnIncomeUpgraded += (_, _) => Play(SoundType.Upgrade);
     }

@@ -1,0 +1,64 @@
+using static Skyvolley.Game.Meta.ChallengeInfoFrameBuilder;
+using static Skyvolley.Game.Meta.ChallengeMediator;
+
+namespace Skyvolley.Game.Meta;
+
+/// <summary>The place of the challenge's card. After a win the next card pushes it out.</summary>
+public sealed class ChallengeFrameView : Component
+{
+    private const float SecondsBeforeSlide = 1.3f;
+    private const float SecondsToSlide = 0.5f;
+
+    private ChallengeInfoFrameBuilder frameBuilder = null!;
+    private ChallengeInfoFrame? nextFrame;
+
+    public required Pane ParentInfoFrame { get; init; }
+
+    public required Template ChallengeInfoFrameTemplate { get; init; }
+
+    public ChallengeInfoFrame? SelectedFrame { get; private set; }
+
+    public void CreateFrames(ChallengeData challengeData, ChallengeLevelConfig levelConfig, ChallengeState challengeState)
+    {
+        StopRoutines();
+        ParentInfoFrame.Object.DestroyChildren();
+        (SelectedFrame, nextFrame) = (null, null);
+        frameBuilder = new ChallengeInfoFrameBuilder()
+            .FromChallengeInfoTemplate(ChallengeInfoFrameTemplate)
+            .WithParent(ParentInfoFrame);
+        StartState? start = challengeState switch
+        {
+            ChallengeState.Timer => StartState.AnimatedTimer,
+            ChallengeState.Ready => StartState.Ready,
+            ChallengeState.Failed => StartState.AnimatedFailed,
+            ChallengeState.Success => StartState.AnimatedSuccess,
+            ChallengeState.CompletedAll => StartState.FixedSuccess,
+            _ => null,
+        };
+        if (start is null)
+            Log.Error($"Challenge State of {challengeState} is not a valid option");
+        else
+            SelectedFrame = frameBuilder.WithChallengeData(challengeData, levelConfig).WithStartState(start.Value).Build();
+    }
+
+    public void CreateNextFrame(ChallengeData challengeData, ChallengeLevelConfig levelConfig) => nextFrame = frameBuilder
+        .WithChallengeData(challengeData, levelConfig)
+        .WithStartState(StartState.AnimatedLocked)
+        .WithStartPosition(StartPosition.Right)
+        .Build();
+
+    public void AnimateSuccess() => StartRoutine(SlideOn(SelectedFrame!, nextFrame!));
+
+    public void SkipTimer() => SelectedFrame?.TimerController.SkipTime();
+
+    private IEnumerator<Wait> SlideOn(ChallengeInfoFrame won, ChallengeInfoFrame next)
+    {
+        yield return Wait.Seconds(SecondsBeforeSlide);
+        won.Pane.TweenX(won.Pane.X - ParentInfoFrame.Size.X, SecondsToSlide);
+        next.Pane.TweenX(0f, SecondsToSlide);
+        yield return Wait.Seconds(SecondsToSlide);
+        won.Object.Destroy();
+        (SelectedFrame, nextFrame) = (next, null);
+        next.StartAnimation();
+    }
+}

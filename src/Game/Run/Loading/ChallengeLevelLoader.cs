@@ -1,0 +1,94 @@
+using Skyvolley.Game.Meta;
+using Skyvolley.Game.Services;
+
+namespace Skyvolley.Game.Run;
+
+/// <summary>
+/// Loads a challenge in place of the regular level, whose stored number it leaves alone. It lives as long as the app,
+/// and keeps the last challenge and its callbacks for a replay.
+/// </summary>
+public sealed class ChallengeLevelLoader : Component
+{
+    private const float SecondsBeforeFadeOut = 0.2f;
+
+    private ChallengeLevelConfig config = null!;
+    private ChallengeData challengeData = null!;
+    private Action onSuccess = null!, onFail = null!, onNoThanks = null!;
+
+    /// <summary>Between the old level scene and the new one.</summary>
+    public event Action<ChallengeLevelConfig>? OnLevelLoading;
+
+    private static int ChallengeStep => Settings.GetInt(PlayerPrefsConstants.ChallengeCurrent, 1);
+
+    private DeathCounter? KillCounter =>
+        config.ChallengeType == ChallengeType.KillEnemies ? World.Find<DeathCounter>(includeInactive: true) : null;
+
+    public void LoadChallenge(
+        ChallengeLevelConfig config, ChallengeData challengeData, Action onSuccess, Action onFail, Action onNoThanks)
+    {
+        (this.onSuccess, this.onFail, this.onNoThanks) = (onSuccess, onFail, onNoThanks);
+        RestartLevel(config, challengeData);
+    }
+
+    public void RestartLevel(ChallengeLevelConfig config, ChallengeData challengeData)
+    {
+        (this.config, this.challengeData) = (config, challengeData);
+        LevelScene.Request(this, Load(), mayFade: true);
+    }
+
+    public void RestartLevelWithoutFade(ChallengeLevelConfig config, ChallengeData challengeData)
+    {
+        (this.config, this.challengeData) = (config, challengeData);
+        LevelScene.Request(this, Load(), mayFade: false);
+    }
+
+    public void LoadChallengeLevelWithoutFade(Action onSuccess, Action onFail, Action onNoThanks)
+    {
+        (this.onSuccess, this.onFail, this.onNoThanks) = (onSuccess, onFail, onNoThanks);
+        LevelScene.Request(this, Load(), mayFade: false);
+    }
+
+    private IEnumerator<Wait> Load()
+    {
+        yield return LevelScene.Unload();
+        OnLevelLoading?.Invoke(config);
+        yield return Wait.For(LevelScene.Load());
+        yield return Wait.Frame;
+        if (!LevelScene.Builder.LoadLevel(config.Level))
+        {
+            // The player has not failed. The way back is taken once this load has ended.
+            ChallengeProgress.State = ChallengeMediator.ChallengeState.Ready;
+            AfterRealTime(0f, World.Require<LevelLoader>().RestartLevelWithoutFadeIn);
+            yield break;
+        }
+
+        if (RemoteConfigAPI.LEVEL_END_FADE_ACTIVE)
+            AfterRealTime(SecondsBeforeFadeOut, () => UI.blackScreenFade.HideBlackScreen(() => { }));
+        var gameplay = LevelScene.Gameplay;
+        DressInterface(gameplay);
+        gameplay.StartChallenge(config, Succeed, onFail, onNoThanks, Replay);
+    }
+
+    private void DressInterface(Gameplay gameplay)
+    {
+        KillCounter?.Initialize(config.Target);
+        World.Find<LevelBarView>(includeInactive: true)?.SetChallengeLevel(ChallengeStep);
+        World.Find<ChallengeTitleBanner>(includeInactive: true)?.Render(challengeData.SummaryFor(config), gameplay);
+        World.Find<NewMainUISelector>(includeInactive: true)?.DisableTutorial();
+        MainMenuHider.Instance?.HideShopButton();
+        MainMenuHider.Instance?.HideEventMainElements();
+    }
+
+    private void Succeed()
+    {
+        KillCounter?.Hide();
+        MainMenuHider.Instance?.ShowCoinCounter();
+        onSuccess();
+    }
+
+    private void Replay()
+    {
+        Tracker.TrackChallengeStarted(config.Level, config.Type, ChallengeStep, 1);
+        RestartLevel(config, challengeData);
+    }
+}

@@ -1,0 +1,81 @@
+using Skyvolley.Game.Art;
+using Skyvolley.Game.Meta;
+using static Skyvolley.Game.Scenes.Kit;
+
+namespace Skyvolley.Game.Scenes;
+
+/// <summary>The four kinds of tile in the shop's grid.</summary>
+public static class ShopItemButtons
+{
+    public const float Size = 280f;
+
+    public static Template Regular { get; } = Of(tile => new ShopButtonItem_UnlockAD
+    {
+        Button = tile.Button,
+        ImageIcon = tile.Icon,
+        ImageActiveOutline = tile.Outline,
+        LockedLook = tile.Locked(Padlock()),
+    });
+
+    public static Template Premium { get; } = Of(tile => new ShopButtonItem_UnlockAccumulative
+    {
+        Button = tile.Button,
+        ImageIcon = tile.Icon,
+        ImageActiveOutline = tile.Outline,
+        LockedLook = tile.Locked(Padlock(), Band(Theme.Green, Icons.Video, "", out var counter)),
+        TextCounter = counter,
+    });
+
+    public static Template Special { get; } = Of(tile => new ShopButtonItem_Special
+    {
+        Button = tile.Button,
+        ImageIcon = tile.Icon,
+        ImageActiveOutline = tile.Outline,
+        LockedLook = tile.Locked(Band(Theme.Purple, Icons.Calendar, "DAILY", out _)),
+    });
+
+    public static Template Valentine { get; } = Of(tile => new ShopButtonItem_EventValentine
+    {
+        Button = tile.Button,
+        ImageIcon = tile.Icon,
+        ImageActiveOutline = tile.Outline,
+        LockedLook = tile.Locked(Band(Theme.Pink, Icons.Heart, "EVENT", out _)),
+    });
+
+    private static Template Of(Func<ItemTile, ShopButtonItem> kind) => new("Item", () =>
+    {
+        var tile = new ItemTile();
+        return tile.Button.Having(kind(tile)).Object;
+    });
+
+    private static Image Padlock() => Icon(Icons.Lock, 84f).At(Anchor.TopLeft, 50f, -50f);
+
+    private static Image Band(Tone tone, Sprite icon, string text, out Label label) => Tile(
+        tone,
+        216f,
+        76f,
+        Icon(icon, 62f).At(Anchor.Left, 44f, 5f),
+        Text(text, Theme.SmallText, 120f).At(30f, 5f).As(out label)).At(Anchor.Bottom, 0f, 46f);
+
+    private sealed class ItemTile
+    {
+        private readonly Image lockedBackground = Tile(Theme.Grey, Size, Size);
+
+        public ItemTile() =>
+            Button = Tappable("Item", Size, Size, Outline, Tile(Theme.Snow, Size, Size), lockedBackground, Icon);
+
+        public Button Button { get; }
+
+        public Image Icon { get; } = Kit.Icon(null, 232f).At(0f, FaceLift);
+
+        /// <summary>Its colour is switched between white and clear, so its gold is a gradient.</summary>
+        public Image Outline { get; } = Plate(Color.White, Size + 30f, Size + 30f, radius: 58f)
+            .Where(plate => plate.Gradient = new Gradient(Theme.Gold.Light, Theme.Gold.Main));
+
+        public SceneObject[] Locked(params Component[] marks)
+        {
+            Button.With(marks);
+            return [lockedBackground.Object, .. marks.Select(mark => mark.Object)];
+        }
+    }
+}
