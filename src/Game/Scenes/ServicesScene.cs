@@ -14,7 +14,8 @@ public static class ServicesScene
             .. GameServices.Build(loader, challenges),
             RunCameras.Main(loader),
             new SceneObject("Environments")
-                .With(new GameEnvironmentSetter { LevelLoader = loader, ChallengeLevelLoader = challenges, Data = EnvironmentTemplates.All }),
+                .With(new GameEnvironmentSetter { LevelLoader = loader, ChallengeLevelLoader = challenges,
+                    Data = EnvironmentTemplates.All }),
             new SceneObject("Enemy Skins").With(new AccessEnemies { EnemyDatabase = EnemyTemplates.Database }),
             ArrowTemplates.DebugSkins(loader),
         ];

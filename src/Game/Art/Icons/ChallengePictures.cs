@@ -25,7 +25,8 @@ public static class ChallengePictures
         for (var row = 0; row < 3; row++)
         {
             for (var i = 0; i < 4 - row; i++)
-                p.Stamp(Icons.Enemy, Middle + (i - (3 - row) / 2f) * (115f + row * 22f), 110f + row * 78f, 115f + row * 18f);
+                p.Stamp(Icons.Enemy, Middle + (i - (3 - row) / 2f) * (115f + row * 22f), 110f + row * 78f,
+                    115f + row * 18f);
         }
 
         p.Stamp(Icons.Volley, Middle, 395f, 170f);
@@ -35,7 +36,8 @@ public static class ChallengePictures
     {
         Gate(p, 290f, 130f, Red, "-9");
         Gate(p, 470f, 245f, Blue, "x2");
-        p.Stamp(Symbols.Back, 115f, 130f, 100f).Stamp(Symbols.Forward, 650f, 245f, 100f).Stamp(Icons.Volley, 290f, 385f, 170f);
+        p.Stamp(Symbols.Back, 115f, 130f, 100f).Stamp(Symbols.Forward, 650f, 245f, 100f)
+            .Stamp(Icons.Volley, 290f, 385f, 170f);
     });
 
     public static Sprite Lone { get; } = OnRoad(Pink, p => p
@@ -54,7 +56,8 @@ public static class ChallengePictures
     public static Sprite InGrey(Sprite picture) => new(Width, Height, canvas =>
     {
         float[] brightness = [0.27f, 0.53f, 0.1f, 0f, 0f];
-        using var filter = SKColorFilter.CreateColorMatrix([.. brightness, .. brightness, .. brightness, 0f, 0f, 0f, 1f, 0f]);
+        using var filter =
+            SKColorFilter.CreateColorMatrix([.. brightness, .. brightness, .. brightness, 0f, 0f, 0f, 1f, 0f]);
         using var grey = new SKPaint { ColorFilter = filter };
         canvas.SaveLayer(grey);
         picture.Paint(canvas);

@@ -1,6 +1,8 @@
 namespace Skyvolley.Game.Meta;
 
-/// <summary>How a finished run, and the debug menu, reach whichever <see cref="ChallengeMediator"/> exists by then.</summary>
+/// <summary>
+/// How a finished run, and the debug menu, reach whichever <see cref="ChallengeMediator"/> exists by then.
+/// </summary>
 public static class ChallengeAPI
 {
     private static readonly AppLocal<Action?> Failed = new();

@@ -32,7 +32,8 @@ public sealed partial class ChallengeMediator
     private void Claim(int reward)
     {
         AdsAPI.ShowInterstitial();
-        ChallengeProgress.Track((level, type, number) => Tracker.TrackChallengeChallengeCoinClaimed(level, type, number, reward));
+        ChallengeProgress.Track((level, type, number) =>
+            Tracker.TrackChallengeChallengeCoinClaimed(level, type, number, reward));
         AfterRealTime(SecondsBeforeCoins, () =>
         {
             PassCoinsAnimation.AnimateCoinsCollect();
@@ -56,7 +57,8 @@ public sealed partial class ChallengeMediator
 
         unpaidReward = null;
         WalletAPI.Instance.UpdateCoins(WalletUpdateReason.ChallengeReward, Math.Max(reward, 0), flush: true);
-        ChangeState(ChallengeProgress.Number == NUMBER_OF_CHALLENGES ? ChallengeState.CompletedAll : ChallengeState.Success);
+        ChangeState(
+            ChallengeProgress.Number == NUMBER_OF_CHALLENGES ? ChallengeState.CompletedAll : ChallengeState.Success);
     }
 
     private void ScheduleFinalGift()

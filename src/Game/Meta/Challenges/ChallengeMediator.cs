@@ -225,7 +225,8 @@ public sealed partial class ChallengeMediator : Component
         SetIconsProgress();
     }
 
-    private void UnblockSoon() => AfterRealTime(SecondsBeforeUnblocking, () => BlockRaycastBG.SetActive(IsPanelOpen && MainView.IsShown));
+    private void UnblockSoon() =>
+        AfterRealTime(SecondsBeforeUnblocking, () => BlockRaycastBG.SetActive(IsPanelOpen && MainView.IsShown));
 
     private void RestartRegularLevel()
     {

@@ -8,9 +8,12 @@ namespace Skyvolley.Game.Meta;
 public static class ChallengeProgress
 {
     /// <summary>A set without all five challenges is not offered.</summary>
-    public static bool IsOffered => RemoteConfigAPI.CHALLENGES_CONFIG is { Unlock: > 0, Levels.Length: >= NUMBER_OF_CHALLENGES };
+    public static bool IsOffered =>
+        RemoteConfigAPI.CHALLENGES_CONFIG is { Unlock: > 0, Levels.Length: >= NUMBER_OF_CHALLENGES };
 
-    /// <summary>The current challenge, counted from 1; one more than there are once the final gift is claimed.</summary>
+    /// <summary>
+    /// The current challenge, counted from 1; one more than there are once the final gift is claimed.
+    /// </summary>
     public static int Current
     {
         get => Math.Max(Settings.GetInt(ChallengeCurrent), 1);
@@ -24,7 +27,8 @@ public static class ChallengeProgress
 
     public static ChallengeMediator.ChallengeState State
     {
-        get => (ChallengeMediator.ChallengeState)Settings.GetInt(PlayerPrefsConstants.ChallengeState, Current == 1 ? 1 : 0);
+        get => (ChallengeMediator.ChallengeState)Settings.GetInt(PlayerPrefsConstants.ChallengeState,
+            Current == 1 ? 1 : 0);
         set => Settings.SetInt(PlayerPrefsConstants.ChallengeState, (int)value);
     }
 
@@ -43,7 +47,9 @@ public static class ChallengeProgress
         set => Settings.SetInt(ChallengeClaimedReward, value ? 1 : 0);
     }
 
-    /// <summary>Whether the main screen's button has begun to unlock, which also ends the panel's opening by itself.</summary>
+    /// <summary>
+    /// Whether the main screen's button has begun to unlock, which also ends the panel's opening by itself.
+    /// </summary>
     public static bool AnimationDone
     {
         get => Settings.GetInt(ChallengeAnimationDone) != 0;

@@ -5,7 +5,9 @@ namespace Skyvolley.Game.Meta;
 
 public sealed record ChallengeTimerViewModel(TimeSpan timerDuration);
 
-/// <summary>The cool-down on a card. A card that is closed announces nothing; the stored end is tested at the next.</summary>
+/// <summary>
+/// The cool-down on a card. A card that is closed announces nothing; the stored end is tested at the next.
+/// </summary>
 public sealed class ChallengeTimerController : Component
 {
     private static readonly AppLocal<Action?> TimerEnd = new();
@@ -17,10 +19,13 @@ public sealed class ChallengeTimerController : Component
         remove => TimerEnd.Value -= value;
     }
 
-    /// <summary>In local time. The earliest date stands for none, and for a text that this culture cannot read.</summary>
+    /// <summary>
+    /// In local time. The earliest date stands for none, and for a text that this culture cannot read.
+    /// </summary>
     public static DateTime TimerEndDate
     {
-        get => DateTime.TryParse(Settings.GetString(PlayerPrefsConstants.ChallengeTimerEnd), CultureInfo.CurrentCulture, out var end)
+        get => DateTime.TryParse(Settings.GetString(PlayerPrefsConstants.ChallengeTimerEnd), CultureInfo.CurrentCulture,
+            out var end)
             ? end
             : DateTime.MinValue;
         set => Settings.SetString(PlayerPrefsConstants.ChallengeTimerEnd, value.ToString(CultureInfo.CurrentCulture));

@@ -24,7 +24,9 @@ public sealed class GiftBoxClaimPopupView : PrizeView
     /// <summary>While it is clear, the button cannot be tapped.</summary>
     public required CanvasGroup ButtonLoseItCanvasGroup { get; init; }
 
-    /// <summary>An arrow is shown as the swarm has it, an enemy as the shop does. Null when there is no such model.</summary>
+    /// <summary>
+    /// An arrow is shown as the swarm has it, an enemy as the shop does. Null when there is no such model.
+    /// </summary>
     public static Template? ModelOf(ShopItem item) => item.itemType == ItemType.ARROW
         ? World.Find<ArrowsModelChanger>()?.GetArrowByName(item.keyName)
         : item.shopPrefab;

@@ -59,7 +59,8 @@ public sealed class GiftBoxMediator : Component
             Array.ForEach(CoinButtons, button => button.Object.SetActive(false));
 
         Settings.SetInt(PercentKey, nextPercent);
-        Tween.Between(this, lastPercent / (float)Full, nextPercent / (float)Full, SecondsToFill, ProgressView.UpdateProgress)
+        Tween.Between(this, lastPercent / (float)Full, nextPercent / (float)Full, SecondsToFill,
+            ProgressView.UpdateProgress)
             .WithDelay(SecondsBeforeFilling)
             .OnComplete(HandleProgressComplete);
     }
@@ -80,7 +81,8 @@ public sealed class GiftBoxMediator : Component
     /// <summary>Arrows and enemies take turns, for as long as both are left.</summary>
     public void SetItemToShow()
     {
-        item = Settings.GetInt(ArrowTurnKey) == 1 ? Draw(ItemType.ENEMY, ItemType.ARROW) : Draw(ItemType.ARROW, ItemType.ENEMY);
+        item = Settings.GetInt(ArrowTurnKey) == 1 ? Draw(ItemType.ENEMY, ItemType.ARROW) : Draw(ItemType.ARROW,
+            ItemType.ENEMY);
         if (item is not null)
             Settings.SetInt(ArrowTurnKey, item.itemType == ItemType.ARROW ? 1 : 0);
     }

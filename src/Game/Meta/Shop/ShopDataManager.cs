@@ -32,7 +32,9 @@ public sealed class ShopDataManager(ShopConfigData config)
     public static string GetSelectedKeynameByItemType(ItemType type) =>
         type == ItemType.ENEMY ? CharSelectedKeyname : ArrowSelectedKeyname;
 
-    /// <summary>An enemy skin is stored twice, for the shop and for the level builder; a quit must not part them.</summary>
+    /// <summary>
+    /// An enemy skin is stored twice, for the shop and for the level builder; a quit must not part them.
+    /// </summary>
     public static void StoreChoice(ShopItem item)
     {
         if (item.itemType != ItemType.ENEMY)

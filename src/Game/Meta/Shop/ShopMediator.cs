@@ -134,7 +134,8 @@ public sealed partial class ShopMediator : Component
     private IEnumerator<Wait> OpenItselfWhenDue()
     {
         yield return Wait.Seconds(SecondsBeforeOpeningItself);
-        if (hasRunStarted || gameplay?.GameMode != GameMode.regular || ChallengeMediator.IsPanelOpen || !ShopSchedule.IsDue)
+        if (hasRunStarted || gameplay?.GameMode != GameMode.regular || ChallengeMediator.IsPanelOpen
+            || !ShopSchedule.IsDue)
             yield break;
 
         if (RemoteConfigAPI.SPECIAL_EVENT.IsActive)

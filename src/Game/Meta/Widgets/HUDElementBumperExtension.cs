@@ -13,7 +13,8 @@ public static class HUDElementBumperExtension
     }
 
     /// <summary>Grows a pane and lets it shrink back to its present size.</summary>
-    public static void Swell(this Pane pane, int times, float growth = Growth, float seconds = SecondsEachWay) => Tween.Sequence(pane.Object)
+    public static void Swell(this Pane pane, int times, float growth = Growth, float seconds = SecondsEachWay) =>
+        Tween.Sequence(pane.Object)
         .Append(pane.TweenSize(pane.Size * growth, seconds))
         .Append(pane.TweenSize(pane.Size, seconds))
         .WithLoops(times);

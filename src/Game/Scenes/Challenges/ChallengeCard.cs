@@ -15,9 +15,12 @@ public static class ChallengeCard
 
     public static IReadOnlyList<ChallengeData> All { get; } =
     [
-        Data(ChallengeType.MinArrow, "{0} Arrows", "Reach the target with at least {0} arrows", ChallengePictures.Thousand),
-        Data(ChallengeType.KillEnemies, "Minion Hunt", "Defeat {0} minions on the way to the target", ChallengePictures.Hunt),
-        Data(ChallengeType.MovingDoors, "Moving Gates", "Time your way through the swinging gates", ChallengePictures.Swinging),
+        Data(ChallengeType.MinArrow, "{0} Arrows", "Reach the target with at least {0} arrows",
+            ChallengePictures.Thousand),
+        Data(ChallengeType.KillEnemies, "Minion Hunt", "Defeat {0} minions on the way to the target",
+            ChallengePictures.Hunt),
+        Data(ChallengeType.MovingDoors, "Moving Gates", "Time your way through the swinging gates",
+            ChallengePictures.Swinging),
         Data(ChallengeType.OneArrow, "Lone Arrow", "Bring a single arrow safely to the target", ChallengePictures.Lone),
         Data(ChallengeType.Math, "Quick Sums", "Work out the sums to pick the right gates", ChallengePictures.Sums),
     ];
@@ -32,7 +35,8 @@ public static class ChallengeCard
         var grey = Picture(null, ChallengePictures.Width, ChallengePictures.Height).At(0f, PictureY);
         var color = Picture(null, ChallengePictures.Width, ChallengePictures.Height).At(0f, PictureY);
         var rays = Rays(Theme.Gold.Light, 470f).At(0f, PictureY).Hidden();
-        var chains = Box("Chains", 0f, 0f, Chain(24f), Chain(-24f), Icon(Icons.Lock, 230f).At(0f, 90f)).At(0f, PictureY);
+        var chains = Box("Chains", 0f, 0f, Chain(24f), Chain(-24f), Icon(Icons.Lock, 230f).At(0f, 90f))
+            .At(0f, PictureY);
         var won = Stamp("SUCCESS!", Theme.Green);
         var lost = Stamp("FAILED", Theme.Red);
         var timer = Chip(Icons.Clock, 430f, 104f, out var time).Named("Timer").At(0f, PictureY).Tinted(Theme.Ink);
@@ -50,7 +54,8 @@ public static class ChallengeCard
             BadgeSuccess = won.Pane,
             BadgeFail = lost.Pane,
             TimerController = timer.Object.Add(
-                new ChallengeTimerController { TimerView = timer.Object.Add(new ChallengeTimerView { TimerText = time }) }),
+                new ChallengeTimerController { TimerView = timer.Object.Add(
+                    new ChallengeTimerView { TimerText = time }) }),
             Chains = chains.Object,
             Rays = rays.Object,
             Anim = card.Object.Add(Animation(color, won.Object, lost.Object, timer.Object, chains.Object, rays.Object)),
@@ -79,10 +84,12 @@ public static class ChallengeCard
                 new("Still", _ => { }, 0f),
                 new("Success", seconds => Slam(won, seconds), SecondsToStamp),
                 new("FailedWithTimer", seconds => Slam(lost, seconds), SecondsToStamp, Next: "Timer"),
-                new("Timer", seconds => color.Color = Color.White.WithAlpha(Math.Min(color.Color.A, 1f - seconds)), 0.6f),
+                new("Timer", seconds =>
+                    color.Color = Color.White.WithAlpha(Math.Min(color.Color.A, 1f - seconds)), 0.6f),
                 new("Unlock", Unlock, SecondsToUnlock),
             ],
-            Transitions = [.. new[] { "Success", "FailedWithTimer", "Timer", "Unlock" }.Select(name => new AnimationTransition(name, name))],
+            Transitions = [.. new[] { "Success", "FailedWithTimer", "Timer", "Unlock" }.Select(name =>
+                new AnimationTransition(name, name))],
         };
 
         static void Slam(SceneObject stamp, float seconds) =>

@@ -36,11 +36,14 @@ internal sealed class ChallengePrizes
     private static ChallengeRewardView Pouch(Image pouch)
     {
         var claim = Button("ClaimReward", "", Theme.Primary, width: 620f, height: 170f).At(0f, PrizePage.ButtonY);
-        var secondary = Group("Claim", Text("Claim your reward", Theme.ButtonText).At(0f, -270f), claim).Grouped(out var group);
+        var secondary = Group("Claim", Text("Claim your reward", Theme.ButtonText).At(0f, -270f), claim)
+            .Grouped(out var group);
         var rays = Rays(Color.White, 900f).At(0f, PrizePage.PrizeY).PopsIn().Hidden();
-        var blast = Showcase(CanvasOrder.Popup + 1, BlastUnit, Effects.ChestCoins.Build()).At(0f, PrizePage.PrizeY + 150f).Hidden();
+        var blast = Showcase(CanvasOrder.Popup + 1, BlastUnit, Effects.ChestCoins.Build())
+            .At(0f, PrizePage.PrizeY + 150f).Hidden();
         var stars = Box("Stars", 0f, 0f, Star(-340f), Star(340f)).Hidden();
-        var page = new PrizePage("ChallengeReward", "CHALLENGE WON!", Theme.Purple, rays, stars, pouch, blast, secondary);
+        var page =
+            new PrizePage("ChallengeReward", "CHALLENGE WON!", Theme.Purple, rays, stars, pouch, blast, secondary);
         return page.Root.Object.Add(new ChallengeRewardView
         {
             RectHolderPopup = page.Page,
@@ -113,6 +116,7 @@ internal sealed class ChallengePrizes
         var stand = PrizePage.Stand(SkinDisplays.Arrow(ShopAPI.ChallengeItem));
         crown = stand.Object;
         return new PrizePage(
-            name, "CHAMPION!", Theme.Gold, stand, Text(message, Theme.ButtonText).At(0f, -270f), button.At(0f, PrizePage.ButtonY));
+            name, "CHAMPION!", Theme.Gold, stand, Text(message, Theme.ButtonText)
+                .At(0f, -270f), button.At(0f, PrizePage.ButtonY));
     }
 }

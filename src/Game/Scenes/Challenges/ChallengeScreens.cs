@@ -24,7 +24,8 @@ public static class ChallengeScreens
             BlockRaycastBG = blocker.Object,
             MainView = panel,
             ChallengeFrameView = cards.Object.Add(
-                new ChallengeFrameView { ParentInfoFrame = cards, ChallengeInfoFrameTemplate = ChallengeCard.Template }),
+                new ChallengeFrameView { ParentInfoFrame = cards,
+                    ChallengeInfoFrameTemplate = ChallengeCard.Template }),
             ChallengeRewardView = prizes.Reward,
             PassCoinsAnimation = prizes.Coins,
             ChallengeWinView = prizes.Crown,
@@ -34,7 +35,8 @@ public static class ChallengeScreens
             ProgressIcons = icons,
         };
         (panel.UnlockButton.OnTap, panel.PlayButton.OnTap) = (mediator.HandleUnlockTapped, mediator.HandlePlayTapped);
-        (panel.ReplayButton.OnTap, panel.SkipTimeButton.OnTap) = (mediator.HandleReplay, mediator.HandleSkipTimerTapped);
+        (panel.ReplayButton.OnTap, panel.SkipTimeButton.OnTap) =
+            (mediator.HandleReplay, mediator.HandleSkipTimerTapped);
         close.OnTap = mediator.HandleCloseButton;
 
         var button = MainButton(mediator.HandleChallengeButtonTapped);
@@ -58,7 +60,8 @@ public static class ChallengeScreens
             Box(
                 "Actions", 0f, 0f,
                 UnlockButton().As(out var unlock),
-                Button("Play", Symbols.Play, "PLAY", Theme.Primary, width: ActionWidth, height: ActionHeight).As(out var play),
+                Button("Play", Symbols.Play, "PLAY", Theme.Primary, width: ActionWidth, height: ActionHeight)
+                    .As(out var play),
                 VideoButton("Replay", "REPLAY", width: ActionWidth, height: ActionHeight).As(out var replay),
                 VideoButton("SkipTime", "SKIP THE WAIT", width: ActionWidth, height: ActionHeight).As(out var skip))
                 .At(0f, -545f),
@@ -79,11 +82,13 @@ public static class ChallengeScreens
     private static Button UnlockButton()
     {
         Image Face(Tone tone, out Label text) => Tile(
-            tone, ActionWidth, ActionHeight, Text("", Theme.ButtonText).Sized(500f, 136f).At(0f, FaceLift).As(out text));
+            tone, ActionWidth, ActionHeight, Text("", Theme.ButtonText).Sized(500f, 136f).At(0f, FaceLift)
+                .As(out text));
 
         var (gold, grey) = (Face(Theme.Gold, out var goldText), Face(Theme.Grey, out var greyText));
         return Tappable("Unlock", ActionWidth, ActionHeight, gold, grey).Having(
-            new ButtonCheckMoney { SpriteColor = gold.Object, SpriteBW = grey.Object, TxtColor = goldText, TxtBW = greyText });
+            new ButtonCheckMoney { SpriteColor = gold.Object, SpriteBW = grey.Object, TxtColor = goldText,
+                TxtBW = greyText });
     }
 
     private static ChallengeProgressIcon Step(int number) => Plate(Color.White, 112f, 112f)
@@ -111,7 +116,8 @@ public static class ChallengeScreens
         var opening = MenuFace(Icons.Trophy, "NEW!", Theme.Gold).PopsIn();
         var open = MenuFace(Icons.Trophy, "CHALLENGE", Theme.Purple);
         locked.Having(new ChallengeUnlocksAtRenderer { Label = locked.Object.GetInChildren<Label>()! });
-        var button = Tappable("Challenges", MainScreen.ButtonSize, MainScreen.ButtonSize, locked, opening, open).OnTapped(onTap);
+        var button = Tappable("Challenges", MainScreen.ButtonSize, MainScreen.ButtonSize, locked, opening, open)
+            .OnTapped(onTap);
         var slide = AtSide(MainScreen.Challenges, button);
         return slide.Object.Add(new ChallengeButtonMainScreen
         {
@@ -127,11 +133,13 @@ public static class ChallengeScreens
     {
         var card = Dialog(
             Localizer.Instance.Get(LocalizationKey.challenges_locked_title), Theme.Purple, 860f, 760f,
-            Icon(Icons.Lock, 300f).At(0f, 100f).Rocking().With(Badge("", Theme.Purple, 130f).At(110f, -100f).As(out var badge)),
+            Icon(Icons.Lock, 300f).At(0f, 100f).Rocking()
+                .With(Badge("", Theme.Purple, 130f).At(110f, -100f).As(out var badge)),
             Note(Localizer.Instance.Get(LocalizationKey.challenges_locked_body, null), 680f, 170f, Theme.ButtonText)
                 .At(0f, -190f).As(out var body),
             CloseButton().As(out var close));
-        var popup = Dimmed(card.PopsIn()).Named("ChallengesLocked").Grouped(out var group).Object.Add(new ChallengesLockedPopup
+        var popup = Dimmed(card.PopsIn()).Named("ChallengesLocked").Grouped(out var group)
+            .Object.Add(new ChallengesLockedPopup
         {
             CanvasGroup = group,
             FADE_IN_DURATION = 0.25f,
@@ -147,7 +155,8 @@ public static class ChallengeScreens
     private static ChallengeTitleBanner Banner() => Tile(Theme.Purple, 800f, 190f)
         .Named("ChallengeGoal")
         .At(MainScreen.Headline)
-        .With(Text("", Theme.ButtonText).Sized(700f, 140f).At(0f, FaceLift).Where(goal => goal.Wraps = true).As(out var text))
+        .With(Text("", Theme.ButtonText).Sized(700f, 140f).At(0f, FaceLift).Where(goal => goal.Wraps = true)
+            .As(out var text))
         .Grouped(out var group)
         .Hidden()
         .Object.Add(new ChallengeTitleBanner { Label = text, CanvasGroup = group });

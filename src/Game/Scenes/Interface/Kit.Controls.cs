@@ -75,7 +75,9 @@ public static partial class Kit
         Icon(icon, MainScreen.ButtonSize * 0.72f).At(0f, 20f),
         Text(caption, Theme.SmallText, MainScreen.ButtonSize + 16f).Named("Caption").At(Anchor.Bottom, 0f, 24f));
 
-    /// <summary>Puts a menu button at its place, in a pane wide enough to clear the nearer edge when it slides.</summary>
+    /// <summary>
+    /// Puts a menu button at its place, in a pane wide enough to clear the nearer edge when it slides.
+    /// </summary>
     public static SlidingUIElement AtSide(Spot spot, params Component[] button)
     {
         var pane = Box("Slide", 4f * MathF.Abs(spot.X), MainScreen.ButtonSize, button).At(spot);

@@ -11,7 +11,8 @@ public static class GiftScreens
     public static SceneObject Build(WinPopupRenderer win)
     {
         var elements = win.Object.Find(WinPopup.Elements)!;
-        var popup = ClaimPage("GiftPopup", "A GIFT FOR YOU!", VideoButton("Claim", "CLAIM", width: 620f, height: 170f), "LOSE IT");
+        var popup = ClaimPage("GiftPopup", "A GIFT FOR YOU!", VideoButton("Claim", "CLAIM", width: 620f, height: 170f),
+            "LOSE IT");
         return new SceneObject("Gift Box").With(popup.Object, new GiftBoxMediator
         {
             ProgressView = Bar(elements),
@@ -27,7 +28,8 @@ public static class GiftScreens
         var enemyHolder = new SceneObject("Enemy Holder");
         var gift = PrizePage.Stand(SkinDisplays.ArrowCradle(out var arrowHolder), enemyHolder);
         var decline = QuietButton("Decline", otherChoice).At(0f, PrizePage.SecondButtonY).Grouped(out var declineGroup);
-        var page = new PrizePage(name, title, Theme.Pink, gift, claim.At(0f, PrizePage.ButtonY).Pulsing(0.03f), decline);
+        var page =
+            new PrizePage(name, title, Theme.Pink, gift, claim.At(0f, PrizePage.ButtonY).Pulsing(0.03f), decline);
         return page.Root.Object.Add(new GiftBoxClaimPopupView
         {
             RectHolderPopup = page.Page,
@@ -46,10 +48,13 @@ public static class GiftScreens
 
     private static GiftBoxProgressView Bar(SceneObject winElements)
     {
-        var bar = ProgressBar(Theme.Pink, 620f, 84f, out var fill).Named("GiftBar").At(WinPopup.GiftBar with { X = -40f })
-            .With(Text("", Theme.BodyText, 300f).As(out var percent), Icon(Icons.Gift, 170f).At(Anchor.Right, 20f, 14f).Rocking())
+        var bar = ProgressBar(Theme.Pink, 620f, 84f, out var fill).Named("GiftBar")
+            .At(WinPopup.GiftBar with { X = -40f })
+            .With(Text("", Theme.BodyText, 300f).As(out var percent), Icon(Icons.Gift, 170f).At(Anchor.Right, 20f, 14f)
+                .Rocking())
             .Hidden();
         winElements.Add(bar.Object);
-        return winElements.Add(new GiftBoxProgressView { Holder = bar.Object, ImgProgress = fill, TxtProgress = percent });
+        return winElements.Add(
+            new GiftBoxProgressView { Holder = bar.Object, ImgProgress = fill, TxtProgress = percent });
     }
 }

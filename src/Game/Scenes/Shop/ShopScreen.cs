@@ -4,7 +4,9 @@ using static Skyvolley.Game.Scenes.Kit;
 
 namespace Skyvolley.Game.Scenes;
 
-/// <summary>A preview above, and a shelf that rises from below: kinds, tabs, pages of skins and the way to more.</summary>
+/// <summary>
+/// A preview above, and a shelf that rises from below: kinds, tabs, pages of skins and the way to more.
+/// </summary>
 public static class ShopScreen
 {
     private const float PreviewY = -325f;
@@ -62,10 +64,13 @@ public static class ShopScreen
         Button Kind(string name, Sprite icon, Tone tone, float x) =>
             Button(name, icon, name.ToUpperInvariant(), tone, width: 470f, height: 124f).At(x, 0f);
 
-        var (arrows, enemies) = (Kind("Arrows", Icons.Arrow, Theme.Grey, -248f), Kind("Enemies", Icons.Enemy, Theme.Grey, 248f));
-        var shown = new[] { Kind("Arrows", Icons.Arrow, Theme.Gold, -248f), Kind("Enemies", Icons.Enemy, Theme.Gold, 248f) };
+        var (arrows, enemies) =
+            (Kind("Arrows", Icons.Arrow, Theme.Grey, -248f), Kind("Enemies", Icons.Enemy, Theme.Grey, 248f));
+        var shown =
+            new[] { Kind("Arrows", Icons.Arrow, Theme.Gold, -248f), Kind("Enemies", Icons.Enemy, Theme.Gold, 248f) };
         Array.ForEach(shown, button => button.Enabled = false);
-        return Box("Kinds", 0f, 0f, [arrows, enemies, .. shown]).At(Anchor.Top, 0f, -88f).Object.Add(new ShopTypeButtonsView
+        return Box("Kinds", 0f, 0f, [arrows, enemies, .. shown]).At(Anchor.Top, 0f, -88f)
+            .Object.Add(new ShopTypeButtonsView
         {
             ButtonArrowsEnabled = shown[0].Object,
             ButtonArrowsDisabled = arrows,
@@ -140,7 +145,8 @@ public static class ShopScreen
         (float X, float Y, float Size)[] places =
             [(-400f, -150f, 130f), (-330f, -450f, 90f), (390f, -470f, 140f), (300f, -230f, 80f), (-180f, -70f, 60f)];
         Group("Hearts")
-            .With(places.Select(at => Icon(Icons.Heart, at.Size).At(Anchor.Top, at.X, at.Y).Turned(at.X / -25f).Bobbing(14f, at.Size / 40f)))
+            .With(places.Select(at => Icon(Icons.Heart, at.Size).At(Anchor.Top, at.X, at.Y).Turned(at.X / -25f)
+                .Bobbing(14f, at.Size / 40f)))
             .Hidden()
             .Grouped(out var group);
         group.Alpha = 0f;

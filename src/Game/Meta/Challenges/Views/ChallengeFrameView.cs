@@ -18,7 +18,8 @@ public sealed class ChallengeFrameView : Component
 
     public ChallengeInfoFrame? SelectedFrame { get; private set; }
 
-    public void CreateFrames(ChallengeData challengeData, ChallengeLevelConfig levelConfig, ChallengeState challengeState)
+    public void CreateFrames(ChallengeData challengeData, ChallengeLevelConfig levelConfig,
+        ChallengeState challengeState)
     {
         StopRoutines();
         ParentInfoFrame.Object.DestroyChildren();
@@ -38,10 +39,12 @@ public sealed class ChallengeFrameView : Component
         if (start is null)
             Log.Error($"Challenge State of {challengeState} is not a valid option");
         else
-            SelectedFrame = frameBuilder.WithChallengeData(challengeData, levelConfig).WithStartState(start.Value).Build();
+            SelectedFrame = frameBuilder.WithChallengeData(challengeData, levelConfig).WithStartState(start.Value)
+                .Build();
     }
 
-    public void CreateNextFrame(ChallengeData challengeData, ChallengeLevelConfig levelConfig) => nextFrame = frameBuilder
+    public void CreateNextFrame(ChallengeData challengeData, ChallengeLevelConfig levelConfig) =>
+        nextFrame = frameBuilder
         .WithChallengeData(challengeData, levelConfig)
         .WithStartState(StartState.AnimatedLocked)
         .WithStartPosition(StartPosition.Right)

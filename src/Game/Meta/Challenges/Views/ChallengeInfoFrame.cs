@@ -30,7 +30,8 @@ public sealed class ChallengeInfoFrame : Widget
     public required Animator Anim { get; init; }
 
     public void Config(
-        string summary, int reward, Sprite? spriteColor, Sprite? spriteGreyScale, StartPosition position, StartState state)
+        string summary, int reward, Sprite? spriteColor, Sprite? spriteGreyScale, StartPosition position,
+            StartState state)
     {
         if (summary != "")
             TxtTitle.Text = summary;

@@ -44,6 +44,7 @@ public sealed class ChallengeTitleBanner : Component
     {
         Object.SetActive(true);
         Label.Text = text;
-        gameplay.OnGameStarted += () => CanvasGroup.TweenAlpha(0f, SecondsToFade).OnComplete(() => Object.SetActive(false));
+        gameplay.OnGameStarted += () => CanvasGroup.TweenAlpha(0f, SecondsToFade)
+            .OnComplete(() => Object.SetActive(false));
     }
 }

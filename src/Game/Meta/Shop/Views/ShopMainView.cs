@@ -85,7 +85,8 @@ public sealed class ShopMainView : Component
     private void Interrupt()
     {
         StopRoutines();
-        foreach (var moving in new Component[] { RectBtnClose, HolderItemsAndTabs, CanvasGroupArrows, CanvasGroupGradientBg })
+        foreach (var moving in new Component[] { RectBtnClose, HolderItemsAndTabs, CanvasGroupArrows,
+            CanvasGroupGradientBg })
             moving.Object.KillTweens();
     }
 

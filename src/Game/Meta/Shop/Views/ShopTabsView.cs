@@ -1,6 +1,8 @@
 namespace Skyvolley.Game.Meta;
 
-/// <summary>The row of tabs, made afresh at every render. Each template carries a <see cref="ShopButtonTab"/>.</summary>
+/// <summary>
+/// The row of tabs, made afresh at every render. Each template carries a <see cref="ShopButtonTab"/>.
+/// </summary>
 public sealed class ShopTabsView : Component
 {
     private readonly List<ShopButtonTab> listTabs = [];
@@ -23,12 +25,14 @@ public sealed class ShopTabsView : Component
         listTabs.Clear();
         foreach (var (index, config) in viewModel.tabs.Index())
         {
-            var template = index == 0 ? ButtonTabLeft : index == viewModel.tabs.Length - 1 ? ButtonTabRight : ButtonTabCenter;
+            var template =
+                index == 0 ? ButtonTabLeft : index == viewModel.tabs.Length - 1 ? ButtonTabRight : ButtonTabCenter;
             var isSelected = config.tabCategory == viewModel.tabSelected;
             listTabs.Add(template.Instantiate(RectHolderTabs.Object).Require<ShopButtonTab>());
             listTabs[^1].ConfigureTab(config, isSelected, category => OnButtonTabTapped?.Invoke(category));
             if (isSelected)
-                GradientBackground.Gradient = new Gradient(config.colorBackgroundLinear1, config.colorBackgroundLinear2);
+                GradientBackground.Gradient =
+                    new Gradient(config.colorBackgroundLinear1, config.colorBackgroundLinear2);
         }
     }
 
