@@ -1,0 +1,50 @@
+using Skyvolley.Game.Run;
+
+namespace Skyvolley.Game.Tests;
+
+/// <summary>A level text of the game, read strictly, with its road laid out.</summary>
+internal sealed class ShippedLevel
+{
+    private static readonly ResourceLibrary Shipped = ResourceLibrary.Shipped();
+
+    public ShippedLevel(string name)
+    {
+        Data = LevelText.Parse(Shipped.Load<string>(LevelText.Folder + name)!, strict: true);
+        var road = Data.SplineData;
+        Road = new SplinePath(road.SplinePoints.Select(point => point.ToPoint()), road.Type, road.SampleMode);
+    }
+
+    public static IEnumerable<string> Names => LevelText.Names(Shipped.Names);
+
+    public SceneData Data { get; }
+
+    public SplinePath Road { get; }
+
+    public float HalfWidth => LevelCourse.HalfWidthOfRoad * Data.SplineData.SplineMeshWidth.X;
+
+    public double Start => Road.DistanceAt(Data.SplineData.FollowerStartPosition);
+
+    public double End => Road.DistanceAt(Data.SplineData.SplineClipRange);
+
+    /// <summary>The still gates as a player sees them: those within a stride of each other stand in one row.</summary>
+    public IEnumerable<BaseDoorProfile[]> Rows
+    {
+        get
+        {
+            var still = Array.FindAll(Data.BaseDoorProfiles, gate => !gate.IsMovingDoor);
+            return still
+                .Select(gate => Array.FindAll(still, other => Math.Abs(Along(other) - Along(gate)) < 2))
+                .DistinctBy(row => row[0]);
+        }
+    }
+
+    public double Along(PlacedProfile thing) => Road.DistanceAt(Road.Project(thing.WorldPosition).Percent);
+
+    /// <summary>How far a position is to the right of the road's middle, and above its surface.</summary>
+    public Vector2 Across(Vector3 position)
+    {
+        var middle = Road.Project(position);
+        var offset = position - middle.Position;
+        return new Vector2(Vector3.Dot(offset, middle.Right), Vector3.Dot(offset, middle.Up));
+    }
+}
