@@ -3,6 +3,7 @@ using Skyvolley.Playtest;
 
 RootCommand playtest = new("Drives the real game, for its developers.")
 {
+    LevelsCommand.Create(),
     ShotsCommand.Create(),
 };
 

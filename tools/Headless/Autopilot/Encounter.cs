@@ -10,6 +10,9 @@ internal sealed record Encounter(double Distance, float X, float HalfWidth, Func
     /// <summary>Of several gates side by side only one counts; everything else counts each for itself.</summary>
     public bool IsGate { get; init; }
 
+    /// <summary>How far it moves to the right while the swarm goes by.</summary>
+    public float Drift { get; init; }
+
     /// <summary>What touching it is worth besides, in arrows.</summary>
     public int Prize { get; init; }
 }

@@ -29,9 +29,7 @@ internal sealed class Lookout(Spline road, int minionPrize)
         foreach (var gate in gates.Where(gate => gate.Object.Require<Collider>().Enabled))
         {
             var seen = Standing(gate, count => gate.Bonus.Apply(count, gate.Amount)) with { IsGate = true };
-            yield return gate is { IsMoving: true, Duration: > 0f }
-                ? seen with { X = SwungTo(gate, halfWidthOfRoad - seen.HalfWidth, (seen.Distance - here) / speed) }
-                : seen;
+            yield return gate is { IsMoving: true, Duration: > 0f } ? Swinging(gate, seen, here) : seen;
         }
 
         foreach (var enemy in enemies)
@@ -83,12 +81,15 @@ internal sealed class Lookout(Spline road, int minionPrize)
     /// <summary>
     /// Where a gate will be: a swing is very nearly a cosine, whose phase shows in its place and heading.
     /// </summary>
-    private float SwungTo(Door gate, float reach, double seconds)
+    private Encounter Swinging(Door gate, Encounter seen, double here)
     {
-        var x = gate.Object.LocalPosition.X;
+        var (x, reach) = (gate.Object.LocalPosition.X, halfWidthOfRoad - seen.HalfWidth);
         var headsRight = x > lastSeenAt.GetValueOrDefault(gate, x);
         lastSeenAt[gate] = x;
         var phase = Math.Acos(Math.Clamp(x / reach, -1f, 1f)) * (headsRight ? -1 : 1);
-        return reach * (float)Math.Cos(phase + Math.PI * seconds / gate.Duration);
+        var atNose = After(seen.Distance - here);
+        return seen with { X = atNose, Drift = After(seen.Distance - here + RoutePlanner.HoldAfter) - atNose };
+
+        float After(double flight) => reach * (float)Math.Cos(phase + Math.PI * flight / speed / gate.Duration);
     }
 }

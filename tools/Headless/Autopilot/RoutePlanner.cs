@@ -11,16 +11,14 @@ namespace Skyvolley.Headless;
 internal sealed class RoutePlanner(PlayStyle style, float slope)
 {
     /// <summary>The swarm holds its line from this far before a thing until its tail is that far past it.</summary>
-    public const float HoldBefore = 0.8f, HoldAfter = 1.4f;
+    public const float HoldBefore = 0.8f, HoldAfter = 1.6f;
 
     private const int LanesToEachSide = 12;
     private const float Margin = 0.22f;
+    private const float Fastidiousness = 3f;
     private const float Abreast = 0.5f;
 
-    /// <summary>
-    /// The swarm is about this many times the root of its count wide to each side, up to a full pool.
-    /// </summary>
-    private const float SwarmSpread = 0.055f;
+    /// <summary>The count at which the swarm stops growing, about a unit wide to each side.</summary>
     private const int FullPool = 300;
 
     private static readonly float[] Lanes =
@@ -62,8 +60,9 @@ internal sealed class RoutePlanner(PlayStyle style, float slope)
     private static bool MayBeMet(Encounter thing, Route route)
     {
         var squeeze = Math.Max(1f - MathF.Abs(route.Lane) / 2f, 0.5f);
-        var swarm = SwarmSpread * MathF.Sqrt(Math.Min(route.Arrows, FullPool)) * squeeze;
-        return MathF.Abs(thing.X - route.Lane) < thing.HalfWidth + swarm + Margin;
+        var swarm = MathF.Sqrt(Math.Min((float)route.Arrows / FullPool, 1f)) * squeeze;
+        var swept = thing.HalfWidth + MathF.Abs(thing.Drift) / 2f;
+        return MathF.Abs(thing.X + thing.Drift / 2f - route.Lane) < swept + swarm + Margin;
     }
 
     private static Route Meet(Encounter thing, Route route) => route.Arrows <= 0
@@ -81,9 +80,13 @@ internal sealed class RoutePlanner(PlayStyle style, float slope)
         return arrivals.Count > 0 ? Cross(row, arrivals.MaxBy(Merit)) : null;
     }
 
-    /// <summary>Makes it fly through the middle of a gate when that costs nothing.</summary>
+    /// <summary>
+    /// When it costs nothing, it takes a gate through the middle and gives anything else a wide berth.
+    /// </summary>
     private static float Awkwardness(float lane, Encounter[] row) =>
-        3f * row.Where(thing => thing.IsGate).Min(gate => (float?)MathF.Abs(gate.X - lane)) ?? 0f;
+        Fastidiousness * (Array.Find(row, thing => IsSurelyMet(thing, lane)) is { } met
+            ? MathF.Abs(met.X - lane)
+            : -row.Min(thing => MathF.Abs(thing.X - lane)));
 
     private Route Cross(Encounter[] row, Route route)
     {

@@ -1,0 +1,176 @@
+using System.Text.Json.Nodes;
+using Skyvolley.Game.Art;
+using Skyvolley.Game.Run;
+
+namespace Skyvolley.Game.Tests;
+
+public class LevelBuilderTests
+{
+    /// <summary>On a straight road of 100 units. Each test lays its own keys over it.</summary>
+    private const string Plain = """
+        { "SerializationVersion": 3,
+          "splineData": { "type": 3, "splinePoints": [{}, { "position": { "z": 100 } }] } }
+        """;
+
+    [Theory]
+    [InlineData(0, 1, 1f, 0f)]
+    [InlineData(1, 2, 1f, 0f)]
+    [InlineData(2, 2, 1f, 0f)]
+    [InlineData(2.5, 2, 2f, 5f)]
+    public void The_version_decides_about_far_enemies_scales_and_modifiers(
+        double version, int enemies, float gateScale, float roadLift)
+    {
+        using var game = Launch($$"""
+            { "SerializationVersion": {{JsonValue.Create(version)}},
+              "splineData": { "splineClipRange": 0.8, "OffsetModifiers": { "keys": [
+                { "_centerEnd": 1, "_featherEnd": 1, "blend": 1, "offset": { "y": 5 } }] } },
+              "baseDoorProfiles": [{ "worldPosition": { "z": 20 }, "scale": { "x": 2, "y": 2, "z": 2 } }],
+              "baseEnemyProfile": [{ "worldPosition": { "z": 79 } }, { "worldPosition": { "z": 81 } }] }
+            """);
+        var builder = game.Find<SceneLoader>();
+
+        Assert.Equal(enemies, builder.Object.Find("Enemy Parent")!.Children.Count);
+        Assert.Equal(gateScale, game.Find<Door>().Object.Scale.X);
+        Assert.Equal(roadLift, builder.FirstSplineMesh.Mesh!.Bounds.Max.Y, 0.2f);
+        Assert.Equal(78f, builder.FinishLine.Position.Z, 0.01f);
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1, 1)]
+    [InlineData(2, 2)]
+    [InlineData(3, 1)]
+    public void A_winding_sloping_road_of_any_kind_is_run_to_the_win(int kind, int sampling)
+    {
+        using var game = Launch($$"""
+            { "splineData": { "type": {{kind}}, "sampleMode": {{sampling}}, "followerStartPosition": 0.1,
+              "splinePoints": [
+                { "tangent2": { "z": 8 } },
+                { "position": { "x": 8, "y": 4, "z": 25 },
+                  "tangent": { "x": 8, "y": 4, "z": 17 }, "tangent2": { "x": 8, "y": 4, "z": 33 } },
+                { "position": { "x": -4, "y": 1, "z": 50 }, "tangent": { "y": 2, "z": 42 } }] } }
+            """);
+
+        Assert.True(new Autopilot(game).Play().Won);
+
+        // Scenery keeps clear of the course, so the course must run where the platforms do.
+        var course = game.Find<SceneLoader>().Course!;
+        Assert.InRange(course.DistanceTo(game.Find<MegaEnemy>().Object.Position), 0f, 0.1f);
+    }
+
+    [Theory]
+    [InlineData("29.96", 1)]
+    [InlineData("30.06", 0)]
+    public void Still_gates_at_the_same_thousandth_of_the_road_make_a_row(string z, int neighbours)
+    {
+        using var game = Launch($$"""
+            { "baseDoorProfiles": [
+              { "worldPosition": { "x": -1.4, "z": 30.04 } }, { "worldPosition": { "x": 1.4, "z": {{z}} } }] }
+            """);
+
+        Assert.All(game.FindAll<Door>(), door => Assert.Equal(neighbours, door.AdjacentDoors.Count));
+    }
+
+    [Theory]
+    [InlineData("1", "1", false, 1.336f)]
+    [InlineData("2", "1", false, 3.436f)]
+    [InlineData("1", "1.5", false, 1f)]
+    [InlineData("1", "1", true, 1f)]
+    public void A_moving_gate_swings_across_the_road_unless_it_was_rescaled(
+        string width, string scale, bool adapts, float reach)
+    {
+        using var game = Launch($$"""
+            { "splineData": { "splineMeshWidth": { "x": {{width}} } },
+              "baseDoorProfiles": [{ "worldPosition": { "x": 0.5, "z": 30 }, "isMovingDoor": true, "duration": 1,
+                "autoAdaptScale": {{JsonValue.Create(adapts)}}, "scale": { "x": {{scale}}, "y": 1, "z": 1 } }] }
+            """);
+        var gate = game.Find<Door>().Object;
+
+        var places = Enumerable.Range(0, 150).Select(_ =>
+        {
+            game.Step();
+            return gate.LocalPosition.X;
+        }).ToList();
+
+        Assert.Equal(new Vector3(0, 0, 30), gate.Parent!.Position, (a, b) => Vector3.Distance(a, b) < 0.001f);
+        Assert.Equal(-reach, places.Min(), 0.01f);
+        Assert.Equal(reach, places.Max(), 0.01f);
+    }
+
+    [Fact]
+    public void The_enemies_of_the_platforms_come_first_and_are_made_again_in_the_chosen_skin()
+    {
+        using var game = Launch("""{ "baseEnemyProfile": [{ "worldPosition": { "z": 20 } }] }""");
+        var (all, guards) = (game.Find<SceneLoader>().AllEnemies, game.Find<LevelEndBonusWithMultipliers>().Enemies);
+
+        Assert.Equal(guards, all[..^1]);
+        Assert.All(guards, guard => Assert.StartsWith("NewlySpawned ", guard!.Object.Name));
+        Assert.Equal(all.Count, game.FindAll<Enemy>().Count);
+    }
+
+    [Fact]
+    public void A_level_that_ends_in_a_target_pays_nothing_and_has_a_flat_end()
+    {
+        using var game = Launch("""
+            { "baseChallengePathEndProfile": { "existInScene": true },
+              "baseEnemyProfile": [{ "worldPosition": { "z": 20 } }] }
+            """);
+        var builder = game.Find<SceneLoader>();
+
+        Assert.Single(builder.AllEnemies);
+        Assert.Empty(game.FindAll<CoinCarrier>());
+        Assert.Same(RoadModels.FlatEnd, builder.FirstSplineMesh.Channels[1].Meshes[0]);
+        Assert.Null(game.TextOf("CoinCounter"));
+    }
+
+    [Fact]
+    public void What_cannot_be_built_is_left_out_and_an_unknown_skin_is_the_original()
+    {
+        using var game = Launch(
+            """
+            { "baseDoorProfiles": [{ "worldPosition": { "z": 20 }, "doorBonus": 9 }],
+              "baseEnemyProfile": [{ "worldPosition": { "z": 30 }, "enemySize": 9 }, { "worldPosition": { "z": 40 } }],
+              "baseCollectablesProfile": { "existInScene": true, "types": [0, 1, 1],
+                "worldPosition": [{ "z": 50 }, { "z": 60 }, { "z": 70 }, { "z": 80 }], "eulerAngles": [{}, {}] } }
+            """,
+            new GameSetup { Stored = { ["selectedByShop"] = 99 } });
+
+        Assert.Empty(game.FindAll<Door>());
+        Assert.Equal(40f, Assert.Single(game.Find<SceneLoader>().Object.Find("Enemy Parent")!.Children).Position.Z);
+        Assert.Equal(60f, Assert.Single(game.FindAll<Collectable>()).Object.Position.Z);
+    }
+
+    [Fact]
+    public void A_broken_text_is_logged_and_its_level_is_skipped()
+    {
+        using var game = TestGame.Launch(setup: new GameSetup
+        {
+            Machine = host => host.Resources.Add("Levels/Level_001", () => "{ \"splineData\": "),
+        });
+
+        Assert.Contains(game.Host.Console, line => line.Level == LogLevel.Error && line.Text.Contains("Level_001"));
+        Assert.Contains(game.Host.Console, line => line.Text == "The data name we're loading is Level_002");
+        Assert.False(game.Run(() => SceneLoader.ContainsLevel("001/../Level_002")));
+    }
+
+    private static TestGame Launch(string keys, GameSetup? setup = null)
+    {
+        var level = JsonNode.Parse(Plain)!;
+        LayOver(level, JsonNode.Parse(keys)!);
+        return TestGame.Launch(setup: (setup ?? new GameSetup()) with
+        {
+            Machine = host => host.Resources.Add("Levels/Level_001", () => level.ToJsonString()),
+        });
+    }
+
+    private static void LayOver(JsonNode under, JsonNode over)
+    {
+        foreach (var (key, value) in over.AsObject())
+        {
+            if (under[key] is JsonObject record)
+                LayOver(record, value!);
+            else
+                under[key] = value!.DeepClone();
+        }
+    }
+}
