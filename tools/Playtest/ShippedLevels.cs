@@ -1,5 +1,6 @@
 using Skyvolley.Game.Meta;
 using Skyvolley.Game.Run;
+using Skyvolley.Game.Scenes;
 
 namespace Skyvolley.Playtest;
 
@@ -40,11 +41,8 @@ internal static class ShippedLevels
     private static TestGame Start(ChallengeLevelConfig challenge, TestGame game)
     {
         var leaving = game.Gameplay;
-        game.Run(() => World.Require<LevelLoader>().ReloadDynamicLoader(() =>
-        {
-            LevelScene.Builder.LoadLevel(challenge.Level);
-            LevelScene.Gameplay.StartChallenge(challenge, Ignore, Ignore, Ignore, Ignore);
-        }));
+        var card = ChallengeCard.All.Single(data => data.Type == challenge.ChallengeType);
+        game.Run(() => World.Require<ChallengeLevelLoader>().LoadChallenge(challenge, card, Ignore, Ignore, Ignore));
         return game.WaitForLevel(leaving);
 
         static void Ignore() { }
