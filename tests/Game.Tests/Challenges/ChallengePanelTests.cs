@@ -1,0 +1,119 @@
+using Skyvolley.Game.Meta;
+using Skyvolley.Game.Run;
+using static Skyvolley.Game.Meta.ChallengeMediator;
+using static Skyvolley.Game.Tests.Challenging;
+
+namespace Skyvolley.Game.Tests;
+
+public sealed class ChallengePanelTests
+{
+    private const string Timer = "Cards/ChallengeCard/Timer";
+
+    [Fact]
+    public void The_button_says_when_challenges_open_and_the_panel_opens_itself_once_at_that_level()
+    {
+        using var game = TestGame.Launch(UnlockLevel - 1, new() { Remote = { ["Objectives"] = null } });
+        game.OpenChallenges();
+        Assert.Contains(game.VisibleTexts(), text => text.Length > 10 && text.Contains($"{UnlockLevel}"));
+        game.Tap("Close");
+        game.Advance(0.5);
+
+        game.WinLevel();
+        Assert.True(game.Shows("CHALLENGE 1") && game.CanTap("Unlock"));
+
+        using var next = game.QuitAndRelaunch();
+        Assert.False(next.Run(() => IsPanelOpen));
+        Assert.True(next.CanTap("Challenges"));
+    }
+
+    [Theory]
+    [InlineData(0, 5)]
+    [InlineData(UnlockLevel + 1, 4)]
+    public void A_set_that_is_switched_off_or_short_is_hidden(int unlock, int challenges)
+    {
+        using var game = Before(challenge: 1, With(set => (set.Unlock, set.Levels) = (unlock, set.Levels[..challenges])));
+
+        Assert.False(game.CanTap("Challenges") || game.Run(() => IsPanelOpen));
+    }
+
+    [Theory]
+    [InlineData(999, 999, "Unlock")]
+    [InlineData(1000, 0, "Play")]
+    public void Unlocking_takes_the_whole_fee(int coins, int left, string offered)
+    {
+        using var game = Before(challenge: 1, coins: coins);
+        game.OpenChallenges();
+
+        game.Tap("Unlock");
+
+        Assert.Equal((left, true), (game.Coins, game.CanTap(offered)));
+    }
+
+    [Fact]
+    public void A_missing_level_leads_back_to_the_regular_one_with_the_fee_still_paid()
+    {
+        using var game = Before(challenge: 1, With(set => set.Levels[0].Level = "Challenge_Nowhere"));
+        game.OpenChallenges();
+        game.PayAndEnter();
+        game.Advance(2);
+        Assert.Equal(GameMode.regular, game.Gameplay.GameMode);
+
+        game.OpenChallenges();
+
+        Assert.Equal((Purse - 1000, true), (game.Coins, game.CanTap("Play")));
+    }
+
+    [Theory]
+    [InlineData(120, null, "02:00:00")]
+    [InlineData(120, "the day after never", "02:00:00")]
+    [InlineData(1500, null, "01:00:00")]
+    public void Without_a_readable_end_a_whole_cool_down_starts(int minutes, string? end, string shown)
+    {
+        using var game = Waiting(minutes, end);
+
+        Assert.Equal(shown, game.TextOf(Timer));
+    }
+
+    [Fact]
+    public void The_cool_down_goes_on_while_the_game_is_closed_and_ends_on_the_open_card()
+    {
+        using var game = Waiting(minutes: 2);
+
+        using var later = game.QuitAndRelaunch(after: TimeSpan.FromSeconds(100));
+        later.OpenChallenges();
+        Assert.StartsWith("00:00:", later.TextOf(Timer));
+        later.Advance(20);
+
+        Assert.Equal((null, true), (later.TextOf(Timer), later.CanTap("Unlock")));
+    }
+
+    [Fact]
+    public void A_cool_down_that_has_passed_ends_as_the_panel_opens()
+    {
+        using var game = Waiting(minutes: 120);
+
+        using var later = game.QuitAndRelaunch(after: TimeSpan.FromHours(3));
+        later.OpenChallenges();
+
+        Assert.Equal((null, true), (later.TextOf(Timer), later.CanTap("Unlock")));
+    }
+
+    private static TestGame Waiting(int minutes, string? end = null)
+    {
+        var setup = With(set => set.CooldownMinutes = minutes);
+        setup.Stored["ChallengeState"] = (int)ChallengeState.Timer;
+        if (end is not null)
+            setup.Stored["ChallengeTimerEnd"] = end;
+        var game = Before(challenge: 2, setup);
+        game.OpenChallenges();
+        return game;
+    }
+
+    private static GameSetup With(Action<ChallengesConfig> change)
+    {
+        var set = ChallengesConfig.BuiltIn();
+        set.Unlock = UnlockLevel;
+        change(set);
+        return new GameSetup { Remote = { ["Challenges"] = set } };
+    }
+}

@@ -1,0 +1,158 @@
+using Skyvolley.Game.Meta;
+using Skyvolley.Game.Run;
+using static Skyvolley.Game.Meta.ChallengeMediator;
+using static Skyvolley.Game.Tests.Challenging;
+
+namespace Skyvolley.Game.Tests;
+
+public sealed class ChallengeRoadTests
+{
+    [Fact]
+    public void Five_wins_lead_to_the_crown()
+    {
+        using var game = Before(challenge: 1);
+        game.OpenChallenges();
+        var coins = Purse;
+        foreach (var (index, level) in ChallengesConfig.BuiltIn().Levels.Index())
+        {
+            if (index > 0)
+                game.WatchVideoFor("SkipTime");
+            game.PayAndEnter();
+            Assert.Equal(level.ChallengeType == ChallengeType.KillEnemies, game.TextOf("DeathCounter") is not null);
+            Assert.Contains($"{index + 1}", game.TextOf("LevelBar"));
+            Assert.NotNull(game.TextOf("ChallengeGoal"));
+
+            game.WinChallenge();
+            game.DoubleTap("ClaimReward");
+            game.Advance(5);
+            Assert.Equal(coins += level.Reward - level.Fee, game.Coins);
+        }
+
+        game.LeaveBy("ClaimCrown");
+        Assert.True(game.OwnsCrown);
+        Assert.Equal((UnlockLevel + 1, (6, ChallengeState.CompletedAll)), (game.Level, game.Standing));
+
+        game.OpenChallenges();
+        Assert.True(game.Shows("You have won every challenge"));
+        game.DoubleTap("CrownInfo/Page/Close");
+        game.Advance(30);
+        Assert.True(game.CanTap("Challenges"));
+        Assert.All(
+            ["challenge_level_unlocked", "challenge_started", "challenge_completed", "challenge_coin_claimed"],
+            name => Assert.Equal(5, game.TimesReported(name)));
+        Assert.Equal(1, game.TimesReported("challenge_giftbox_claimed"));
+    }
+
+    [Fact]
+    public void A_lost_challenge_is_replayed_for_a_video_from_the_popup_or_the_panel_without_a_second_fee()
+    {
+        using var game = Before(challenge: 1);
+        game.OpenChallenges();
+        game.PayAndEnter();
+
+        game.LoseChallenge();
+        Replay();
+        game.LoseChallenge();
+        game.TapWhenReady("NoThanks");
+        game.Advance(1.5);
+        Assert.Equal(("02:00:00", (1, ChallengeState.Failed)), (game.TextOf("Cards/ChallengeCard/Timer"), game.Standing));
+        Replay();
+        Assert.Equal((1, ChallengeState.Timer), game.Standing);
+
+        game.WinChallenge();
+        game.Tap("ClaimReward");
+        game.Advance(30);
+        Assert.Equal((Purse + 500, (2, ChallengeState.Timer)), (game.Coins, game.Standing));
+        Assert.Equal((3, 2), (game.TimesReported("challenge_started"), game.TimesReported("challenge_failed")));
+
+        void Replay()
+        {
+            var lost = game.Gameplay;
+            game.WatchVideoFor("Replay");
+            game.WaitForLevel(lost);
+        }
+    }
+
+    [Fact]
+    public void Double_taps_load_once_and_report_once()
+    {
+        using var game = Before(challenge: 1);
+        var loads = 0;
+        game.Find<ChallengeLevelLoader>().OnLevelLoading += _ => loads++;
+        game.Find<LevelLoader>().OnLevelLoading += _ => loads++;
+        game.OpenChallenges();
+        game.Tap("Unlock");
+
+        var leaving = game.Gameplay;
+        game.DoubleTap("Play");
+        game.WaitForLevel(leaving);
+        game.LoseChallenge();
+        game.TapWhenReady("NoThanks");
+        game.Advance(1.5);
+        game.DoubleTap("Close");
+        game.Advance(30);
+
+        Assert.Equal((2, GameMode.regular), (loads, game.Gameplay.GameMode));
+        Assert.Equal((1, 1), (game.TimesReported("challenge_started"), game.TimesReported("challenge_closed")));
+        Assert.Equal((1, ChallengeState.Timer), game.Standing);
+    }
+
+    [Theory]
+    [InlineData(1, 0.0, true)]
+    [InlineData(1, 0.1, true)]
+    [InlineData(1, 1.0, true)]
+    [InlineData(1, 1.0, false)]
+    [InlineData(1, 3.2, true)]
+    [InlineData(1, 3.2, false)]
+    [InlineData(1, 5.0, false)]
+    [InlineData(5, 0.0, true)]
+    [InlineData(5, 1.0, false)]
+    [InlineData(5, 3.2, true)]
+    [InlineData(5, 4.2, false)]
+    [InlineData(5, 5.0, true)]
+    public void Leaving_during_a_success_loses_nothing_and_pays_once(int challenge, double afterClaim, bool inOrder)
+    {
+        using var game = Before(challenge);
+        game.OpenChallenges();
+        game.PayAndEnter();
+        game.WinChallenge();
+        if (afterClaim > 0)
+            game.Tap("ClaimReward");
+        game.Advance(afterClaim);
+
+        using var next = inOrder ? game.QuitAndRelaunch() : game.KillAndRelaunch();
+        next.OpenChallenges();
+        next.Advance(3);
+
+        var level = ChallengesConfig.BuiltIn().Levels[challenge - 1];
+        var isLast = challenge == NUMBER_OF_CHALLENGES;
+        Assert.Equal((Purse - level.Fee + level.Reward, isLast), (next.Coins, next.OwnsCrown));
+        Assert.Equal((challenge + 1, isLast ? ChallengeState.CompletedAll : ChallengeState.Timer), next.Standing);
+    }
+
+    [Fact]
+    public void Closing_on_the_success_card_skips_no_challenge()
+    {
+        using var game = Before(challenge: 2, new() { Stored = { ["ChallengeState"] = (int)ChallengeState.Success } });
+        for (var i = 0; i < 2; i++)
+        {
+            game.OpenChallenges();
+            game.Tap("Close");
+        }
+
+        Assert.Equal((3, ChallengeState.Timer), game.Standing);
+    }
+
+    [Fact]
+    public void Quitting_a_first_attempt_counts_as_losing_it()
+    {
+        using var game = Before(challenge: 1);
+        game.OpenChallenges();
+        game.PayAndEnter();
+
+        using var next = game.QuitAndRelaunch();
+        next.OpenChallenges();
+
+        Assert.True(next.Shows("FAILED") && next.CanTap("Replay"));
+    }
+}
