@@ -7,8 +7,6 @@ namespace Skyvolley.Game.Tests;
 
 public sealed class ChallengePanelTests
 {
-    private const string Timer = "Cards/ChallengeCard/Timer";
-
     [Fact]
     public void The_button_says_when_challenges_open_and_the_panel_opens_itself_once_at_that_level()
     {
@@ -31,7 +29,8 @@ public sealed class ChallengePanelTests
     [InlineData(UnlockLevel + 1, 4)]
     public void A_set_that_is_switched_off_or_short_is_hidden(int unlock, int challenges)
     {
-        using var game = Before(challenge: 1, With(set => (set.Unlock, set.Levels) = (unlock, set.Levels[..challenges])));
+        var setup = With(set => (set.Unlock, set.Levels) = (unlock, set.Levels[..challenges]));
+        using var game = Before(challenge: 1, setup);
 
         Assert.False(game.CanTap("Challenges") || game.Run(() => IsPanelOpen));
     }
@@ -71,7 +70,7 @@ public sealed class ChallengePanelTests
     {
         using var game = Waiting(minutes, end);
 
-        Assert.Equal(shown, game.TextOf(Timer));
+        Assert.Equal(shown, game.TimeLeft);
     }
 
     [Fact]
@@ -81,10 +80,10 @@ public sealed class ChallengePanelTests
 
         using var later = game.QuitAndRelaunch(after: TimeSpan.FromSeconds(100));
         later.OpenChallenges();
-        Assert.StartsWith("00:00:", later.TextOf(Timer));
+        Assert.StartsWith("00:00:", later.TimeLeft);
         later.Advance(20);
 
-        Assert.Equal((null, true), (later.TextOf(Timer), later.CanTap("Unlock")));
+        Assert.Equal((null, true), (later.TimeLeft, later.CanTap("Unlock")));
     }
 
     [Fact]
@@ -95,7 +94,7 @@ public sealed class ChallengePanelTests
         using var later = game.QuitAndRelaunch(after: TimeSpan.FromHours(3));
         later.OpenChallenges();
 
-        Assert.Equal((null, true), (later.TextOf(Timer), later.CanTap("Unlock")));
+        Assert.Equal((null, true), (later.TimeLeft, later.CanTap("Unlock")));
     }
 
     private static TestGame Waiting(int minutes, string? end = null)

@@ -55,7 +55,7 @@ public sealed class ChallengeRoadTests
         game.LoseChallenge();
         game.TapWhenReady("NoThanks");
         game.Advance(1.5);
-        Assert.Equal(("02:00:00", (1, ChallengeState.Failed)), (game.TextOf("Cards/ChallengeCard/Timer"), game.Standing));
+        Assert.Equal(("02:00:00", (1, ChallengeState.Failed)), (game.TimeLeft, game.Standing));
         Replay();
         Assert.Equal((1, ChallengeState.Timer), game.Standing);
 

@@ -25,6 +25,8 @@ internal static class Challenging
         public (int Challenge, ChallengeMediator.ChallengeState State) Standing =>
             game.Run(() => (ChallengeProgress.Current, ChallengeProgress.State));
 
+        public string? TimeLeft => game.TextOf("Cards/ChallengeCard/Timer");
+
         public bool OwnsCrown => game.Run(() => ShopAPI.Instance.GetItemByName(ShopAPI.ChallengeItem)!.IsUnlocked);
 
         public void OpenChallenges()
@@ -43,7 +45,8 @@ internal static class Challenging
         public void WinChallenge()
         {
             var hunts = game.Run(() => ChallengeProgress.Config.ChallengeType == ChallengeType.KillEnemies);
-            Assert.True(new Autopilot(game, huntsMinions: hunts).Play().Won);
+            var report = new Autopilot(game, huntsMinions: hunts).Play();
+            Assert.True(report.Won, $"Challenge {game.Standing.Challenge}: {report}");
             game.Advance(0.6);
         }
 

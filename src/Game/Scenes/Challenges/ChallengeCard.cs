@@ -35,7 +35,7 @@ public static class ChallengeCard
         var grey = Picture(null, ChallengePictures.Width, ChallengePictures.Height).At(0f, PictureY);
         var color = Picture(null, ChallengePictures.Width, ChallengePictures.Height).At(0f, PictureY);
         var rays = Rays(Theme.Gold.Light, 470f).At(0f, PictureY).Hidden();
-        var chains = Box("Chains", 0f, 0f, Chain(24f), Chain(-24f), Icon(Icons.Lock, 230f).At(0f, 90f))
+        var chains = Box("Chains", 0f, 0f, Chain(24f), Chain(-24f), Icon(Icons.Lock, 170f).At(0f, 125f))
             .At(0f, PictureY);
         var won = Stamp("SUCCESS!", Theme.Green);
         var lost = Stamp("FAILED", Theme.Red);

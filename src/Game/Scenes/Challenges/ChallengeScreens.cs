@@ -56,7 +56,7 @@ public static class ChallengeScreens
             "", Theme.Purple, PanelWidth, 1400f,
             Note("", 760f, 90f, Theme.TitleText).Named("ChallengeName").At(0f, 525f).As(out var name),
             cards,
-            Plate(Theme.Well, 640f, 20f).At(0f, -350f).With(Row(44f, [.. icons, Icon(Icons.Gift, 116f)])),
+            Plate(Theme.Well, 640f, 20f).At(0f, -350f).With(Row(22f, [.. icons, Icon(Icons.Gift, 116f)])),
             Box(
                 "Actions", 0f, 0f,
                 UnlockButton().As(out var unlock),
