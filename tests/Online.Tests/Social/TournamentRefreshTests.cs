@@ -88,6 +88,25 @@ public sealed class TournamentRefreshTests : TournamentTest
     }
 
     [Fact]
+    public void A_join_that_is_answered_late_does_not_join_the_next_occurrence()
+    {
+        Backend.Answer("/tournament/mine", "{}");
+        Ann.Configure("tournament_base_timeout", "600");
+        var five = Init();
+        var answer = Backend.Hold("/tournament/join");
+        var join = Ann.Begin(o => five.Join(o.Ok, o.Error));
+        List(Occurrence(5, 10));
+        Ann.WaitsForNetwork = false;
+        Refresh();
+        Ann.SettleUntil(() => five.TournamentData.scheduleID == 10);
+
+        answer();
+
+        Assert.Equal("ok", Ann.Finish(join));
+        Assert.False(five.HasJoined);
+    }
+
+    [Fact]
     public void The_latest_result_is_claimed_and_the_results_are_then_fetched_again()
     {
         object[] results = [Occurrence(4, 3), Occurrence(4, 5, TournamentState.Completed), Occurrence(4, 2)];

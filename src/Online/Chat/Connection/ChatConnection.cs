@@ -6,6 +6,7 @@ internal sealed class ChatConnection
     internal static readonly TaggedLog Logger = new("HeronChat");
 
     private readonly ReconnectionLoop reconnection;
+    private CancellationTokenSource? connectionCts;
 
     public ChatConnection() => reconnection = new ReconnectionLoop(this);
 
@@ -15,19 +16,31 @@ internal sealed class ChatConnection
 
     public WebSocketState State => Client?.ConnectionState ?? WebSocketState.Closed;
 
+    public bool IsInitialized { get; private set; }
+
     public bool IsConnecting { get; private set; }
 
     public bool IsReconnecting => reconnection.IsRunning;
 
+    /// <summary>Would keep a lost connection from being dialled again. Nothing asks for that at present.</summary>
+    public bool ExplicitDisconnect { get; private set; }
+
     public async Task<bool> ConnectAsync()
     {
         Logger.Info("ConnectAsync called");
-        if (Client is null)
+        if (!IsInitialized)
         {
             Logger.Info("ConnectAsync: Not initialized, initializing now");
-            Client = InitializeWebSocket();
+            InitializeWebSocket();
         }
 
+        if (Client is not { } client)
+        {
+            Logger.Error("ConnectAsync: Initialization failed");
+            return false;
+        }
+
+        ExplicitDisconnect = false;
         if (IsConnecting)
         {
             Logger.Info("ConnectAsync: Connection already in progress.");
@@ -41,9 +54,11 @@ internal sealed class ChatConnection
         }
 
         IsConnecting = true;
+        connectionCts?.Cancel();
+        connectionCts = new CancellationTokenSource();
         try
         {
-            return await ConnectionAttempt.RunAsync(Client);
+            return await ConnectionAttempt.RunAsync(client, connectionCts.Token);
         }
         finally
         {
@@ -51,30 +66,58 @@ internal sealed class ChatConnection
         }
     }
 
-    private ChatClient InitializeWebSocket()
+    private void InitializeWebSocket()
     {
         Logger.Info("Initialize called");
+        if (IsInitialized || IsConnecting || IsReconnecting)
+        {
+            Logger.Info(IsInitialized
+                ? "Already initialized"
+                : "Initialization, connection, or reconnection already in progress");
+            return;
+        }
+
+        Logger.Guard("Initialization failed: ", CreateClient);
+        if (!IsInitialized)
+            CleanupResources();
+    }
+
+    private void CreateClient()
+    {
         Logger.Info("Creating WebSocket client instance...");
         var socket = new PlinthWebSocketClient();
         socket.OnError += error => Logger.Error("Native WebSocket error: " + error);
 
         Logger.Info("Creating ChatClient instance...");
-        var client = new ChatClient(socket);
-        client.ConnectionStatusChanged += HandleChatClientConnectionStatusChanged;
-        client.ErrorOccurred += HandleChatClientError;
+        Client = new ChatClient(socket);
+        Client.ConnectionStatusChanged += HandleChatClientConnectionStatusChanged;
+        Client.ErrorOccurred += HandleChatClientError;
+        IsInitialized = true;
         Logger.Info("Initialized successfully");
-        return client;
+    }
+
+    /// <summary>Leaves nothing half made, so that the next connect starts afresh.</summary>
+    private void CleanupResources()
+    {
+        Logger.Info("Cleaning up resources");
+        if (Client is not null)
+        {
+            Client.ConnectionStatusChanged -= HandleChatClientConnectionStatusChanged;
+            Client.ErrorOccurred -= HandleChatClientError;
+            Client.Dispose();
+        }
+
+        (Client, IsInitialized) = (null, false);
     }
 
     private void HandleChatClientError(object? sender, ErrorEventArgs args) =>
         Logger.Error($"ChatClient Error: {args.Title} - {args.Message}. Current State: {State}");
 
-    // An explicit disconnection reports no status, so in the lines here and in the loop's that flag is always false.
     private void HandleChatClientConnectionStatusChanged(object? sender, ConnectionStatusEventArgs args)
     {
         Logger.Info(
             $"HandleChatClientConnectionStatusChanged: IsConnected={args.IsConnected}, Reason='{args.Reason}'. "
-            + $"Current State: {State}, ExplicitDisconnect: False");
+            + $"Current State: {State}, ExplicitDisconnect: {ExplicitDisconnect}");
         StatusChanged.Notify(args.IsConnected, Logger.Tag);
 
         if (args.IsConnected)
@@ -82,11 +125,11 @@ internal sealed class ChatConnection
             reconnection.Reset();
             Logger.Info("Connection established. Reconnection process reset.");
         }
-        else if (IsConnecting || IsReconnecting)
+        else if (!IsInitialized || IsConnecting || IsReconnecting || ExplicitDisconnect)
         {
             Logger.Info(
-                $"Skipping reconnection. Initialized=True, Connecting={IsConnecting}, "
-                + $"AttemptingRec={IsReconnecting}, ExplicitDisc=False");
+                $"Skipping reconnection. Initialized={IsInitialized}, Connecting={IsConnecting}, "
+                + $"AttemptingRec={IsReconnecting}, ExplicitDisc={ExplicitDisconnect}");
         }
         else
         {

@@ -10,7 +10,7 @@ internal static class ConnectionAttempt
     private static TaggedLog Logger => ChatConnection.Logger;
 
     /// <summary>Gives whether the connection is open. Every failure is logged instead of thrown.</summary>
-    public static Task<bool> RunAsync(ChatClient client) => Logger.OrElse(
+    public static Task<bool> RunAsync(ChatClient client, CancellationToken cancellation) => Logger.OrElse(
         "ConnectAsync: Pre-connection error: ",
         () =>
         {
@@ -21,7 +21,7 @@ internal static class ConnectionAttempt
             Logger.Info("Connecting to WebSocket: " + ChatUrl.WithoutToken(url));
 
             // The server reads the social id as the bearer value, and the token from the address.
-            return DialAsync(client, url, authToken: socialId);
+            return DialAsync(client, url, authToken: socialId, cancellation);
         },
         fallback: false);
 
@@ -36,13 +36,14 @@ internal static class ConnectionAttempt
         throw new InvalidOperationException("Player social ID is empty for ConnectAsync.");
     }
 
-    private static async Task<bool> DialAsync(ChatClient client, string url, string authToken)
+    private static async Task<bool> DialAsync(
+        ChatClient client, string url, string authToken, CancellationToken cancellation)
     {
         // An attempt that timed out is left to open late; it is given up only now that another wants the socket.
         if (client.ConnectionState == WebSocketState.Connecting)
             await client.DisconnectAsync();
 
-        using var timeout = new GameTimeout(TimeoutSeconds, CancellationToken.None);
+        using var timeout = new GameTimeout(TimeoutSeconds, cancellation);
         try
         {
             await ConnectInternalAsync(client, url, authToken, timeout.Token);
@@ -54,9 +55,14 @@ internal static class ConnectionAttempt
 
             Logger.Error($"ConnectAsync: ConnectInternalAsync completed but state is {client.ConnectionState}.");
         }
-        catch (OperationCanceledException)
+        catch (OperationCanceledException exception)
         {
-            Logger.Error("ConnectAsync: Connection attempt timed out.");
+            if (cancellation.IsCancellationRequested)
+                Logger.Info("ConnectAsync: Connection attempt cancelled by system/caller.");
+            else if (timeout.Token.IsCancellationRequested)
+                Logger.Error("ConnectAsync: Connection attempt timed out.");
+            else
+                Logger.Error("ConnectAsync: Connection attempt cancelled: " + exception.Message);
         }
         catch (Exception exception)
         {

@@ -20,7 +20,7 @@ public static class HeronChat
 
     public static WebSocketState ConnectionState => Connection.State;
 
-    public static bool IsInitialized => Client is not null;
+    public static bool IsInitialized => Connection.IsInitialized;
 
     public static bool IsAttemptingReconnection => Connection.IsReconnecting;
 

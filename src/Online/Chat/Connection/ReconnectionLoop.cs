@@ -15,9 +15,10 @@ internal sealed class ReconnectionLoop(ChatConnection connection)
 
     private bool IsOpen => connection.State == WebSocketState.Open;
 
-    private bool IsNeeded => !IsOpen && !connection.IsConnecting;
+    private bool IsNeeded => !IsOpen && !connection.ExplicitDisconnect && !connection.IsConnecting;
 
-    private string Conditions => $"Open={IsOpen}, ExplicitDisconnect=False, IsConnecting={connection.IsConnecting}";
+    private string Conditions =>
+        $"Open={IsOpen}, ExplicitDisconnect={connection.ExplicitDisconnect}, IsConnecting={connection.IsConnecting}";
 
     /// <summary>Ends the loop because a connection has opened.</summary>
     public void Reset()
@@ -41,6 +42,10 @@ internal sealed class ReconnectionLoop(ChatConnection connection)
         catch (OperationCanceledException)
         {
             Logger.Info("Reconnection delay task was cancelled.");
+        }
+        catch (Exception exception)
+        {
+            Logger.Error("Error in reconnection loop: " + exception.Message);
         }
         finally
         {

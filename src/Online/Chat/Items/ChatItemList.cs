@@ -4,7 +4,7 @@ namespace Skyvolley.Online.Chat;
 /// A channel's items in the order of their ids, with the join requests at the end and one of those for each requester.
 /// It also remembers which requests for help the player has answered.
 /// </summary>
-internal sealed class ChatItemList
+internal sealed class ChatItemList(TaggedLog log)
 {
     private readonly List<ChatMessage> messages = [];
     private readonly HashSet<string?> helpedMessageIds = [];
@@ -14,7 +14,8 @@ internal sealed class ChatItemList
     /// <summary>The item for a record, marked if the player has helped it; null when the record makes none.</summary>
     public ChatMessage? ConvertPayloadToChatMessage(MessageContentPayload record)
     {
-        var item = ChatItems.FromRecord(record);
+        ChatMessage? item = null;
+        log.Guard("Error converting payload to chat message: ", () => item = ChatItems.FromRecord(record));
         MarkIfHelped(item);
         return item;
     }

@@ -33,7 +33,10 @@ internal sealed class ExpectedAck : IDisposable
 
     public void Dispose() => client.MessageAcknowledged -= HandleAck;
 
-    private void HandleAck(object? sender, MessageAcknowledgedEventArgs args)
+    private void HandleAck(object? sender, MessageAcknowledgedEventArgs args) =>
+        log.Guard("Error in ack handler: ", () => Match(args));
+
+    private void Match(MessageAcknowledgedEventArgs args)
     {
         var sourceId = args.AckInfo.SourceEventId;
         log.Info($"Received ack for channel {args.ChannelId}, client message ID: {sourceId}, message ID: {id}");

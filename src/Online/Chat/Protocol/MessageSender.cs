@@ -64,12 +64,18 @@ internal sealed class MessageSender(ChatClient client, IWebSocketClient socket, 
             client.NotifyError("Send Error", QueuedNotice);
     }
 
-    /// <summary>
-    /// A message leaves the head of the queue only once it is sent, so a lost connection keeps the order.
-    /// </summary>
     private async Task ProcessPendingMessagesAsync()
     {
         processingPendingMessages = true;
+        await log.Succeeds("Error processing pending messages: ", DrainAsync);
+        processingPendingMessages = false;
+    }
+
+    /// <summary>
+    /// A message leaves the head of the queue only once it is sent, so a lost connection keeps the order.
+    /// </summary>
+    private async Task DrainAsync()
+    {
         while (socket.State == WebSocketState.Open && pendingMessages.TryPeek(out var message))
         {
             var connection = timesOpened;
@@ -81,8 +87,6 @@ internal sealed class MessageSender(ChatClient client, IWebSocketClient socket, 
 
             await Loop.Delay(DrainPauseSeconds);
         }
-
-        processingPendingMessages = false;
     }
 
     /// <summary>False when it is worth trying again on another connection.</summary>

@@ -8,6 +8,8 @@ namespace Skyvolley.Online.Chat;
 /// </summary>
 public sealed class PlinthWebSocketClient : IWebSocketClient, IDisposable
 {
+    private const string LoopEnded = "Receive loop ended";
+
     private static readonly TaggedLog Logger = new("PlinthWebSocketClient");
 
     private SocketConnection? current = new(Logger);
@@ -111,37 +113,56 @@ public sealed class PlinthWebSocketClient : IWebSocketClient, IDisposable
 
     private async Task ReceiveLoopAsync(SocketConnection connection)
     {
-        var reason = "Receive loop ended";
+        string? reason = null;
         try
         {
-            while (connection.IsOpen)
+            while (reason is null && connection.IsOpen)
             {
-                if (await connection.ReceiveAsync() is not { } message)
-                {
-                    Logger.Info($"Received close frame: {connection.CloseStatus}");
-                    reason = connection.CloseStatus?.ToString() ?? "Connection closed by server";
-                    break;
-                }
-
-                Raise(nameof(OnMessage), () => OnMessage?.Invoke(message));
+                (var message, reason) = await ReceiveAsync(connection);
+                if (message is not null)
+                    Raise(nameof(OnMessage), () => OnMessage?.Invoke(message));
             }
+        }
+        catch (OperationCanceledException)
+        {
+            Logger.Info("Receive operation cancelled");
+        }
+        catch (Exception exception)
+        {
+            Logger.Error("Error in receive loop: " + exception.Message);
+            RaiseError("Receive Error: " + exception.Message);
+        }
+
+        if (!connection.IsDisposed)
+            await HandleCloseAsync(connection, reason ?? LoopEnded);
+    }
+
+    /// <summary>The next message, or else why the connection has ended.</summary>
+    private static async Task<(byte[]? Message, string? CloseReason)> ReceiveAsync(SocketConnection connection)
+    {
+        try
+        {
+            if (await connection.ReceiveAsync() is { } message)
+                return (message, null);
+
+            Logger.Info($"Received close frame: {connection.CloseStatus}");
+            return (null, connection.CloseStatus?.ToString() ?? "Connection closed by server");
         }
         catch (Exception) when (connection.IsDisposed)
         {
-            return;
+            return (null, LoopEnded);
         }
         catch (WebSocketException exception)
         {
-            reason = "WebSocket error: " + exception.Message;
+            var reason = "WebSocket error: " + exception.Message;
             Logger.Info(reason);
+            return (null, reason);
         }
         catch (Exception exception)
         {
             Logger.Error("Error during receive: " + exception.Message);
-            reason = "Error: " + exception.Message;
+            return (null, "Error: " + exception.Message);
         }
-
-        await HandleCloseAsync(connection, reason);
     }
 
     private async Task HandleCloseAsync(SocketConnection connection, string reason)

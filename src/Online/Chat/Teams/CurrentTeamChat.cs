@@ -52,7 +52,9 @@ internal sealed class CurrentTeamChat
 
         if (instance?.Channel.TeamId != teamId)
         {
+            // Forgotten first: a detached manager must not be handed out again if making the next one fails.
             instance?.Detach();
+            instance = null;
             instance = await GetTeamChatAsync(teamId);
         }
         else if (!instance.Channel.IsJoined && HeronChat.IsOpen)

@@ -21,6 +21,7 @@ public sealed class TeamChatManager : TeamChatEvents
         var socialId = Social.Social.Instance.GetPlayer().socialId ?? "";
 
         Channel = new TeamChannel(teamId, client, this);
+        Items = new ChatItemList(Channel.Logger);
         var joinRequests = new JoinRequestFeed(Channel, socialId, Items, this);
         liveRecords = new LiveRecords(Channel, socialId, Items, joinRequests, this);
         history = new ChatHistory(Channel, Items, joinRequests, this);
@@ -28,7 +29,7 @@ public sealed class TeamChatManager : TeamChatEvents
 
     internal TeamChannel Channel { get; }
 
-    internal ChatItemList Items { get; } = new();
+    internal ChatItemList Items { get; }
 
     /// <summary>
     /// Connects if need be, and gives the chat of the player's team: the same object for as long as the team is the

@@ -91,7 +91,7 @@ public sealed class Leaderboard(int leaderboardId) : GenericResponseOps
     /// </summary>
     public void GetLeaderboard(Action<LeaderboardContainer>? onResponse, Action<string?>? onError)
     {
-        if (leaderboardContainerCache is null || boardPlayer is null)
+        if (leaderboardContainerCache is null)
         {
             Refuse("Leaderboard caching system is not initialized.", onError);
             return;
@@ -102,6 +102,12 @@ public sealed class Leaderboard(int leaderboardId) : GenericResponseOps
         void BoardArrived(LeaderboardContainer board)
         {
             nextUnixSeconds = board.global.next;
+            if (boardPlayer is null)
+            {
+                Refuse("Board player is not initialized before sorting the leaderboard.", onError);
+                return;
+            }
+
             RefreshOwnRow();
             board.global.PlaceAndSort(boardPlayer);
             board.local.PlaceAndSort(boardPlayer);

@@ -35,14 +35,16 @@ public sealed class Tournament(TournamentData tournamentData)
     /// <summary>Joins a running tournament and gives its board.</summary>
     public void Join(Action<List<BoardPlayer>>? onResponse, Action<string?>? onError, int segmentId = 0)
     {
+        var scheduleId = ScheduleId;
         if (IsRunning())
-            repository.JoinTournament(TournamentId, ScheduleId, segmentId, Accepted, onError);
+            repository.JoinTournament(TournamentId, scheduleId, segmentId, Accepted, onError);
         else
             onError.Notify("Tournament is not in a running state.");
 
         void Accepted(TournamentJoinResponse? answer)
         {
-            HasJoined = true;
+            // A late answer says nothing about the next occurrence, for which this object may stand by now.
+            HasJoined |= scheduleId == ScheduleId;
             Joined.Value.Notify();
             onResponse.Notify(answer?.boardPlayers ?? []);
         }

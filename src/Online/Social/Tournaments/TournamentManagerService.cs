@@ -104,10 +104,14 @@ internal sealed class TournamentManagerService
     }
 
     /// <summary>Fetching a board stores it, so that it is there when the network is not.</summary>
-    private static void FetchBoardsForJoinedTournaments(IEnumerable<Tournament> joinedTournaments)
+    private static void FetchBoardsForJoinedTournaments(List<Tournament> joinedTournaments, Action? onComplete = null)
     {
-        foreach (var tournament in joinedTournaments)
-            tournament.GetBoard(onResponse: null);
+        var awaited = joinedTournaments.Count;
+        joinedTournaments.ForEach(tournament => tournament.GetBoard(_ =>
+        {
+            if (--awaited == 0)
+                onComplete.Notify();
+        }));
     }
 
     private void SyncOfflineScores()
@@ -129,7 +133,7 @@ internal sealed class TournamentManagerService
 
     private void HandleTournamentJoined() => repository.GetMyTournaments(joined =>
     {
-        FetchBoardsForJoinedTournaments(MarkJoined(joined).Take(1));
+        FetchBoardsForJoinedTournaments([.. MarkJoined(joined).Take(1)]);
         OnTournamentsUpdated.Notify();
     });
 
