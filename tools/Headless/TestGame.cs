@@ -159,6 +159,15 @@ public sealed class TestGame : Launch
         WaitForLevel(leaving);
     }
 
+    /// <summary>Taps a control that plays a video, once there is one, and watches it or closes it early.</summary>
+    public void WatchVideo(string control, bool toTheEnd = true)
+    {
+        AdvanceUntil(() => AdsAPI.IsRewardedAvailable);
+        this.TapWhenReady(control);
+        this.TapWhenReady(toTheEnd ? "CollectReward" : "CloseAdvert");
+        Advance(0.1);
+    }
+
     public TestGame QuitAndRelaunch(TimeSpan after = default)
     {
         Quit();

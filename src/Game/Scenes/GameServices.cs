@@ -17,8 +17,12 @@ public static class GameServices
     {
         var sound = new SoundAPI { soundEffects = SoundBank.Effects, audioCoolDown = SoundCoolDown };
         var quitHandler = new ApplicationQuitHandler();
-        var upgrades = new IdleIncrementMediator { LevelLoader = loader, ChallengeLevelLoader = challenges,
-            View = UpgradeButtons.Build() };
+        var upgrades = new IdleIncrementMediator
+        {
+            LevelLoader = loader,
+            ChallengeLevelLoader = challenges,
+            View = UpgradeButtons.Build()
+        };
         return
         [
             // First, so that the advert manager is configured before any button asks it for a video.

@@ -54,8 +54,11 @@ public static class ChallengeCard
             BadgeSuccess = won.Pane,
             BadgeFail = lost.Pane,
             TimerController = timer.Object.Add(
-                new ChallengeTimerController { TimerView = timer.Object.Add(
-                    new ChallengeTimerView { TimerText = time }) }),
+                new ChallengeTimerController
+                {
+                    TimerView = timer.Object.Add(
+                    new ChallengeTimerView { TimerText = time })
+                }),
             Chains = chains.Object,
             Rays = rays.Object,
             Anim = card.Object.Add(Animation(color, won.Object, lost.Object, timer.Object, chains.Object, rays.Object)),

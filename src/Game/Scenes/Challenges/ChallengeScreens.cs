@@ -24,8 +24,11 @@ public static class ChallengeScreens
             BlockRaycastBG = blocker.Object,
             MainView = panel,
             ChallengeFrameView = cards.Object.Add(
-                new ChallengeFrameView { ParentInfoFrame = cards,
-                    ChallengeInfoFrameTemplate = ChallengeCard.Template }),
+                new ChallengeFrameView
+                {
+                    ParentInfoFrame = cards,
+                    ChallengeInfoFrameTemplate = ChallengeCard.Template
+                }),
             ChallengeRewardView = prizes.Reward,
             PassCoinsAnimation = prizes.Coins,
             ChallengeWinView = prizes.Crown,
@@ -87,8 +90,13 @@ public static class ChallengeScreens
 
         var (gold, grey) = (Face(Theme.Gold, out var goldText), Face(Theme.Grey, out var greyText));
         return Tappable("Unlock", ActionWidth, ActionHeight, gold, grey).Having(
-            new ButtonCheckMoney { SpriteColor = gold.Object, SpriteBW = grey.Object, TxtColor = goldText,
-                TxtBW = greyText });
+            new ButtonCheckMoney
+            {
+                SpriteColor = gold.Object,
+                SpriteBW = grey.Object,
+                TxtColor = goldText,
+                TxtBW = greyText
+            });
     }
 
     private static ChallengeProgressIcon Step(int number) => Plate(Color.White, 112f, 112f)
@@ -140,14 +148,14 @@ public static class ChallengeScreens
             CloseButton().As(out var close));
         var popup = Dimmed(card.PopsIn()).Named("ChallengesLocked").Grouped(out var group)
             .Object.Add(new ChallengesLockedPopup
-        {
-            CanvasGroup = group,
-            FADE_IN_DURATION = 0.25f,
-            FADE_OUT_DURATION = 0.2f,
-            Title = card.Object.Find("Title")!.Require<Label>(),
-            Body = body,
-            UnlocksAt = badge.Object.GetInChildren<Label>()!,
-        });
+            {
+                CanvasGroup = group,
+                FADE_IN_DURATION = 0.25f,
+                FADE_OUT_DURATION = 0.2f,
+                Title = card.Object.Find("Title")!.Require<Label>(),
+                Body = body,
+                UnlocksAt = badge.Object.GetInChildren<Label>()!,
+            });
         close.OnTap = popup.Hide;
         return popup;
     }

@@ -71,12 +71,12 @@ public static class ShopScreen
         Array.ForEach(shown, button => button.Enabled = false);
         return Box("Kinds", 0f, 0f, [arrows, enemies, .. shown]).At(Anchor.Top, 0f, -88f)
             .Object.Add(new ShopTypeButtonsView
-        {
-            ButtonArrowsEnabled = shown[0].Object,
-            ButtonArrowsDisabled = arrows,
-            ButtonCharactersEnabled = shown[1].Object,
-            ButtonCharactersDisabled = enemies,
-        });
+            {
+                ButtonArrowsEnabled = shown[0].Object,
+                ButtonArrowsDisabled = arrows,
+                ButtonCharactersEnabled = shown[1].Object,
+                ButtonCharactersDisabled = enemies,
+            });
     }
 
     private static ShopTabsView Tabs(Image board)

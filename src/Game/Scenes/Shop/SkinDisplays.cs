@@ -34,11 +34,13 @@ public static class SkinDisplays
     public static SceneObject Enemy(EnemyCategory skin)
     {
         var rig = CharacterRig.Build(skin, EndEnemySize.Small);
-        var figure = rig.Model.With(rig.Animator).Rotated(0f, 150f, 0f).Scaled(EnemyScale).Placed(0f, -0.95f, 0f);
+        var figure = rig.Model.With(rig.Animator).Rotated(0f, 180f, 0f).Scaled(EnemyScale).Placed(0f, -0.95f, 0f);
         return new SceneObject("Enemy Display").Rotated(-8f, 0f, 0f).With(Turning(figure));
     }
 
-    private static SceneObject Turning(SceneObject model) => new SceneObject("Turntable").With(model, new Turntable());
+    // It turns to the front just after it has come into view.
+    private static SceneObject Turning(SceneObject model) =>
+        new SceneObject("Turntable").Rotated(0f, -70f, 0f).With(model, new Turntable());
 
     private sealed class Turntable : Component
     {

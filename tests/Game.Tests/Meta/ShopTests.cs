@@ -1,0 +1,145 @@
+using Skyvolley.Game.Art;
+using Skyvolley.Game.Meta;
+using Skyvolley.Game.Run;
+using Skyvolley.Game.Scenes;
+using Skyvolley.Game.Services;
+
+namespace Skyvolley.Game.Tests;
+
+public sealed class ShopTests
+{
+    private static readonly Vector2 OnGrid = new(540f, 700f);
+
+    [Fact]
+    public void The_catalogue_holds_every_skin_once_under_a_key_that_nothing_else_stores()
+    {
+        var keys = ShopCatalogue.Config.Lists.SelectMany(list => list.items).Select(item => item.keyName).ToList();
+
+        Assert.Equal(ArrowModels.All.Select(model => model.Name).Concat(Enum.GetNames<EnemyCategory>())
+            .Order(), keys.Order());
+        Assert.Empty(keys.Intersect(typeof(PlayerPrefsConstants).GetFields().Select(field => field.GetValue(null))));
+    }
+
+    [Fact]
+    public void A_video_unlocks_a_random_arrow_which_the_swarm_wears_without_a_reload()
+    {
+        using var game = InShop();
+        var run = game.Gameplay;
+
+        game.WatchVideo("UnlockRandom", toTheEnd: false);
+        Assert.Equal("Arrow", ShopDataManager.ArrowSelectedKeyname);
+        game.WatchVideo("UnlockRandom");
+        game.Tap("ShopScreen/Close");
+        game.Advance(2);
+
+        var won = ShopAPI.Instance.dataManager.ArrowSelectedData!;
+        Assert.Equal((false, true, TabCategory.REGULAR), (won.startUnlocked, won.IsUnlocked, won.tabCategory));
+        Assert.Equal(won.keyName, game.Find<Arrow>().PivotModel.Children[0].Name);
+        Assert.Same(run, game.Gameplay);
+        Assert.Contains(game.Host.Sounds, sound => sound.Clip == nameof(SoundAPI.SoundType.ShopUnlock));
+        Assert.Equal(1, game.TimesReported("rw_unlock_arrow_regular_completed"));
+    }
+
+    [Fact]
+    public void A_premium_skin_takes_three_videos_and_an_enemy_skin_reloads_the_level()
+    {
+        using var game = InShop();
+        game.Tap("Enemies");
+        game.Tap("PREMIUM/Open");
+
+        game.WatchVideo("Volcano");
+        game.WatchVideo("Volcano");
+        Assert.Equal(("2/3", "Original"), (game.TextOf("Volcano"), ShopDataManager.CharSelectedKeyname));
+        game.WatchVideo("Volcano");
+        game.LeaveBy("ShopScreen/Close");
+
+        Assert.Same(
+            CharacterRig.Build(EnemyCategory.Volcano, EndEnemySize.Small).Baked,
+            game.FindAll<Enemy>().First(enemy => enemy.EndEnemySize == EndEnemySize.Small).Object
+                .GetInChildren<EnemyMeshSwitch>()!.BakedMesh);
+        Assert.True(UI.blackScreenFade.IsClear);
+        Assert.Equal(2, game.TimesReported("item_equipped"));
+    }
+
+    [Fact]
+    public void A_locked_skin_is_only_previewed_and_a_choice_is_whole_even_after_a_quit_in_the_shop()
+    {
+        using var game = InShop(new GameSetup { Stored = { ["Candy"] = 1 } });
+        game.Tap("Enemies");
+
+        game.Tap("Cheese");
+        Assert.Equal(("Cheese", "Original"),
+            (game.Find<ShopModel3DView>().GoSelected!.Name, ShopDataManager.CharSelectedKeyname));
+        game.Tap("Candy");
+        using var next = game.QuitAndRelaunch();
+
+        Assert.Equal(("Candy", (int)EnemyCategory.Candy),
+            (Settings.GetString("CharSelected"), Settings.GetInt("selectedByShop")));
+    }
+
+    [Theory]
+    [InlineData("REGULAR", -400f, "Fish")]
+    [InlineData("REGULAR", -140f, "Arrow")]
+    [InlineData("REGULAR", 400f, "Arrow")]
+    [InlineData("PREMIUM", -400f, "Sword")]
+    public void A_long_swipe_turns_the_page_if_there_is_another(string tab, float distance, string first)
+    {
+        using var game = InShop();
+        if (tab != "REGULAR")
+            game.Tap($"{tab}/Open");
+
+        game.Drag(OnGrid, OnGrid + Vector2.UnitX * distance);
+        game.Advance(0.5);
+
+        Assert.Equal(first, game.Tappable().First(control => control.Object.Get<ShopButtonItem>() is not null)
+            .Object.Name);
+    }
+
+    [Theory]
+    [InlineData(2, false)]
+    [InlineData(3, true)]
+    public void The_valentine_tab_comes_with_the_daily_event_and_the_crown_is_not_shown(int level, bool hasTab)
+    {
+        using var game = InShop(level: level);
+
+        game.Tap("SPECIAL/Open");
+
+        Assert.Equal((hasTab, true, false), (game.CanTap("VALENTINE/Open"), game.CanTap("Key"), game.CanTap("Crown")));
+    }
+
+    [Theory]
+    [InlineData(false, 2)]
+    [InlineData(true, 0)]
+    public void It_opens_itself_at_its_level_unless_the_run_has_started(bool runsAtOnce, int stored)
+    {
+        using var game =
+            TestGame.Launch(new LevelSketch(12f), new GameSetup { Remote = { ["OpenShopStartLevel"] = 2 } });
+        var won = game.Gameplay;
+        game.PlayToWinPopup();
+        game.TapWhenReady("Reject");
+        game.AdvanceUntil(() => won.IsDestroyed && !LevelScene.IsLoading);
+
+        if (runsAtOnce)
+            game.StartRun();
+        game.Advance(1.6);
+
+        Assert.Equal((!runsAtOnce, stored), (game.CanTap("ShopScreen/Close"), ShopSchedule.LastShowShopAuto));
+    }
+
+    [Fact]
+    public void Switched_off_it_has_no_button_but_the_chosen_arrow_still_flies()
+    {
+        using var game = TestGame.Launch(
+            setup: new() { Remote = { ["ShopEnabled_V2"] = false }, Stored = { ["ArrowSelected"] = "Fish" } });
+
+        Assert.Equal((false, "Fish"), (game.CanTap("Shop"), game.Find<Arrow>().PivotModel.Children[0].Name));
+    }
+
+    private static TestGame InShop(GameSetup? setup = null, int level = 1)
+    {
+        var game = TestGame.Launch(level, setup);
+        game.Tap("Shop");
+        game.Advance(1);
+        return game;
+    }
+}
