@@ -22,7 +22,7 @@ internal static class DesktopGame
             DataFolder = dataFolder,
             Resources = ResourceLibrary.Shipped(),
             Web = web,
-            Device = new DesktopDevice(window),
+            Device = new DesktopDevice(window, needsNetwork: options.Backend is { IsLoopback: false }),
             Audio = speaker,
             Console = Messages.Log,
             Alert = messages.Alert,

@@ -121,7 +121,7 @@ public sealed class DeliveryTests : SdkTest
         Sdk.SetFocus(false);
         Sdk.Deliver();
 
-        var saved = JsonConvert.DeserializeObject<QueueData>(File.ReadAllText(PathOf(HeronFiles.Queue)))!.queue!;
+        var saved = JsonConvert.DeserializeObject<QueueData>(File.ReadAllText(PathOf(HeronFiles.QUEUE_DATA_FILE)))!.queue!;
         Assert.Equal(
             [Endpoints.Event, Endpoints.Monitoring, Endpoints.Session],
             saved.Select(request => new Uri(request!.url).AbsolutePath).Order());
@@ -148,7 +148,7 @@ public sealed class DeliveryTests : SdkTest
     [InlineData("{\"queue\":null}")]
     public void A_damaged_queue_file_costs_only_what_was_in_it(string text)
     {
-        File.WriteAllText(PathOf(HeronFiles.Queue), text);
+        File.WriteAllText(PathOf(HeronFiles.QUEUE_DATA_FILE), text);
         Live([Mishap.ServerDown, Mishap.Event, Mishap.Relaunch]);
     }
 

@@ -1,14 +1,14 @@
-using System.Diagnostics;
+using System.Net.NetworkInformation;
 using System.Runtime.InteropServices;
 using static SDL.SDL3;
 
 namespace Skyvolley.Desktop;
 
-internal sealed unsafe class DesktopDevice(Window window) : IDevice
+/// <param name="needsNetwork">False when the backend is on this very machine, or there is none.</param>
+internal sealed unsafe class DesktopDevice(Window window, bool needsNetwork) : IDevice
 {
-    private static readonly TimeSpan BatteryReadingLasts = TimeSpan.FromMinutes(1);
-
-    private (float Level, long Taken)? battery;
+    private readonly Reading<float> battery = new(ReadBattery, lasts: TimeSpan.FromMinutes(1));
+    private readonly Reading<bool> network = new(HasNetwork, lasts: TimeSpan.FromSeconds(2));
 
     public DeviceFacts Facts { get; } = new(
         DevicePlatform.Desktop,
@@ -16,19 +16,9 @@ internal sealed unsafe class DesktopDevice(Window window) : IDevice
         RuntimeInformation.OSDescription,
         SDL_GetSystemRAM());
 
-    /// <summary>A backend may be on this very machine, so the only way to find out is to send, and fail.</summary>
-    public bool IsOnline => true;
+    public bool IsOnline => !needsNetwork || network.Value;
 
-    public float BatteryLevel
-    {
-        get
-        {
-            // Every analytics record asks, and the system can take milliseconds to answer.
-            if (battery is not { Taken: var taken } || Stopwatch.GetElapsedTime(taken) > BatteryReadingLasts)
-                battery = (ReadBattery(), Stopwatch.GetTimestamp());
-            return battery.Value.Level;
-        }
-    }
+    public float BatteryLevel => battery.Value;
 
     public (int Width, int Height) Resolution => (window.Letterbox.Width, window.Letterbox.Height);
 
@@ -42,6 +32,19 @@ internal sealed unsafe class DesktopDevice(Window window) : IDevice
     {
         if (link is { IsAbsoluteUri: true, Scheme: "http" or "https" })
             SDL_OpenURL(link.AbsoluteUri);
+    }
+
+    private static bool HasNetwork()
+    {
+        try
+        {
+            return NetworkInterface.GetIsNetworkAvailable();
+        }
+        catch (NetworkInformationException)
+        {
+            // Where the system will not say, the only way to find out is to send, and fail.
+            return true;
+        }
     }
 
     private static float ReadBattery()

@@ -1,6 +1,8 @@
+using Skyvolley.Sdk;
+
 namespace Skyvolley.Mediation;
 
 public static class Version
 {
-    public const string SDK_VERSION = "2026.04.20";
+    public const string SDK_VERSION = BaseData.KitVersion;
 }

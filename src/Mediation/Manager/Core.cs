@@ -15,10 +15,6 @@ internal static class Core
 
     public static long SecondsPlayed => (HeronCore.Instance?.timeSpend ?? 0) / TimeSpan.MillisecondsPerSecond;
 
-    public static int DaysSinceInstall => HeronCore.Instance is { } core
-        ? (int)((Utils.Timestamp() - core.firstInstallTime) / TimeSpan.MillisecondsPerDay)
-        : 0;
-
     public static void Event(string name, Params? parameters = null) => Heron.Event(name, Heron.NoLevel, parameters);
 
     public static void EventAtLevel(string name, Params parameters) => Heron.Event(name, Level.level, parameters);

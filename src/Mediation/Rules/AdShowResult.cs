@@ -26,6 +26,6 @@ internal static class DisplayRules
     public const int NoLevelRule = -1;
 
     public static Params WithAdFreePeriod(this Params parameters) => parameters
-        .Set("days_since_install", Core.DaysSinceInstall)
-        .Set("ad_free_days", RemoteConfig.GetInstance().GetInt("ad_free_days", 1));
+        .Set("days_since_install", HeronCore.Instance?.DaysSinceInstall ?? 0)
+        .Set("ad_free_days", HeronCore.AdFreeDays);
 }

@@ -15,7 +15,8 @@ internal static class SegmentTargeting
 
         try
         {
-            var player = PlayerVariables();
+            var player = RuleVariables.OfPlayer();
+            player["isBuyer"] = LtvManager.GetInstance().IsBuyer;
             List<UserSegment> segments = [.. groups.Select(group => Match(group, player)).OfType<UserSegment>()];
             if (segments.Count == 0)
             {
@@ -30,20 +31,6 @@ internal static class SegmentTargeting
         {
             HeronLog.LogError(LogFilters.Mediation, $"Error in segment targeting: {exception.Message}", false);
         }
-    }
-
-    private static Dictionary<string, object?> PlayerVariables()
-    {
-        var (value, counters) = (LtvManager.GetInstance(), MetaDataUtils.GetInstance());
-        return new()
-        {
-            ["isBuyer"] = value.IsBuyer,
-            ["level"] = counters.GetCurrentLevel(),
-            ["totalInterstitialCount"] = counters.GetTotalInterstitialCount(),
-            ["totalRewardedCount"] = counters.GetTotalRewardedCount(),
-            ["timespend"] = Utils.ReadLongFromFile(HeronFiles.TimeSpent, 0) / TimeSpan.MillisecondsPerMinute,
-            ["ltv"] = value.LifeTimeRevenue,
-        };
     }
 
     private static UserSegment? Match(SegmentGroup group, Dictionary<string, object?> player)

@@ -70,7 +70,8 @@ internal sealed class DynamicEvents(Action<string> send)
 
     private void ApplyRules()
     {
-        var variables = Variables();
+        var variables = RuleVariables.OfPlayer();
+        variables["newSession"] = !_hasProcessedAppLaunch;
         foreach (var rule in _dynamicEvents)
         {
             if (rule.unique && _sentTokens.Contains(rule.token))
@@ -86,19 +87,5 @@ internal sealed class DynamicEvents(Action<string> send)
                 Settings.Save();
             }
         }
-    }
-
-    private Dictionary<string, object?> Variables()
-    {
-        var counters = MetaDataUtils.GetInstance();
-        return new()
-        {
-            ["level"] = counters.GetCurrentLevel(),
-            ["totalInterstitialCount"] = counters.GetTotalInterstitialCount(),
-            ["totalRewardedCount"] = counters.GetTotalRewardedCount(),
-            ["timespend"] = Utils.ReadLongFromFile(HeronFiles.TimeSpent, 0) / TimeSpan.MillisecondsPerMinute,
-            ["ltv"] = LtvManager.GetInstance().LifeTimeRevenue,
-            ["newSession"] = !_hasProcessedAppLaunch,
-        };
     }
 }

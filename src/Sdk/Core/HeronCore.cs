@@ -57,11 +57,16 @@ public sealed class HeronCore : Component
     /// <exception cref="InvalidOperationException">There is no core.</exception>
     public static HeronCore Required => Instance ?? throw new InvalidOperationException("HeronCore does not exist.");
 
+    /// <summary>For how many whole days after install a player is spared adverts.</summary>
+    public static int AdFreeDays => RemoteConfig.GetInstance().GetInt("ad_free_days", 1);
+
     public required HeronAccount Account { get; init; }
 
     public RequestQueue Requests { get; }
 
     public bool sdkIsReady { get; private set; }
+
+    public int DaysSinceInstall => (int)((Utils.Timestamp() - firstInstallTime) / TimeSpan.MillisecondsPerDay);
 
     /// <summary>In the order they registered.</summary>
     public List<IHeronAdapter> Adapters { get; } = [];
@@ -113,10 +118,7 @@ public sealed class HeronCore : Component
 
     public void AddToQueue(HeronRequest data) => Requests.Add(data);
 
-    /// <summary>True during the first whole days after install that "ad_free_days" names.</summary>
-    public bool CheckAdFreePeriod() =>
-        (Utils.Timestamp() - firstInstallTime) / TimeSpan.MillisecondsPerDay
-        < RemoteConfig.GetInstance().GetInt("ad_free_days", 1);
+    public bool CheckAdFreePeriod() => DaysSinceInstall < AdFreeDays;
 
     /// <summary>Takes the player's answer to a platform's question about the advertising id.</summary>
     public void SetIdfaConsentResult(string status)

@@ -11,6 +11,6 @@ public static class HeronFiles
     public const string FirstOpenTime = "FIRST_OPEN_TS";
     public const string TimeSpent = "Time_Spend";
     public const string OfflineFlag = "OFFLINE_FLAG";
-    public const string Queue = "HERON_DATA_QUEUE_";
+    public const string QUEUE_DATA_FILE = "HERON_DATA_QUEUE_";
     public const string Device = "HERON_DEVICE";
 }

@@ -24,7 +24,7 @@ internal sealed class QueueFile
     {
         var text = JsonConvert.SerializeObject(new QueueData { queue = [.. Read().Concat(requests).Take(limit)] });
         HeronLog.Log(LogTag, "QUEUE -> " + text);
-        var written = Utils.SaveToFile(HeronFiles.Queue, text);
+        var written = Utils.SaveToFile(HeronFiles.QUEUE_DATA_FILE, text);
         isStale &= !written;
         return written;
     }
@@ -33,13 +33,13 @@ internal sealed class QueueFile
     {
         var requests = Read();
         if (requests.Count > 0)
-            isStale = !Utils.SaveToFile(HeronFiles.Queue, "");
+            isStale = !Utils.SaveToFile(HeronFiles.QUEUE_DATA_FILE, "");
         return requests;
     }
 
     private List<HeronRequest> Read()
     {
-        if (isStale || Utils.ReadFromFile(HeronFiles.Queue) is not { } text)
+        if (isStale || Utils.ReadFromFile(HeronFiles.QUEUE_DATA_FILE) is not { } text)
             return [];
 
         HeronLog.Log(LogTag, "QUEUE <- " + text);
@@ -50,7 +50,7 @@ internal sealed class QueueFile
         catch (JsonException exception)
         {
             HeronLog.LogError(LogTag, "Failed to deserialize queue data: " + exception.Message);
-            Utils.SaveToFile(HeronFiles.Queue, "");
+            Utils.SaveToFile(HeronFiles.QUEUE_DATA_FILE, "");
         }
         catch (Exception exception)
         {

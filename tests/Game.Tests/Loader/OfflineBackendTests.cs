@@ -38,7 +38,7 @@ public sealed class OfflineBackendTests : IDisposable, IWebTransport
 
         Assert.Empty(sentOut);
         Assert.Contains(outbox.Requests, request => request.Url.EndsWith(Endpoints.Session, StringComparison.Ordinal));
-        Assert.Contains("https://example.com/v3/session", Utils.ReadFromFile(HeronFiles.Queue));
+        Assert.Contains("https://example.com/v3/session", Utils.ReadFromFile(HeronFiles.QUEUE_DATA_FILE));
     }
 
     [Fact]
