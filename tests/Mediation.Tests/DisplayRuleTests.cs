@@ -69,7 +69,7 @@ public sealed class DisplayRuleTests
     {
         using var ads = new AdsLaunch();
         ads.Remote["playrig_rate_us_first_delay"] = "0";
-        ads.Start().Manager.RateUs.IsEnabled |= isEnabled;
+        ads.Start().Manager.RateUs.IsRateUsEnabled |= isEnabled;
         ads.Manager.RateUs.InitRateUs();
 
         Heron.LevelStarted(level, "level");

@@ -67,6 +67,20 @@ public sealed class UnitModeTests
         Assert.Equal(format == Interstitial ? 1 : 0, ads.Records("OnInterstitialFailedToShowEvent").Count);
     }
 
+    [Fact]
+    public void An_interstitial_that_always_loads_and_never_displays_is_given_up()
+    {
+        using var ads = new AdsLaunch(UnitMode.PostBid).Start();
+        ads.Script.CanDisplay = _ => false;
+        ads.TakeSteps(Interstitial);
+
+        ads.Show(Interstitial);
+        Assert.Equal("show:i-c show:i-b show:i-a i-a show:i-a", ads.TakeSteps(Interstitial));
+
+        ads.Game.Advance(5);
+        Assert.Equal("i-a i-b i-c", ads.TakeSteps(Interstitial));
+    }
+
     [Theory]
     [InlineData(null, new[] { 2, 4, 8, 16, 2 })]
     [InlineData("3,x,10", new[] { 3, 0, 10, 3 })]

@@ -121,7 +121,8 @@ public sealed class DeliveryTests : SdkTest
         Sdk.SetFocus(false);
         Sdk.Deliver();
 
-        var saved = JsonConvert.DeserializeObject<QueueData>(File.ReadAllText(PathOf(HeronFiles.QUEUE_DATA_FILE)))!.queue!;
+        var text = File.ReadAllText(PathOf(HeronFiles.QUEUE_DATA_FILE));
+        var saved = JsonConvert.DeserializeObject<QueueData>(text)!.queue!;
         Assert.Equal(
             [Endpoints.Event, Endpoints.Monitoring, Endpoints.Session],
             saved.Select(request => new Uri(request!.url).AbsolutePath).Order());

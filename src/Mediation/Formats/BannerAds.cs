@@ -13,12 +13,12 @@ internal sealed class BannerAds(AdContext context)
 
     private readonly AdReporter reporter = new(AdFormat.Banner, context.Adapters.Publishing);
     private readonly RetryTimer retryTimer = new(context);
-    private bool showsWhenLoaded = true;
+    private bool isBannerAutoShowEnabled = true;
 
     /// <summary>An HTML colour for the next load. One that does not parse leaves the background as it is.</summary>
-    public string BackgroundColor { get; set; } = "";
+    public string BannerBackgroundColor { get; set; } = "";
 
-    public bool IsAdaptive { get; set; }
+    public bool IsAdaptiveBannerEnabled { get; set; }
 
     public float Height => context.CheckInitialized()
         ? RedirevEroAndroid.ConvertDpToPixel(Sdk.GetAdaptiveHeight(FullWidth))
@@ -28,15 +28,15 @@ internal sealed class BannerAds(AdContext context)
 
     private IBannerUnits Sdk => context.Sdk.Banner;
 
-    private string Unit => context.Ids.Banner;
+    private string BannerAdUnit => context.Ids.Banner;
 
     public void RegisterCallbacks()
     {
-        Sdk.Loaded += OnLoaded;
-        Sdk.Clicked += OnClicked;
-        Sdk.LoadFailed += OnLoadFailed;
-        Sdk.Collapsed += OnCollapsed;
-        Sdk.Expanded += OnExpanded;
+        Sdk.Loaded += OnAdLoadedEvent;
+        Sdk.Clicked += OnAdClickedEvent;
+        Sdk.LoadFailed += OnAdFailedEvent;
+        Sdk.Collapsed += OnAdCollapsedEvent;
+        Sdk.Expanded += OnAdExpandedEvent;
     }
 
     public void Load(bool autoShow)
@@ -44,77 +44,79 @@ internal sealed class BannerAds(AdContext context)
         if (!context.CheckInitialized())
             return;
 
-        context.StartRoutine(LoadWhenSettled());
-        showsWhenLoaded = autoShow;
+        context.StartRoutine(LoadBannerAsync());
+        isBannerAutoShowEnabled = autoShow;
     }
 
-    public void Show() => Sdk.Show(Unit);
+    public void Show() => Sdk.Show(BannerAdUnit);
 
-    public void Hide() => Sdk.Hide(Unit);
+    public void Hide() => Sdk.Hide(BannerAdUnit);
 
-    public void Destroy() => Sdk.Destroy(Unit);
+    public void Destroy() => Sdk.Destroy(BannerAdUnit);
 
-    private IEnumerator<Wait> LoadWhenSettled()
+    private IEnumerator<Wait> LoadBannerAsync()
     {
         if (Utils.Timestamp() - context.InitializedAt <= SettlingMillis)
             yield return Wait.RealSeconds(SettlingMillis / 1000f);
 
-        Request();
-        if (HtmlColor.TryParse(BackgroundColor, out var color))
-            Sdk.SetBackgroundColor(Unit, color);
+        RequestBanner();
+        if (HtmlColor.TryParse(BannerBackgroundColor, out var color))
+            Sdk.SetBackgroundColor(BannerAdUnit, color);
     }
 
-    private void Request()
+    private void RequestBanner()
     {
         HeronLog.Log(LogFilters.Events, "RequestBanner");
         reporter.StartCycle();
-        reporter.Requested("OnBannerRequested", Unit);
-        if (context.Ids.BannerPreBidSlot is { Length: > 0 } slot)
-            context.PreBid.BidThenLoad(BidRequest.Banner(slot), "Banner", Sdk, Unit, Create);
+        reporter.Requested("OnBannerRequested", BannerAdUnit);
+        if (context.Ids.AmazonBannerSlotId is { Length: > 0 } slot)
+            context.PreBid.BidThenLoad(BidRequest.Banner(slot), "Banner", Sdk, BannerAdUnit, CreateMaxBannerAd);
         else
-            Create();
+            CreateMaxBannerAd();
     }
 
-    private void Create()
+    private void RequestBannerAgain() => retryTimer.Schedule(() => Load(autoShow: true));
+
+    private void CreateMaxBannerAd()
     {
-        Sdk.Create(Unit);
-        Sdk.SetPlacement(Unit, "MY_BANNER_PLACEMENT");
-        Sdk.SetExtraParameter(Unit, "adaptive_banner", IsAdaptive.ToString());
+        Sdk.Create(BannerAdUnit);
+        Sdk.SetPlacement(BannerAdUnit, "MY_BANNER_PLACEMENT");
+        Sdk.SetExtraParameter(BannerAdUnit, "adaptive_banner", IsAdaptiveBannerEnabled.ToString());
     }
 
-    private void OnLoaded(string adUnitId, AdInfo info)
+    private void OnAdLoadedEvent(string adUnitId, AdInfo info)
     {
         AdReporter.LogCallback(Loaded, info);
         retryTimer.Reset();
         reporter.Loaded(Loaded, reporter.RevenueRecord(info), info, advertId: null);
         Events.BannerLoaded.All?.Invoke();
-        if (showsWhenLoaded)
+        if (isBannerAutoShowEnabled)
             Show();
         context.ResetSoundWithDelay();
     }
 
-    private void OnLoadFailed(string adUnitId, AdError error)
+    private void OnAdFailedEvent(string adUnitId, AdError error)
     {
         AdReporter.LogCallback(LoadFailed, error);
-        retryTimer.Schedule(() => Load(autoShow: true));
+        RequestBannerAgain();
         AdReporter.SendEncodedTwice(LoadFailed, reporter.ErrorRecord(error, adUnitId));
         reporter.PublishLoadFailure(error, advertId: null);
         Events.BannerFailed.All?.Invoke(error.Message);
     }
 
-    private void OnClicked(string adUnitId, AdInfo info)
+    private void OnAdClickedEvent(string adUnitId, AdInfo info)
     {
         reporter.Clicked("OnAdClickedEvent", info, advertId: null);
         Events.BannerClicked.All?.Invoke();
     }
 
-    private void OnCollapsed(string adUnitId, AdInfo info)
+    private void OnAdCollapsedEvent(string adUnitId, AdInfo info)
     {
         reporter.SendRevenue("OnAdCollapsedEvent", info);
         Events.BannerCollapsed.All?.Invoke(info.NetworkName);
     }
 
-    private void OnExpanded(string adUnitId, AdInfo info)
+    private void OnAdExpandedEvent(string adUnitId, AdInfo info)
     {
         reporter.SendRevenue("OnAdExpandedEvent", info);
         Events.BannerExpanded.All?.Invoke(info.NetworkName);

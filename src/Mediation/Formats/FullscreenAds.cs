@@ -46,16 +46,6 @@ internal abstract class FullscreenAds<TRecord> where TRecord : PlacementRecord
         Units.PostBid = NewPostBidMode(chain);
     }
 
-    public virtual void RegisterCallbacks()
-    {
-        Units.Sdk.Loaded += OnLoaded;
-        Units.Sdk.LoadFailed += OnLoadFailed;
-        Units.Sdk.Displayed += OnDisplayed;
-        Units.Sdk.Clicked += OnClicked;
-        Units.Sdk.Hidden += OnHidden;
-        Units.Sdk.DisplayFailed += OnDisplayFailed;
-    }
-
     public virtual void RequestFirst() => Units.Request(Units.Active.FirstUnit);
 
     protected abstract TRecord NewRecord();
@@ -64,66 +54,49 @@ internal abstract class FullscreenAds<TRecord> where TRecord : PlacementRecord
 
     protected void RefreshRecord() => record = NewRecord();
 
-    protected abstract void AfterLoaded(Ilrd report, AdInfo info);
-
-    protected abstract void AfterLoadFailed(string adUnitId, AdError error, Ilrd report);
-
-    protected abstract void AfterDisplayed(Ilrd report);
-
-    protected abstract void AfterClicked();
-
-    protected abstract void AfterHidden(TRecord ended, AdInfo info);
-
-    protected abstract void AfterDisplayFailed(TRecord ended, string adUnitId, AdError error, AdInfo info);
-
-    private void OnLoaded(string adUnitId, AdInfo info)
+    /// <returns>The record that was reported.</returns>
+    protected Ilrd BeginLoaded(string adUnitId, AdInfo info)
     {
         AdReporter.LogCallback(Texts.Loaded, info);
         Units.ModeOf(adUnitId).OnLoaded(adUnitId, info);
         Units.RetryTimer.Reset();
         var report = Reporter.EcpmRecord(info).ApplyPostbidIlrdAdUnitName(Chain, adUnitId);
         Reporter.Loaded(Texts.Loaded, report, info, Record.adUuid);
-        AfterLoaded(report, info);
-        Context.ResetSoundWithDelay();
+        return report;
     }
 
-    private void OnLoadFailed(string adUnitId, AdError error)
+    /// <returns>The record to report.</returns>
+    protected Ilrd BeginLoadFailed(string adUnitId, AdError error)
     {
         AdReporter.LogCallback(Texts.LoadFailed, error);
         Units.ModeOf(adUnitId).OnLoadFailed(adUnitId);
-        var report = Reporter.ErrorRecord(error, adUnitId).ApplyPostbidIlrdLoadFailed(Chain, adUnitId);
-        AfterLoadFailed(adUnitId, error, report);
+        return Reporter.ErrorRecord(error, adUnitId).ApplyPostbidIlrdLoadFailed(Chain, adUnitId);
     }
 
-    private void OnDisplayed(string adUnitId, AdInfo info)
+    /// <returns>The record to report.</returns>
+    protected Ilrd BeginDisplayed(string adUnitId, AdInfo info)
     {
         AdReporter.LogCallback(Texts.Displayed, info);
         Units.ModeOf(adUnitId).OnDisplayed(adUnitId);
-        AfterDisplayed(Reporter.EcpmRecord(info).ApplyPostbidIlrdAdUnitName(Chain, adUnitId));
+        return Reporter.EcpmRecord(info).ApplyPostbidIlrdAdUnitName(Chain, adUnitId);
     }
 
-    private void OnClicked(string adUnitId, AdInfo info)
-    {
-        Reporter.Clicked(Texts.Clicked, info, Record.adUuid);
-        AfterClicked();
-    }
-
-    private void OnHidden(string adUnitId, AdInfo info)
+    /// <returns>The placement record of the advert that has ended.</returns>
+    protected TRecord BeginHidden(string adUnitId, AdInfo info)
     {
         AdReporter.LogCallback(Texts.Hidden, info);
         var ended = Record;
         Units.EndShow();
         Units.ModeOf(adUnitId).OnHidden(adUnitId);
-        AfterHidden(ended, info);
-        Context.ResetSoundWithDelay();
+        return ended;
     }
 
-    private void OnDisplayFailed(string adUnitId, AdError error, AdInfo info)
+    /// <returns>The placement record of the advert that failed, or null when another unit has taken over.</returns>
+    protected TRecord? BeginDisplayFailed(string adUnitId, AdError error)
     {
         AdReporter.LogCallback(Texts.DisplayFailed, error);
         var ended = Record;
         Units.EndShow();
-        if (!Units.ModeOf(adUnitId).OnDisplayFailed(adUnitId))
-            AfterDisplayFailed(ended, adUnitId, error, info);
+        return Units.ModeOf(adUnitId).OnDisplayFailed(adUnitId) ? null : ended;
     }
 }

@@ -18,8 +18,7 @@ internal sealed class InterstitialAds(AdContext context, InterstitialRules rules
             SingleUnitMode single => (Units.Ids.Main, single.IsLoaded),
             _ => ("", false),
         };
-        var report = new Ilrd { adUnitId = unit, isReadyToShow = isReady, cycleId = Reporter.CycleId };
-        AdReporter.Send("OnInterstitialUserShowCall", report);
+        ReportInterstitialShowCall(unit, isReady);
         return isReady;
     }
 
@@ -34,6 +33,16 @@ internal sealed class InterstitialAds(AdContext context, InterstitialRules rules
             Units.Show(Units.Ids.Main);
     }
 
+    public void RegisterCallbacks()
+    {
+        Units.Sdk.Loaded += OnInterstitialLoadedEvent;
+        Units.Sdk.LoadFailed += OnInterstitialFailedEvent;
+        Units.Sdk.Displayed += OnInterstitialShownEvent;
+        Units.Sdk.Clicked += OnInterstitialClickedEvent;
+        Units.Sdk.Hidden += OnInterstitialDismissedEvent;
+        Units.Sdk.DisplayFailed += OnInterstitialFailedToShowEvent;
+    }
+
     public override void RequestFirst()
     {
         if (Units.PostBid is null && Context.Ids.IsBidFloorEnabled)
@@ -46,40 +55,57 @@ internal sealed class InterstitialAds(AdContext context, InterstitialRules rules
     protected override PostBidMode NewPostBidMode(PostBidAdUnitManager chain) =>
         new InterstitialPostBidMode(Units, chain);
 
-    protected override void AfterLoaded(Ilrd report, AdInfo info)
+    private void ReportInterstitialShowCall(string adUnitId, bool isReady) => AdReporter.Send(
+        "OnInterstitialUserShowCall",
+        new Ilrd { adUnitId = adUnitId, isReadyToShow = isReady, cycleId = Reporter.CycleId });
+
+    private void OnInterstitialLoadedEvent(string adUnitId, AdInfo info)
     {
+        var report = BeginLoaded(adUnitId, info);
         Record.VideoAdReady(report);
         Events.InterstitialLoaded.All?.Invoke(info.NetworkName);
+        Context.ResetSoundWithDelay();
     }
 
-    protected override void AfterLoadFailed(string adUnitId, AdError error, Ilrd report)
+    private void OnInterstitialFailedEvent(string adUnitId, AdError error)
     {
+        var report = BeginLoadFailed(adUnitId, error);
         Record.VideoFailedToLoad();
         AdReporter.Send(Texts.LoadFailed, report);
         Reporter.PublishLoadFailure(error, Record.adUuid);
         Events.InterstitialFailed.All?.Invoke(new IronSourceError(error.MediatedNetworkErrorCode, error.Message));
     }
 
-    protected override void AfterDisplayed(Ilrd report)
+    private void OnInterstitialShownEvent(string adUnitId, AdInfo info)
     {
+        var report = BeginDisplayed(adUnitId, info);
         Record.VideoShown();
         AdReporter.Send(Texts.Displayed, report);
         rules.OnInterstitialDisplayed();
         Events.InterstitialShown.All?.Invoke();
     }
 
-    protected override void AfterClicked() => Events.InterstitialClicked.All?.Invoke();
-
-    protected override void AfterHidden(CorvaneInterstitialAd ended, AdInfo info)
+    private void OnInterstitialClickedEvent(string adUnitId, AdInfo info)
     {
+        Reporter.Clicked(Texts.Clicked, info, Record.adUuid);
+        Events.InterstitialClicked.All?.Invoke();
+    }
+
+    private void OnInterstitialDismissedEvent(string adUnitId, AdInfo info)
+    {
+        var ended = BeginHidden(adUnitId, info);
         ended.VideoClosed();
         Reporter.SendRevenue(Texts.Hidden, info);
         Events.InterstitialDismissed.All?.Invoke();
         CorvaneEventUtils.GetInstance().SendInterstitialEvents();
+        Context.ResetSoundWithDelay();
     }
 
-    protected override void AfterDisplayFailed(CorvaneInterstitialAd ended, string adUnitId, AdError error, AdInfo info)
+    private void OnInterstitialFailedToShowEvent(string adUnitId, AdError error, AdInfo info)
     {
+        if (BeginDisplayFailed(adUnitId, error) is not { } ended)
+            return;
+
         ended.VideoFailedToPlay();
         Reporter.DisplayFailed(Texts.DisplayFailed, adUnitId, error, info, ended.adUuid);
         Events.InterstitialShowFailed.All?.Invoke();

@@ -16,7 +16,7 @@ internal sealed class RewardedAds(AdContext context)
 {
     private const string RewardReceived = "OnRewardedVideoReceivedRewardEvent";
 
-    private bool isRewardGranted;
+    private bool isRewardAvailable;
 
     public Action<CVRewardedAdResult>? ResultCallback { get; set; }
 
@@ -43,21 +43,31 @@ internal sealed class RewardedAds(AdContext context)
             Units.Show(Units.Ids.Main);
     }
 
-    public override void RegisterCallbacks()
+    public void RegisterCallbacks()
     {
-        base.RegisterCallbacks();
-        Context.Sdk.Rewarded.RewardReceived += OnRewardReceived;
+        Units.Sdk.Loaded += OnRewardedVideoLoadedEvent;
+        Units.Sdk.LoadFailed += OnRewardedVideoFailedEvent;
+        Units.Sdk.Displayed += OnRewardedVideoShownEvent;
+        Units.Sdk.Clicked += OnRewardedVideoClickedEvent;
+        Units.Sdk.Hidden += OnRewardedVideoClosedEvent;
+        Units.Sdk.DisplayFailed += OnRewardedVideoFailedToPlayEvent;
+        Context.Sdk.Rewarded.RewardReceived += OnRewardedVideoReceivedRewardEvent;
     }
 
     protected override CorvaneRewardedAd NewRecord() => RefreshAd();
 
     protected override PostBidMode NewPostBidMode(PostBidAdUnitManager chain) => new RewardedPostBidMode(Units, chain);
 
-    protected override void AfterLoaded(Ilrd report, AdInfo info) =>
-        Events.RewardedLoaded.All?.Invoke(info.NetworkName);
-
-    protected override void AfterLoadFailed(string adUnitId, AdError error, Ilrd report)
+    private void OnRewardedVideoLoadedEvent(string adUnitId, AdInfo info)
     {
+        BeginLoaded(adUnitId, info);
+        Events.RewardedLoaded.All?.Invoke(info.NetworkName);
+        Context.ResetSoundWithDelay();
+    }
+
+    private void OnRewardedVideoFailedEvent(string adUnitId, AdError error)
+    {
+        var report = BeginLoadFailed(adUnitId, error);
         AdReporter.SendEncodedTwice(Texts.LoadFailed, report);
         Reporter.PublishLoadFailure(error, Record.adUuid);
         Record.VideoFailedToPlay();
@@ -65,40 +75,50 @@ internal sealed class RewardedAds(AdContext context)
         Events.RewardedFailed.All?.Invoke(adUnitId, error.Message);
     }
 
-    protected override void AfterDisplayed(Ilrd report)
+    private void OnRewardedVideoShownEvent(string adUnitId, AdInfo info)
     {
-        isRewardGranted = false;
+        isRewardAvailable = false;
+        var report = BeginDisplayed(adUnitId, info);
         AdReporter.Send(Texts.Displayed, report);
         Record.VideoShown(report);
         Events.RewardedShown.All?.Invoke();
     }
 
-    protected override void AfterClicked() => Events.RewardedClicked.All?.Invoke();
-
-    protected override void AfterHidden(CorvaneRewardedAd ended, AdInfo info)
+    private void OnRewardedVideoClickedEvent(string adUnitId, AdInfo info)
     {
-        if (!isRewardGranted)
+        Reporter.Clicked(Texts.Clicked, info, Record.adUuid);
+        Events.RewardedClicked.All?.Invoke();
+    }
+
+    private void OnRewardedVideoClosedEvent(string adUnitId, AdInfo info)
+    {
+        var ended = BeginHidden(adUnitId, info);
+        if (!isRewardAvailable)
         {
             ended.VideoSkipped();
             RefreshRecord();
         }
 
-        ResultCallback?.Invoke(isRewardGranted ? CVRewardedAdResult.Finished : CVRewardedAdResult.Skipped);
+        ResultCallback?.Invoke(isRewardAvailable ? CVRewardedAdResult.Finished : CVRewardedAdResult.Skipped);
         Reporter.SendRevenue(Texts.Hidden, info);
         Events.RewardedClosed.All?.Invoke();
+        Context.ResetSoundWithDelay();
     }
 
-    protected override void AfterDisplayFailed(CorvaneRewardedAd ended, string adUnitId, AdError error, AdInfo info)
+    private void OnRewardedVideoFailedToPlayEvent(string adUnitId, AdError error, AdInfo info)
     {
+        if (BeginDisplayFailed(adUnitId, error) is not { } ended)
+            return;
+
         ResultCallback?.Invoke(CVRewardedAdResult.Failed);
         Reporter.DisplayFailed(Texts.DisplayFailed, adUnitId, error, info, ended.adUuid);
         Events.RewardedFailedToPlay.All?.Invoke();
     }
 
-    private void OnRewardReceived(string adUnitId, AdReward reward, AdInfo info)
+    private void OnRewardedVideoReceivedRewardEvent(string adUnitId, AdReward reward, AdInfo info)
     {
         AdReporter.LogCallback(RewardReceived, info);
-        isRewardGranted = true;
+        isRewardAvailable = true;
         Chain?.SetCycleStartUnit(adUnitId);
         Reporter.SendRevenue(RewardReceived, info);
         Events.RewardedReceivedReward.All?.Invoke(info.NetworkName);

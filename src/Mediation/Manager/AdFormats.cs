@@ -75,6 +75,6 @@ internal sealed class AdFormats
             Rewarded.RequestFirst();
         if (InitConfig.loadBanner)
             Banner.Load(autoShow: false);
-        Banner.BackgroundColor = "#ffffff";
+        Banner.BannerBackgroundColor = "#ffffff";
     }
 }

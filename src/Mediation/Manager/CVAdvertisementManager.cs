@@ -80,9 +80,9 @@ public sealed partial class CVAdvertisementManager : Component
 
     public void destroyBanner() => formats.Banner.Destroy();
 
-    public void SetBannerBackground(string backgroundColor) => formats.Banner.BackgroundColor = backgroundColor;
+    public void SetBannerBackground(string backgroundColor) => formats.Banner.BannerBackgroundColor = backgroundColor;
 
-    public void SetAdaptiveBannerEnabled(bool enabled) => formats.Banner.IsAdaptive = enabled;
+    public void SetAdaptiveBannerEnabled(bool enabled) => formats.Banner.IsAdaptiveBannerEnabled = enabled;
 
     /// <returns>Screen pixels, or -1 before the SDK has started.</returns>
     public float GetBannerHeight() => formats.Banner.Height;

@@ -5,14 +5,14 @@ public static class RedirevEroAndroid
 {
     public const string ControllerClass = "com.redirevero.RedirevEroController";
 
-    private static readonly AppLocal<IJavaObject?> Controller = new();
+    private static readonly AppLocal<IJavaObject?> RedirevEroAndroidController = new();
 
     public static void Init()
     {
         try
         {
             var java = AdPlatform.Current.Java;
-            Controller.Value = java.CallStatic(ControllerClass, "create", java.CurrentActivity);
+            RedirevEroAndroidController.Value = java.CallStatic(ControllerClass, "create", java.CurrentActivity);
         }
         catch (Exception exception)
         {
@@ -21,7 +21,8 @@ public static class RedirevEroAndroid
     }
 
     /// <returns>0 when the native component is missing.</returns>
-    public static float ConvertDpToPixel(float dp) => Controller.Value?.CallFloat("convertDpToPixel", dp) ?? 0f;
+    public static float ConvertDpToPixel(float dp) =>
+        RedirevEroAndroidController.Value?.CallFloat("convertDpToPixel", dp) ?? 0f;
 }
 
 /// <summary>The other phone platform needs no native component.</summary>

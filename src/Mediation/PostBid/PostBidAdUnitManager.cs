@@ -23,6 +23,9 @@ public sealed class PostBidAdUnitManager(PostBidConfig config)
     /// <summary>Takes the unit id, the parameter key and the floor text.</summary>
     public Action<string, string, string>? OnApplyFloorPrice { get; set; }
 
+    /// <summary>The unit's failed cycles, counting the one that is failing now.</summary>
+    public static int GetPostbidNextConsecutiveFailCycles(PostBidAdUnitState unit) => unit.ConsecutiveFailCycles + 1;
+
     public PostBidAdUnitState? GetUnit(string adUnitId) => config.Units.FirstOrDefault(unit => unit.Id == adUnitId);
 
     public PostBidAdUnitState? GetNextUnit(PostBidAdUnitState? unit) => unit is null ? null : At(unit.Index + 1);

@@ -8,6 +8,8 @@ namespace Skyvolley.Mediation;
 /// </summary>
 internal abstract class PostBidMode(UnitSet units, PostBidAdUnitManager chain) : IUnitMode
 {
+    private bool hasUsedPendingShow;
+
     public PostBidAdUnitManager Chain => chain;
 
     public string FirstUnit => CycleStart.Id;
@@ -32,6 +34,7 @@ internal abstract class PostBidMode(UnitSet units, PostBidAdUnitManager chain) :
 
     public virtual void Show()
     {
+        hasUsedPendingShow = false;
         if (ReadyUnit is not { } unit)
             return;
 
@@ -129,13 +132,16 @@ internal abstract class PostBidMode(UnitSet units, PostBidAdUnitManager chain) :
         return true;
     }
 
-    /// <summary>Requests the lowest unit that is not ready, to be shown when it loads.</summary>
+    /// <summary>
+    /// Requests the lowest unit that is not ready, to be shown when it loads. A showing gets one such try: an advert
+    /// that always loads and never displays would otherwise go round for ever, with no delay.
+    /// </summary>
     protected bool TryRequestPendingShow()
     {
-        if (FirstNotReady(0) is not { } unit)
+        if (hasUsedPendingShow || FirstNotReady(0) is not { } unit)
             return false;
 
-        PendingShow = unit.Id;
+        (PendingShow, hasUsedPendingShow) = (unit.Id, true);
         Log($"{Texts.Title} show fail, no fallback. Requesting unit[{unit.Index}]");
         units.Request(unit.Id);
         return true;

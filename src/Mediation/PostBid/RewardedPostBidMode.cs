@@ -2,15 +2,13 @@ namespace Skyvolley.Mediation;
 
 /// <summary>
 /// The player waits for a rewarded advert, so its showing must come to an end: a pending show is dropped at the first
-/// load failure, and a showing gets only one.
+/// load failure.
 /// </summary>
 internal sealed class RewardedPostBidMode(UnitSet units, PostBidAdUnitManager chain) : PostBidMode(units, chain)
 {
-    private bool hasUsedPendingShow;
-
     public override void Show()
     {
-        (PendingShow, hasUsedPendingShow) = (null, false);
+        PendingShow = null;
         base.Show();
     }
 
@@ -34,14 +32,8 @@ internal sealed class RewardedPostBidMode(UnitSet units, PostBidAdUnitManager ch
         Units.SetLoaded(adUnitId, false);
         if (Chain.GetUnit(adUnitId) is not { } unit)
             return false;
-        if (TryShowLowerUnit(unit))
+        if (TryShowLowerUnit(unit) || TryRequestPendingShow())
             return true;
-
-        if (!hasUsedPendingShow && TryRequestPendingShow())
-        {
-            hasUsedPendingShow = true;
-            return true;
-        }
 
         Units.RetryLater(adUnitId);
         return false;

@@ -75,7 +75,7 @@ public sealed class Ilrd
     internal Ilrd ApplyPostbidIlrdLoadFailed(PostBidAdUnitManager? chain, string unitId)
     {
         var unit = chain?.GetUnit(unitId);
-        consecutiveFailCycles = unit?.ConsecutiveFailCycles + 1;
+        consecutiveFailCycles = unit is null ? null : PostBidAdUnitManager.GetPostbidNextConsecutiveFailCycles(unit);
         maxConsecutiveFailCycles = unit?.MaxConsecutiveFailCycles;
         return ApplyPostbidIlrdAdUnitName(chain, unitId);
     }

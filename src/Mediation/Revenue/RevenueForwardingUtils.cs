@@ -15,21 +15,22 @@ public sealed class RevenueForwardingUtils
 
     private static readonly AppLocal<RevenueForwardingUtils?> Instance = new();
 
-    private readonly double firstThreshold;
-    private readonly double frequency;
-    private double lifetimeRevenue = Settings.GetFloat(LifetimeKey);
-    private double pendingRevenue = Settings.GetFloat(PendingKey);
-    private bool isUnlocked = ReadFlag(UnlockedKey);
-    private bool hasForwarded = ReadFlag(HasForwardedKey);
+    private readonly double _threshold;
+    private readonly double _frequency;
+    private double _lifeTimeRevenue = Settings.GetFloat(LifetimeKey);
+    private double _revenueToSend = Settings.GetFloat(PendingKey);
+    private bool _isRevenueForwardingUnlocked = ReadFlag(UnlockedKey);
+    private bool _firstForwarding = ReadFlag(HasForwardedKey);
 
     private RevenueForwardingUtils(double threshold, int frequencyPercentage)
     {
-        firstThreshold = threshold;
-        frequency = frequencyPercentage * threshold / 100.0;
-        HeronLog.Log(nameof(RevenueForwardingUtils), $"_isRevenueForwardingUnlocked value = {isUnlocked}");
+        _threshold = threshold;
+        _frequency = frequencyPercentage * threshold / 100.0;
+        HeronLog.Log(
+            nameof(RevenueForwardingUtils), $"_isRevenueForwardingUnlocked value = {_isRevenueForwardingUnlocked}");
     }
 
-    private double Threshold => hasForwarded ? frequency : firstThreshold;
+    private double Threshold => _firstForwarding ? _frequency : _threshold;
 
     /// <summary>Only the first call's arguments count.</summary>
     public static RevenueForwardingUtils GetInstance(double threshold, int frequencyPercentage) =>
@@ -45,7 +46,7 @@ public sealed class RevenueForwardingUtils
 
     public void SetLock(bool isUnlocked)
     {
-        this.isUnlocked = isUnlocked;
+        _isRevenueForwardingUnlocked = isUnlocked;
         Settings.SetString(UnlockedKey, isUnlocked.ToString());
         Settings.Save();
     }
@@ -53,17 +54,17 @@ public sealed class RevenueForwardingUtils
     /// <summary>Does nothing while locked.</summary>
     public void ForwardRevenue(double revenueToSend)
     {
-        if (!isUnlocked)
+        if (!_isRevenueForwardingUnlocked)
             return;
 
         HeronCore.Instance?.FacebookHeronAdapter?.LogPurchase((float)revenueToSend, RevenueReporter.Currency);
         Core.EventAtLevel("fb_revenue_forwarding", Params.New()
-            .Set("lifetime_revenue", lifetimeRevenue)
+            .Set("lifetime_revenue", _lifeTimeRevenue)
             .Set("revenue_to_send", revenueToSend)
-            .Set("frequency", frequency)
+            .Set("frequency", _frequency)
             .Set("threshold", Threshold));
 
-        (pendingRevenue, hasForwarded) = (0, true);
+        (_revenueToSend, _firstForwarding) = (0, true);
         Settings.SetFloat(PendingKey, 0f);
         Settings.SetString(HasForwardedKey, bool.TrueString);
         SetLock(false);
@@ -73,11 +74,11 @@ public sealed class RevenueForwardingUtils
 
     private void Add(double revenue)
     {
-        lifetimeRevenue += revenue;
-        pendingRevenue += revenue;
-        Settings.SetFloat(LifetimeKey, (float)lifetimeRevenue);
-        Settings.SetFloat(PendingKey, (float)pendingRevenue);
-        SetLock((hasForwarded || IsInFirst24Hours()) && pendingRevenue >= Threshold);
-        ForwardRevenue(pendingRevenue);
+        _lifeTimeRevenue += revenue;
+        _revenueToSend += revenue;
+        Settings.SetFloat(LifetimeKey, (float)_lifeTimeRevenue);
+        Settings.SetFloat(PendingKey, (float)_revenueToSend);
+        SetLock((_firstForwarding || IsInFirst24Hours()) && _revenueToSend >= Threshold);
+        ForwardRevenue(_revenueToSend);
     }
 }

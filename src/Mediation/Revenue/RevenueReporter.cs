@@ -20,8 +20,7 @@ internal sealed class RevenueReporter(AdAdapters adapters)
 
     /// <param name="currentRecord">Gives the format's placement record; the banner has none.</param>
     public void Listen(IAdUnits units, AdFormat format, Func<PlacementRecord>? currentRecord = null) =>
-        units.RevenuePaid += (_, info) =>
-            CVAdvertisementManager.ExecuteOnMainThread(() => LogRevenue(info, format, currentRecord?.Invoke()));
+        units.RevenuePaid += (_, info) => OnImpressionTrackedEvent(info, format, currentRecord);
 
     private static Dictionary<string, string> AttributionParameters(
         AdInfo info, AdFormat format, PlacementRecord? record)
@@ -36,6 +35,10 @@ internal sealed class RevenueReporter(AdAdapters adapters)
             parameters[key] = value ?? "";
         return parameters;
     }
+
+    /// <summary>Runs on whichever thread the SDK pays on.</summary>
+    private void OnImpressionTrackedEvent(AdInfo info, AdFormat format, Func<PlacementRecord>? currentRecord) =>
+        CVAdvertisementManager.ExecuteOnMainThread(() => LogRevenue(info, format, currentRecord?.Invoke()));
 
     private void LogRevenue(AdInfo info, AdFormat format, PlacementRecord? record)
     {

@@ -8,50 +8,50 @@ internal sealed class InterstitialRules(AdContext context)
 {
     private const string LogFilter = "INTERSTITIAL-RULES";
 
-    private readonly DelayLock firstDelay = new();
-    private bool isInitialized;
-    private bool isEnabled;
-    private string? showLogic;
-    private int displayInterval;
-    private int firstLevel;
+    private readonly DelayLock firstInterstitialDelay = new();
+    private bool rulesInitialized;
+    private bool isInterstitialEnabled;
+    private string? interShowLogic;
+    private int interstitialDisplayInterval;
+    private int firstLevelToDisplay;
     private int levelFrequency;
-    private int firstDisplayAfterStart;
-    private float? lastDisplayTime;
-    private int lastDisplayLevel;
+    private int firstInterDisplayTimeAfterStart;
+    private float? lastTimeAdDisplayed;
+    private int lastLevelAdDisplayed;
 
     private static int Level => Core.Level.level;
 
     public void InitInterstitialRules()
     {
-        if (isInitialized)
+        if (rulesInitialized)
             return;
 
-        isInitialized = true;
+        rulesInitialized = true;
         HeronLog.Log(LogFilter, "Initializing Interstitial Rules");
         var remote = RemoteConfig.GetInstance();
-        displayInterval = remote.GetInt("playrig_ads_interstitial_display_interval", 60);
-        firstLevel = remote.GetInt("playrig_ads_interstitial_first_level_to_display", 15);
+        interstitialDisplayInterval = remote.GetInt("playrig_ads_interstitial_display_interval", 60);
+        firstLevelToDisplay = remote.GetInt("playrig_ads_interstitial_first_level_to_display", 15);
         levelFrequency = remote.GetInt("playrig_ads_interstitial_level_frequency", 2);
-        showLogic = remote.Get("playrig_ads_display_logic", ShowLogicLevelBased);
-        firstDisplayAfterStart = remote.GetInt("playrig_ads_interstitial_first_int_display_after_start", 90);
-        isEnabled = remote.GetBool("playrig_interstitial_enabled", true);
-        firstDelay.Start(remote.GetInt("playrig_ads_first_interstitial_delay", 0));
+        interShowLogic = remote.Get("playrig_ads_display_logic", ShowLogicLevelBased);
+        firstInterDisplayTimeAfterStart = remote.GetInt("playrig_ads_interstitial_first_int_display_after_start", 90);
+        isInterstitialEnabled = remote.GetBool("playrig_interstitial_enabled", true);
+        firstInterstitialDelay.Start(remote.GetInt("playrig_ads_first_interstitial_delay", 0));
     }
 
-    public void OnInterstitialDisplayed() => (lastDisplayTime, lastDisplayLevel) = ((float)Time.Real, Level);
+    public void OnInterstitialDisplayed() => (lastTimeAdDisplayed, lastLevelAdDisplayed) = ((float)Time.Real, Level);
 
     public AdShowResult ShouldShowInterstitial()
     {
         var now = (float)Time.Real;
-        var result = !isEnabled ? AdShowResult.InterstitialDisabled
+        var result = !isInterstitialEnabled ? AdShowResult.InterstitialDisabled
             : context.IsAdFreeDay ? AdShowResult.AdFreePeriod
-            : firstDelay.IsLocked ? AdShowResult.FirstDelayLock
+            : firstInterstitialDelay.IsLocked ? AdShowResult.FirstDelayLock
             : !IsTimerReady(now) ? AdShowResult.TimerCooldown
             : CheckLevelRules();
 
         var parameters = Params.New()
             .Set("result", result.ToString())
-            .Set("display_logic", showLogic ?? "unknown")
+            .Set("display_logic", interShowLogic ?? "unknown")
             .Set("level", Level)
             .Set("time_since_start", (int)now);
         Core.EventAtLevel("ads_interstitial_rule_check", WithReason(parameters, result, now));
@@ -60,34 +60,34 @@ internal sealed class InterstitialRules(AdContext context)
 
     private bool IsTimerReady(float now)
     {
-        if (displayInterval == 0)
+        if (interstitialDisplayInterval == 0)
             return true;
-        if (lastDisplayTime is not { } last)
-            return showLogic != ShowLogicIncremental || now >= firstDisplayAfterStart;
+        if (lastTimeAdDisplayed is not { } last)
+            return interShowLogic != ShowLogicIncremental || now >= firstInterDisplayTimeAfterStart;
 
-        var secondsLeft = (int)(displayInterval - (now - last));
+        var secondsLeft = (int)(interstitialDisplayInterval - (now - last));
         if (secondsLeft > 0)
             HeronLog.Log(LogFilter, $"TimerLock: Still in interval: {secondsLeft}");
         return secondsLeft <= 0;
     }
 
     private AdShowResult CheckLevelRules() =>
-        showLogic != ShowLogicLevelBased ? AdShowResult.Allowed
-        : firstLevel >= 0 && firstLevel >= Level ? AdShowResult.LevelNotReached
-        : levelFrequency >= 0 && Level - lastDisplayLevel < levelFrequency ? AdShowResult.LevelFrequency
+        interShowLogic != ShowLogicLevelBased ? AdShowResult.Allowed
+        : firstLevelToDisplay >= 0 && firstLevelToDisplay >= Level ? AdShowResult.LevelNotReached
+        : levelFrequency >= 0 && Level - lastLevelAdDisplayed < levelFrequency ? AdShowResult.LevelFrequency
         : AdShowResult.Allowed;
 
     private Params WithReason(Params parameters, AdShowResult result, float now) => result switch
     {
         AdShowResult.AdFreePeriod => parameters.WithAdFreePeriod(),
         AdShowResult.TimerCooldown => parameters
-            .Set("time_since_last_ad", (int?)(now - lastDisplayTime) ?? -1)
-            .Set("display_interval", displayInterval),
-        AdShowResult.LevelNotReached => parameters.Set("first_level_to_display", firstLevel),
+            .Set("time_since_last_ad", (int?)(now - lastTimeAdDisplayed) ?? -1)
+            .Set("display_interval", interstitialDisplayInterval),
+        AdShowResult.LevelNotReached => parameters.Set("first_level_to_display", firstLevelToDisplay),
         AdShowResult.LevelFrequency => parameters
             .Set("level_frequency", levelFrequency)
-            .Set("levels_since_last_ad", Level - lastDisplayLevel),
-        AdShowResult.FirstDelayLock => parameters.Set("first_delay_remaining", firstDelay.RemainingSeconds),
+            .Set("levels_since_last_ad", Level - lastLevelAdDisplayed),
+        AdShowResult.FirstDelayLock => parameters.Set("first_delay_remaining", firstInterstitialDelay.RemainingSeconds),
         AdShowResult.InterstitialDisabled => parameters.Set("playrig_interstitial_enabled", 0),
         _ => parameters,
     };

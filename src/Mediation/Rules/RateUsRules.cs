@@ -10,54 +10,55 @@ namespace Skyvolley.Mediation;
 public sealed class RateUsRules
 {
     private const string RateUsEventPrefix = "RateUsEvent";
-    private const float LastDisplayTime = 0f;
+    private const float LastTimeRateUsDisplayed = 0f;
 
-    private readonly DelayLock firstDelay = new();
-    private string? showLogic;
-    private int displayInterval;
-    private int firstLevel;
-    private int levelFrequency;
-    private float timeSinceLastDisplay;
+    private readonly DelayLock firstRateUsDelay = new();
+    private string? rateUsShowLogic;
+    private int rateUsDisplayInterval;
+    private int firstRateUsLevelToDisplay;
+    private int rateUsLevelFrequency;
+    private float timeSinceLastRateUsDisplayed;
 
     /// <summary>Off in this game, which asks for its own reviews.</summary>
-    public bool IsEnabled { get; set; }
+    public bool IsRateUsEnabled { get; set; }
 
     public void InitRateUs()
     {
         Log("Initializing RateUs functionality");
-        if (!IsEnabled)
+        if (!IsRateUsEnabled)
         {
             Log("Rate Us disabled via remote config");
             return;
         }
 
         var remote = RemoteConfig.GetInstance();
-        displayInterval = remote.GetInt("playrig_rate_us_display_interval", 100000);
-        firstLevel = remote.GetInt("playrig_rate_us_first_level_to_display", 10);
-        levelFrequency = remote.GetInt("playrig_rate_us_level_frequency", 100000);
-        showLogic = remote.Get("playrig_rate_us_display_logic", ShowLogicLevelBased);
-        firstDelay.Start(remote.GetInt("playrig_rate_us_first_delay", 600));
-        if (showLogic == ShowLogicIncremental)
+        rateUsDisplayInterval = remote.GetInt("playrig_rate_us_display_interval", 100000);
+        firstRateUsLevelToDisplay = remote.GetInt("playrig_rate_us_first_level_to_display", 10);
+        rateUsLevelFrequency = remote.GetInt("playrig_rate_us_level_frequency", 100000);
+        rateUsShowLogic = remote.Get("playrig_rate_us_display_logic", ShowLogicLevelBased);
+        firstRateUsDelay.Start(remote.GetInt("playrig_rate_us_first_delay", 600));
+        if (rateUsShowLogic == ShowLogicIncremental)
             RepeatIncremental(remote.GetInt("playrig_rate_us_first_display_after_start", 600)).Forget();
     }
 
     public bool IsRateUsTimerReady(float realTimeSinceStartup)
     {
-        if (firstDelay.IsLocked)
+        if (firstRateUsDelay.IsLocked)
             return false;
-        if (displayInterval == 0 || realTimeSinceStartup < displayInterval)
+        if (rateUsDisplayInterval == 0 || realTimeSinceStartup < rateUsDisplayInterval)
             return true;
 
-        timeSinceLastDisplay = realTimeSinceStartup - LastDisplayTime;
-        return (int)(displayInterval - timeSinceLastDisplay) <= 0;
+        timeSinceLastRateUsDisplayed = realTimeSinceStartup - LastTimeRateUsDisplayed;
+        return (int)(rateUsDisplayInterval - timeSinceLastRateUsDisplayed) <= 0;
     }
 
-    public bool IsRateUsLevelReady() => !firstDelay.IsLocked && (firstLevel, levelFrequency) switch
-    {
-        (NoLevelRule, NoLevelRule) => true,
-        (NoLevelRule, >= 0) => Core.Level.level >= levelFrequency,
-        _ => firstLevel < Core.Level.level,
-    };
+    public bool IsRateUsLevelReady() =>
+        !firstRateUsDelay.IsLocked && (firstRateUsLevelToDisplay, rateUsLevelFrequency) switch
+        {
+            (NoLevelRule, NoLevelRule) => true,
+            (NoLevelRule, >= 0) => Core.Level.level >= rateUsLevelFrequency,
+            _ => firstRateUsLevelToDisplay < Core.Level.level,
+        };
 
     public void ShowRateUsLevelBased()
     {
@@ -76,7 +77,7 @@ public sealed class RateUsRules
 
     internal void OnLevelCompleted()
     {
-        if (IsEnabled && showLogic == ShowLogicLevelBased)
+        if (IsRateUsEnabled && rateUsShowLogic == ShowLogicLevelBased)
             ShowRateUsLevelBased();
     }
 
@@ -84,7 +85,7 @@ public sealed class RateUsRules
 
     private async Task RepeatIncremental(int firstAfterSeconds)
     {
-        for (var seconds = firstAfterSeconds; ; seconds = displayInterval)
+        for (var seconds = firstAfterSeconds; ; seconds = rateUsDisplayInterval)
         {
             await Loop.Delay(seconds, App.Current.Lifetime);
             ShowRateUsIncremental();
@@ -107,6 +108,6 @@ public sealed class RateUsRules
     private void Report(string outcome, Params parameters) => Core.EventAtLevel(
         $"{RateUsEventPrefix}_{outcome}",
         parameters
-            .Set("time_since_last_time_rate_us_displayed", timeSinceLastDisplay)
-            .Set("last_displayed_rate_us_time", LastDisplayTime));
+            .Set("time_since_last_time_rate_us_displayed", timeSinceLastRateUsDisplayed)
+            .Set("last_displayed_rate_us_time", LastTimeRateUsDisplayed));
 }

@@ -5,7 +5,7 @@ namespace Skyvolley.Mediation;
 /// <summary>Starts the mediation and pre-bid SDKs, and tells the game when they are ready.</summary>
 internal sealed class MediationStartUp(AdContext context, AdFormats formats)
 {
-    private bool hasStarted;
+    private bool hasInitMediationStarted;
 
     private static RemoteConfig Remote => RemoteConfig.GetInstance();
 
@@ -13,7 +13,7 @@ internal sealed class MediationStartUp(AdContext context, AdFormats formats)
 
     public void InitMediation(string consent)
     {
-        if (Core.AreAdsDisabled || hasStarted)
+        if (Core.AreAdsDisabled || hasInitMediationStarted)
         {
             HeronLog.Log(
                 LogFilters.Mediation,
@@ -22,11 +22,11 @@ internal sealed class MediationStartUp(AdContext context, AdFormats formats)
         }
 
         HeronLog.Log(LogFilters.Mediation, $"Starting mediation initialization with consent: {consent}");
-        hasStarted = true;
+        hasInitMediationStarted = true;
         DisableBackToBackLoads(context.Ids.Interstitial.BidFloor);
         DisableBackToBackLoads(context.Ids.Rewarded.BidFloor);
-        if (context.Ids.PreBidAppId.Length > 0)
-            context.PreBid.Start(context.Ids.PreBidAppId);
+        if (context.Ids.AmazonAppId.Length > 0)
+            context.PreBid.Start(context.Ids.AmazonAppId);
 
         Sdk.SetSdkKey(context.BuiltInIds.AppKey);
         Sdk.SetVerboseLogging(Remote.GetBool("playrig_ads_verbose_logging_enabled", false));
@@ -34,7 +34,7 @@ internal sealed class MediationStartUp(AdContext context, AdFormats formats)
         SegmentTargeting.SetSegmentTargeting(Sdk);
         Sdk.Initialize();
 
-        Sdk.Initialized += OnSdkInitialized;
+        Sdk.Initialized += OnSdkInitializedEvent;
         formats.RegisterCallbacks();
         ForwardConsentChanges();
     }
@@ -48,9 +48,13 @@ internal sealed class MediationStartUp(AdContext context, AdFormats formats)
     private void ForwardConsentChanges()
     {
         var compliance = HeronComplianceManager.GetInstance(Core.OpenResponse);
-        compliance.OnCCPAStateChangeEvent += accepted => Sdk.SetDoNotSell(!accepted);
-        compliance.OnGDPRStateChangeEvent += Sdk.SetHasUserConsent;
+        compliance.OnCCPAStateChangeEvent += OnOnCCPAStateChangeEvent;
+        compliance.OnGDPRStateChangeEvent += OnOnGDPRStateChangeEvent;
     }
+
+    private void OnOnCCPAStateChangeEvent(bool accepted) => Sdk.SetDoNotSell(!accepted);
+
+    private void OnOnGDPRStateChangeEvent(bool accepted) => Sdk.SetHasUserConsent(accepted);
 
     private IEnumerator<Wait> AdjustIdWhenReady()
     {
@@ -62,7 +66,7 @@ internal sealed class MediationStartUp(AdContext context, AdFormats formats)
         Sdk.SetUserId($"{core.userId}|{core.adjustId}");
     }
 
-    private void OnSdkInitialized()
+    private void OnSdkInitializedEvent()
     {
         formats.StartLoading();
         context.InitializedAt = Utils.Timestamp();

@@ -25,16 +25,16 @@ internal sealed record AdUnitIds
 
     public string Banner { get; private init; } = "";
 
-    public string BannerPreBidSlot { get; private init; } = "";
+    public string AmazonBannerSlotId { get; private init; } = "";
 
-    public string PreBidAppId { get; private init; } = "";
+    public string AmazonAppId { get; private init; } = "";
 
     public bool IsBidFloorEnabled { get; private init; }
 
     public static AdUnitIds Resolve(CorvaneApplovinIDs ids, AdConfig config)
     {
-        var isTestFlow = config.bidfloor_test_flow_enabled && ValidateBidFloorTestIds(ids);
-        var (interstitialFloors, rewardedFloors) = isTestFlow ? TestFloors(ids) : Floors(ids);
+        var isBidFloorTestFlowEnabled = config.bidfloor_test_flow_enabled && ValidateBidFloorTestIds(ids);
+        var (interstitialFloors, rewardedFloors) = isBidFloorTestFlowEnabled ? TestFloors(ids) : Floors(ids);
         return new AdUnitIds
         {
             IsBidFloorEnabled = config.bidfloor_enabled,
@@ -49,8 +49,8 @@ internal sealed record AdUnitIds
                 rewardedFloors,
                 config.bidfloor_enabled && config.bidfloor_rw_enabled,
                 ids.AmazonRewardedVideoSlotIdAndroid),
-            PreBidAppId = ids.AmazonAppIdAndroid,
-            BannerPreBidSlot = ids.AmazonBannerSlotIdAndroid,
+            AmazonAppId = ids.AmazonAppIdAndroid,
+            AmazonBannerSlotId = ids.AmazonBannerSlotIdAndroid,
         };
     }
 

@@ -6,12 +6,14 @@ namespace Skyvolley.Mediation;
 /// <summary>One format's place in the retry delay table. The delays wrap: 2, 4, 8, 16, 2, ... seconds.</summary>
 internal sealed class RetryTimer(AdContext context)
 {
+    private static readonly List<string> DefaultTimerList = ["2", "4", "8", "16"];
+
     private int position;
 
     /// <summary>Never empty. An entry that is not a whole number is no delay.</summary>
     public static int[] ReadDelays(AdConfig config) =>
     [
-        .. config.GetList("retry_periods", ["2", "4", "8", "16"])
+        .. config.GetList("retry_periods", DefaultTimerList)
             .Select(entry => int.TryParse(entry, CultureInfo.CurrentCulture, out var seconds) ? seconds : 0),
     ];
 

@@ -7,7 +7,7 @@ public sealed class ChangerLoadingIcon : Component
     private const float DegreesPerSecond = 179.9f;
 
     private CheckRVAvailable? checkRVAvailable;
-    private Tween? spin;
+    private Tween? tweenRotation;
 
     public required SceneObject originalIcon { get; init; }
 
@@ -31,16 +31,16 @@ public sealed class ChangerLoadingIcon : Component
 
     private void Apply(bool available)
     {
-        if (!available && spin is { IsPlaying: true })
+        if (!available && tweenRotation is { IsPlaying: true })
             return;
 
-        spin?.Kill();
+        tweenRotation?.Kill();
         transformLoadingIcon.LocalRotation = Quaternion.Identity;
         originalIcon.SetActive(available);
         loadingIcon.SetActive(!available);
         if (!available)
         {
-            spin = transformLoadingIcon.TweenSpin(new Vector3(0f, 0f, FullTurn), FullTurn / DegreesPerSecond)
+            tweenRotation = transformLoadingIcon.TweenSpin(new Vector3(0f, 0f, FullTurn), FullTurn / DegreesPerSecond)
                 .WithEase(Ease.Linear)
                 .WithLoops(Tween.Forever);
         }

@@ -15,7 +15,7 @@ public sealed partial class Tracker : Component
     internal const string OutOfArrowsEvent = "fail_out_of_arrows";
 
     private int rawLevel;
-    private int upgradesSinceRunStarted;
+    private int currentIncrementalForLevel;
 
     public static int Level => StoredLevel.Value;
 
@@ -35,7 +35,7 @@ public sealed partial class Tracker : Component
 
     public static void TrackOutOfArrows() => Track(OutOfArrowsEvent);
 
-    public void ResetIncrementalForLevel() => upgradesSinceRunStarted = 0;
+    public void ResetIncrementalForLevel() => currentIncrementalForLevel = 0;
 
     protected override void OnCreate()
     {
@@ -74,12 +74,12 @@ public sealed partial class Tracker : Component
 
     private void HandleUpgraded(string kind, PaymentType payment, int upgradeLevel)
     {
-        upgradesSinceRunStarted++;
+        currentIncrementalForLevel++;
         var paidWithVideo = payment == PaymentType.rewarded_video;
         var purchase = paidWithVideo ? $"rw_{kind}" : $"cash_{kind}";
         Heron.Event(purchase, rawLevel, Params.New().Set("upgrade_level", upgradeLevel));
         if (paidWithVideo)
-            Heron.Event("rw_incremental", rawLevel, Params.New().Set("total", upgradesSinceRunStarted));
+            Heron.Event("rw_incremental", rawLevel, Params.New().Set("total", currentIncrementalForLevel));
         Heron.Transaction($"{kind}_upgrade", rawLevel, 1, upgradeLevel, $"{kind}_upgrade_button");
     }
 }
