@@ -25,13 +25,20 @@ public sealed class SceneryTests
     {
         var scenery = World.Require<Surroundings>().BuildScenery(course);
         var props = scenery.Children.Where(child => child.Name == "Prop").ToList();
+        var road = Enumerable.Range(0, (int)course.Length).Select(i => course.At(i).Position).ToArray();
 
         Assert.NotEmpty(props);
         foreach (var prop in props)
         {
-            var nearest = prop.Require<MeshRenderer>().Mesh!.Vertices.ToArray()
-                .Select(vertex => prop.ToWorld(vertex.Position)).Distinct().Min(course.DistanceTo);
-            Assert.True(nearest > course.HalfWidth, $"{level}: scenery at {prop.Position} reaches the road");
+            var mesh = prop.Require<MeshRenderer>().Mesh!;
+            var box = mesh.Bounds.Transformed(prop.WorldMatrix);
+            var lane = new Vector3(course.HalfWidth, 1000f, course.HalfWidth);
+            foreach (var centre in road.Where(at => box.Intersects(Bounds.Around(at, lane))))
+            {
+                var nearest = mesh.Vertices.ToArray()
+                    .Min(vertex => ((prop.ToWorld(vertex.Position) - centre) with { Y = 0f }).Length());
+                Assert.True(nearest > course.HalfWidth, $"{level}: scenery at {prop.Position} reaches the road");
+            }
         }
     }
 }
