@@ -31,6 +31,9 @@ public sealed record GameSetup
     /// <summary>Off unless asked for, since one would cover whatever popup a long story is about to tap.</summary>
     public bool Interstitials { get; init; }
 
+    /// <summary>Lets the daily event's panel open by itself, where it would stop a long story's next run.</summary>
+    public bool DailyInvitation { get; init; }
+
     /// <summary>Any other change to the launch: a real backend, variables, a script for the adverts.</summary>
     public Func<LaunchOptions, LaunchOptions> Options { get; init; } = options => options;
 
@@ -91,6 +94,12 @@ public sealed class TestGame : Launch
         setup.Machine?.Invoke(host);
 
         var game = new TestGame(host, setup, new Outbox());
+        if (!setup.DailyInvitation)
+        {
+            Store("UpdatedApp", 1);
+            Store("LastShowObjectiveAuto", int.MaxValue);
+        }
+
         foreach (var (key, value) in setup.Stored)
             Store(key, value);
         if (level is { } stored)

@@ -46,6 +46,7 @@ public static class GameServices
 
             // It subscribes to the upgrades and to the shop as it is created, so it comes after them.
             Service(new ObjectivesSystem()),
+            Service(new ObjectiveUIAPI()),
         ];
     }
 

@@ -16,7 +16,10 @@ public static class GameplayScene
         var screens = new RunScreens(swarm.Arrows);
         var menu = new MainMenu(screens);
         ShopScreen.AddTo(menu);
+        SeasonalScreens.AddTo(menu);
         ChallengeScreens.AddTo(menu);
+        DailyScreens.AddTo(menu);
+        DebugScreens.AddTo(menu, road);
         return
         [
             road.Root,

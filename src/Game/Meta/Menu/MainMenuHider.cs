@@ -37,6 +37,8 @@ public sealed class MainMenuHider : Component
 
     public SlidingUIElement? EventButton { get; set; }
 
+    public ValentineMainDecorationView? ValentineDecoration { get; set; }
+
     public SceneObject? EventProgress { get; set; }
 
     public bool IsHidden { get; set; }
@@ -89,12 +91,14 @@ public sealed class MainMenuHider : Component
     {
         EventButton?.SlideOut(tryDisable: true);
         EventProgress?.SetActive(false);
+        ValentineDecoration?.Hide();
     }
 
     public void ShowEventMainElements()
     {
         EventButton?.SlideIn(tryEnable: true);
         EventProgress?.SetActive(true);
+        ValentineDecoration?.Render();
     }
 
     public void HideShopButton() => ShopButton.Hide();

@@ -36,7 +36,10 @@ public sealed class ObjectivesSystem : Singleton<ObjectivesSystem>
     {
         var day = RemoteConfigAPI.CurrentObjectiveDay;
         if (RemoteConfigAPI.GetDailyObjectives(day) is not { } entry)
+        {
+            Progressions = null;
             return;
+        }
 
         if (day == lastDailyObjectivesDay)
             LoadProgressions(entry.Objectives);

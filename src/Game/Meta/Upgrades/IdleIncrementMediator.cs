@@ -9,6 +9,7 @@ namespace Skyvolley.Game.Meta;
 /// </summary>
 public sealed class IdleIncrementMediator : Component
 {
+    private const float SecondsBeforeDailyProgress = 0.1f;
     private const float SecondsBeforeOffer = 0.1f;
 
     private Gameplay? _gameplay;
@@ -116,6 +117,7 @@ public sealed class IdleIncrementMediator : Component
         Render();
         count();
         ObjectivesSystem.Instance.UpdateObjectivesProgression();
+        World.Find<ObjectiveProgressMainScreenMediator>()?.ShowProgressMainScreen(SecondsBeforeDailyProgress);
     }
 
     private void UpdateArrowCount() => _gameplay.IfAlive()?.GatesNavigator.SetInitialArrowCount(ArrowLevel);

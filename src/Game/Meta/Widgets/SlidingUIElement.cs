@@ -21,7 +21,7 @@ public sealed class SlidingUIElement : Component
     public float Duration { get; init; } = 0.5f;
 
     /// <summary>Lets a slide switch the object off while it is away.</summary>
-    public bool DisableAfterSlide { get; init; }
+    public bool DisableAfterSlide { get; set; }
 
     /// <summary>True from the start of a slide out to the start of a slide in.</summary>
     public bool CurrentlyOut { get; private set; }

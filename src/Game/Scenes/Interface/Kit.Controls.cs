@@ -78,11 +78,12 @@ public static partial class Kit
     /// <summary>
     /// Puts a menu button at its place, in a pane wide enough to clear the nearer edge when it slides.
     /// </summary>
-    public static SlidingUIElement AtSide(Spot spot, params Component[] button)
+    public static SlidingUIElement AtSide(Spot spot, Component button, bool switchesOff = false)
     {
         var pane = Box("Slide", 4f * MathF.Abs(spot.X), MainScreen.ButtonSize, button).At(spot);
         var direction = spot.X < 0f ? SlideDirection.RIGHT : SlideDirection.LEFT;
-        return pane.Object.Add(new SlidingUIElement { RectTransform = pane, Direction = direction });
+        return pane.Object.Add(
+            new SlidingUIElement { RectTransform = pane, Direction = direction, DisableAfterSlide = switchesOff });
     }
 
     /// <summary>Sits on the top right corner of its parent.</summary>

@@ -1,0 +1,79 @@
+using static Skyvolley.Game.Art.Shapes;
+using static Skyvolley.Game.Art.Theme;
+
+namespace Skyvolley.Game.Art;
+
+/// <summary>The daily event's spring, and the seasonal event's winter.</summary>
+public static class EventPictures
+{
+    private const float Density = 1.5f;
+
+    private static readonly Sprite[] Blossoms = [Blossom(Pink), Blossom(Snow), Blossom(Purple)];
+    private static readonly Tone[] Lights = [Red, Gold, Green, Blue, Pink];
+
+    public static Sprite Gate { get; } = Icons.Icon(p => p
+        .Solid(Slab(18, 18, 82, 80, 4), Blue).Stamp(Symbols.Add, 50, 48, 46)
+        .Solid(Slab(8, 10, 22, 92, 6).Mirrored(50), Snow));
+
+    public static Sprite Flower => Blossoms[0];
+
+    /// <summary>Climbs along the left edge of the screen.</summary>
+    public static Sprite Vine { get; } = Painter.Picture(170, 540, density: Density, paint: p =>
+    {
+        (float X, float Y, float Turn)[] leaves =
+            [(38, 70, -50), (66, 150, -10), (52, 230, 20), (30, 290, -30), (60, 390, -20), (48, 460, 30)];
+        foreach (var (x, y, turn) in leaves)
+            p.Solid(Figure("M0 0 Q34 -36 80 0 Q34 30 0 0 Z").Turned(turn, 0, 0).Moved(x, y), Green);
+        p.Solid(Stroke("M-10 30 C90 90 80 190 40 260 S110 420 -10 520", 13), Green)
+            .Stamp(Blossoms[1], 42, 92, 70, 10).Stamp(Blossoms[0], 74, 190, 104, -12).Stamp(Blossoms[2], 38, 310, 72)
+            .Stamp(Blossoms[1], 104, 336, 52, 30).Stamp(Blossoms[0], 52, 432, 88, 20);
+    });
+
+    /// <summary>Snow, icicles and a string of lights, to hang from the top of the screen.</summary>
+    public static Sprite Garland { get; } = Painter.Picture(1080, 130, density: Density, paint: p =>
+    {
+        for (var i = 0; i < 12; i++)
+        {
+            var (x, light) = (90f * i, Lights[i % Lights.Length]);
+            p.Solid(Figure($"M-13 10 L0 {(i % 3 == 0 ? 96 : 70)} L13 10 Z").Moved(x, 0), Snow)
+                .Blur(Circle(x + 45, 52, 24), light.Light, 10).Solid(Oval(x + 45, 48, 11, 17), light);
+        }
+
+        p.Solid(Slab(-20, -20, 1100, 14, 0).Plus(Enumerable.Range(0, 19).Select(i => Oval(60 * i, 8, 42, 22))), Snow);
+    });
+
+    public static Sprite Fir { get; } = Icons.Icon(p => p
+        .Solid(Slab(43, 78, 57, 94, 3), Brown)
+        .Solid(Figure("M50 44 L86 80 H14 Z").Plump(3), Green).Solid(Figure("M50 30 L77 60 H23 Z").Plump(3), Green)
+        .Solid(Figure("M50 17 L68 41 H32 Z").Plump(3), Green)
+        .Shaded(Circle(36, 73, 5), Red).Shaded(Circle(66, 74, 5), Gold).Shaded(Circle(57, 53, 4.5f), Pink)
+        .Shaded(Circle(45, 36, 4), Snow).Stamp(Icons.Star, 50, 14, 27));
+
+    public static Sprite Snowman { get; } = Icons.Icon(p => p
+        .Solid(Stroke("M30 64 L11 50", 4).Mirrored(50), Brown).Solid(Circle(50, 71, 24), Snow)
+        .Solid(Circle(50, 38, 18), Snow).Solid(Slab(33, 50, 67, 57, 3.5f).Plus(Slab(56, 52, 64, 72, 3)), Red)
+        .Solid(Slab(38, 5, 62, 22, 3).Plus(Slab(29, 19, 71, 24, 2.5f)), Purple)
+        .Ink(Circle(43, 35, 2.4f).Mirrored(50).Plus(Circle(48, 68, 2.6f), Circle(48, 80, 2.6f)))
+        .Shaded(Figure("M48 38 L64 42 L48 45 Z"), Orange));
+
+    /// <summary>A snowy night.</summary>
+    public static Sprite Winter { get; } = Painter.Picture(800, 440, density: Density, paint: p =>
+    {
+        var frame = Slab(5, 5, 795, 435, 40);
+        p.Outline(frame).Blend(frame, Purple.Dark, Blue.Main, Blue.Light).Inside(frame, () =>
+        {
+            p.Blur(Circle(660, 90, 64), Paper, 24).Flat(Circle(660, 90, 44), Paper)
+                .Blend(Oval(170, 420, 380, 150).Plus(Oval(690, 420, 330, 125)), Snow.Main, Snow.Dark)
+                .Stamp(Fir, 80, 250, 150).Stamp(Fir, 735, 265, 130)
+                .Blend(Oval(400, 480, 560, 130), Snow.Light, Snow.Main)
+                .Stamp(Fir, 270, 220, 350).Stamp(Snowman, 550, 275, 260).Stamp(Icons.Gift, 385, 360, 104, 8)
+                .Stamp(Icons.Gift, 140, 372, 80, -10);
+            for (var i = 0; i < 46; i++)
+                p.Gleam(Circle(i * 137 % 800, i * i * 23 % 310, 2.5f + i % 3 * 1.5f), 0.85f);
+        });
+    });
+
+    private static Sprite Blossom(Tone petals) =>
+        Icons.Icon(p => p.Solid(Circle(50, 27, 19).Around(5, 50, 52).Plus(Circle(50, 52, 20)), petals)
+            .Solid(Circle(50, 51, 12), Gold));
+}

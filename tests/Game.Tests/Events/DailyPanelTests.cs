@@ -1,0 +1,183 @@
+using Skyvolley.Game.Meta;
+using Skyvolley.Game.Services;
+
+namespace Skyvolley.Game.Tests;
+
+public sealed class DailyPanelTests
+{
+    private static ObjectiveUIAPI Day => ObjectiveUIAPI.Instance;
+
+    [Fact]
+    public void A_day_is_unlocked_played_and_claimed_and_the_next_brings_new_tasks()
+    {
+        using var game = Start(Event(videos: 2, "complete_levels", "pass_through_blue_gates"), unlocked: false);
+        Press(game, "Daily");
+        game.WatchVideo("UnlockDaily", toTheEnd: false);
+        Assert.Equal("0 / 2", game.TextOf("VideoCount"));
+        game.WatchVideo("UnlockDaily");
+        game.Advance(0.5);
+        Assert.Equal("1 / 2", game.TextOf("VideoCount"));
+        game.WatchVideo("UnlockDaily");
+
+        Press(game, "Go");
+        game.WinLevel();
+        Assert.Equal("!", game.TextOf("DailyAlert"));
+        Press(game, "DailyProgress", "Done", "Done");
+        var prize = Day.ItemSelected!;
+        game.LeaveBy("DailyPrize/Claim");
+
+        Assert.True(prize.IsUnlocked);
+        Assert.Equal(prize.keyName, ShopDataManager.GetSelectedKeynameByItemType(prize.itemType));
+        Assert.True(UI.blackScreenFade.IsClear);
+        game.Advance(60);
+        string[] reports = ["event_unlocked", "task_completed", "task_completed_done_tapped", "all_tasks_completed"];
+        Assert.Equal([1, 2, 2, 1], reports.Select(game.TimesReported));
+
+        using var tomorrow = game.QuitAndRelaunch(TimeSpan.FromDays(1));
+        Press(tomorrow, "Daily");
+        Assert.True(tomorrow.Shows("Earn 1 coins"));
+        Assert.False(Day.EventItemClaimed || Day.ItemSelected!.IsUnlocked);
+    }
+
+    [Theory]
+    [InlineData(200, 0)]
+    [InlineData(201, 1)]
+    [InlineData(5000, 2)]
+    public void Coins_buy_two_refreshes_a_day_while_more_than_the_price_is_left_and_videos_the_rest(int coins,
+        int bought)
+    {
+        var setup = Event(videos: 1, "complete_levels");
+        setup.Stored["Coins"] = coins;
+        using var game = Start(setup);
+        Press(game, "Daily");
+
+        for (var i = 0; i < bought; i++)
+        {
+            Press(game, "Refresh");
+            game.Tap("RefreshWithCoins");
+            game.Tap("RefreshWithCoins");
+            game.Advance(0.7);
+        }
+
+        Press(game, "Refresh", "CloseRefresh", "Refresh");
+        Assert.False(game.CanTap("RefreshWithCoins"));
+        Assert.Equal(bought < 2, game.Shows("YOU DON'T HAVE ENOUGH COINS"));
+        var before = Day.Tasks[0].ObjectiveConfig.Type;
+        game.WatchVideo("RefreshWithVideo");
+
+        Assert.NotEqual(before, Day.Tasks[0].ObjectiveConfig.Type);
+        Assert.Equal((coins - 200 * bought, 2 - bought), (game.Coins, Day.TimesLeftToRefreshWithCoins));
+        Assert.Equal(bought + 1, Day.GetCountRefresh(0));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_locked_panel_opens_by_itself_but_never_over_a_run(bool runStarts)
+    {
+        var setup = Event(videos: 1, "complete_levels") with { DailyInvitation = true };
+        (setup.Stored["UpdatedApp"], setup.Stored["LastShowObjectiveAuto"]) = (1, 2);
+        using var game = TestGame.Launch(level: 3, setup);
+        Assert.False(game.CanTap("UnlockDaily"));
+        game.PlayToWinPopup();
+        game.TapWhenReady("Reject");
+        game.AdvanceUntil(() => game.Level == 4);
+        game.Advance(0.8);
+        if (runStarts)
+            game.StartRun();
+        game.Advance(1);
+
+        Assert.Equal(!runStarts, game.CanTap("UnlockDaily"));
+        Assert.Equal((runStarts ? 2 : 4, !runStarts), (Day.LastShowObjectiveAuto, Day.OpenObjectiveForced));
+    }
+
+    [Fact]
+    public void A_day_of_six_tasks_has_a_row_for_each()
+    {
+        using var game = Start(Event(
+            videos: 1, "kill_enemies", "obtain_chest", "open_gift_box", "upgrade_arrow", "upgrade_income",
+                "complete_levels"));
+        game.WinLevel();
+        Press(game, "Daily");
+
+        Assert.Equal(6, game.Tappable().Count(control => control.Object.Name is "Go" or "Done"));
+        Assert.Equal("000001", Day.TasksCompletedToday);
+    }
+
+    [Fact]
+    public void A_prize_kept_for_later_is_not_worn_and_leaves_one_countdown()
+    {
+        using var game = Start(Event(videos: 1, "kill_enemies", "obtain_chest", "open_gift_box", "upgrade_arrow"));
+        Array.ForEach(Day.Tasks, task => task.Completed = 1);
+        Press(game, "Daily", "Done", "Done", "Done", "Done", "Decline", "Daily", "Close", "Daily", "Close");
+
+        var prize = Day.ItemSelected!;
+        Assert.True(prize.IsUnlocked);
+        Assert.NotEqual(prize.keyName, ShopDataManager.GetSelectedKeynameByItemType(prize.itemType));
+        var before = TimeSpan.Parse(game.TextOf("DailyProgress")!);
+        game.Advance(10);
+        Assert.Equal(TimeSpan.FromSeconds(10), before - TimeSpan.Parse(game.TextOf("DailyProgress")!));
+    }
+
+    [Theory]
+    [InlineData(2, false)]
+    [InlineData(3, true)]
+    public void The_shop_brings_back_only_what_was_on_offer(int level, bool offered)
+    {
+        using var game = TestGame.Launch(level, Event(videos: 1, "complete_levels"));
+        Press(game, "Shop");
+        game.Run(ShopAPI.Instance.shopMediator.CloseShop);
+        game.Advance(1);
+
+        Assert.Equal((offered, false), (game.CanTap("Daily"), game.CanTap("DailyProgress")));
+    }
+
+    [Fact]
+    public void A_task_about_skins_leads_to_the_shop()
+    {
+        using var game = Start(Event(videos: 1, "unlock_premium_enemies"));
+        Press(game, "Daily", "Go");
+
+        Assert.True(game.Find<ShopMainView>().Object.ActiveInHierarchy);
+        game.Run(ShopAPI.Instance.shopMediator.CloseShop);
+        game.Advance(1);
+        Assert.True(game.CanTap("DailyProgress"));
+    }
+
+    private static GameSetup Event(int videos, params string[] tasks) => new()
+    {
+        Sketch = new LevelSketch(30).Row(5, "+9", "+9"),
+        Remote =
+        {
+            ["Objectives"] = new
+            {
+                Begins = "2/3/2026",
+                InitialLevel = 3,
+                RefreshCost = 200,
+                RewardedVideos = videos,
+                LevelsForOpenAuto = 2,
+                DailyObjectives = new[] { Tasks(1, tasks), Tasks(2, "earn_coins") },
+            },
+        },
+    };
+
+    private static object Tasks(int day, params string[] types) =>
+        new { Day = day, Objectives = types.Select(type => new { Type = type, Difficulty = "easy", Target = 1 }) };
+
+    private static TestGame Start(GameSetup setup, bool unlocked = true)
+    {
+        setup.Stored[PlayerPrefsConstants.ObjectiveUnlockAdsWatched] = unlocked ? 1 : 0;
+        return TestGame.Launch(level: 3, setup);
+    }
+
+    /// <summary>Slowly enough for none of the taps to count as a double tap.</summary>
+    private static void Press(TestGame game, params string[] controls)
+    {
+        game.Advance(0.6);
+        foreach (var control in controls)
+        {
+            game.TapWhenReady(control);
+            game.Advance(0.7);
+        }
+    }
+}

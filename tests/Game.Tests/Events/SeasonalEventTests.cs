@@ -1,0 +1,102 @@
+using Skyvolley.Game.Meta;
+using Skyvolley.Game.Run;
+using Skyvolley.Game.Services;
+
+namespace Skyvolley.Game.Tests;
+
+public sealed class SeasonalEventTests
+{
+    [Fact]
+    public void Videos_unlock_the_switch_and_closing_builds_the_level_in_the_chosen_environment()
+    {
+        using var game = TestGame.Launch(setup: Season("4/3/2026 14:30"));
+        Assert.Equal("2D / 5H", game.TextOf("SeasonLeft"));
+        game.Tap("Seasonal");
+        game.Advance(0.6);
+        game.WatchVideo("WatchForSeason");
+        Assert.Equal("1 / 2", game.TextOf("VideoCount"));
+        game.WatchVideo("WatchForSeason");
+        game.Advance(1);
+        Assert.True(game.Shows("UNLOCKED!"));
+
+        game.TapWhenReady("SeasonSwitch");
+        game.LeaveBy("CloseSeason");
+        Assert.False(IsWinter(game));
+
+        game.Tap("Seasonal");
+        game.Advance(0.6);
+        game.TapWhenReady("SeasonSwitch");
+        game.LeaveBy("CloseSeason");
+        Assert.True(IsWinter(game));
+
+        game.Tap("Seasonal");
+        game.Advance(0.6);
+        game.TapWhenReady("EnemyShop");
+        game.Advance(1);
+        Assert.True(game.Find<ShopMainView>().Object.ActiveInHierarchy);
+        game.Run(ShopAPI.Instance.shopMediator.CloseShop);
+        game.Advance(1);
+        Assert.Equal((true, false), (game.CanTap("Seasonal"), game.CanTap("CloseSeason")));
+    }
+
+    [Theory]
+    [InlineData(0, false, false, false)]
+    [InlineData(1, true, false, true)]
+    [InlineData(2, true, true, true)]
+    public void It_opens_by_itself_once_a_day_or_once_a_launch(int mode, bool first, bool relaunched, bool nextDay)
+    {
+        // In the editor a video is ready from the first level on.
+        using var game =
+            TestGame.Launch(setup: Season("9/3/2026", mode) with { Machine = host => host.IsEditor = true });
+        Assert.Equal(first, game.CanTap("CloseSeason"));
+        Restart(game);
+        Assert.False(game.CanTap("CloseSeason"));
+
+        using var again = game.QuitAndRelaunch();
+        Assert.Equal(relaunched, again.CanTap("CloseSeason"));
+        using var tomorrow = again.QuitAndRelaunch(TimeSpan.FromDays(1));
+        Assert.Equal(nextDay, tomorrow.CanTap("CloseSeason"));
+    }
+
+    [Theory]
+    [InlineData("1/3/2026")]
+    [InlineData("some day")]
+    public void After_its_end_it_stays_hidden_and_lets_its_environment_go(string validUntil)
+    {
+        var setup = Season(validUntil);
+        setup.Stored[PlayerPrefsConstants.ForcedGameEnvironment] = (int)GameEnvironmentType.Christmas;
+        using var game = TestGame.Launch(setup: setup);
+        game.Tap("Shop");
+        game.Run(ShopAPI.Instance.shopMediator.CloseShop);
+        game.Advance(1);
+
+        Assert.Equal((false, true), (game.CanTap("Seasonal"), IsWinter(game)));
+        Restart(game);
+        Assert.False(IsWinter(game));
+    }
+
+    private static bool IsWinter(TestGame game) =>
+        game.Find<GameEnvironmentSetter>().Current == GameEnvironmentType.Christmas;
+
+    private static void Restart(TestGame game)
+    {
+        var leaving = game.Gameplay;
+        game.Run(game.Find<LevelLoader>().RestartLevel);
+        game.WaitForLevel(leaving);
+    }
+
+    private static GameSetup Season(string validUntil, int openMode = 0) => new()
+    {
+        Remote =
+        {
+            ["SpecialEvent_Christmas"] = new
+            {
+                IsEnabled = true,
+                ValidUntil = validUntil,
+                RewardedVideosToUnlock = 2,
+                ForceOpenMode = openMode,
+                ForcedEnvironment = 20,
+            },
+        },
+    };
+}
