@@ -1,5 +1,6 @@
 using Skyvolley.Game.Meta;
 using Skyvolley.Game.Run;
+using Skyvolley.Game.Scenes;
 using Skyvolley.Game.Services;
 
 namespace Skyvolley.Game.Tests;
@@ -88,17 +89,36 @@ public class LevelLoadingTests
     }
 
     [Fact]
-    public void A_screen_darkened_by_the_caller_clears_even_with_fades_off()
+    public void A_challenge_asked_for_during_the_load_of_another_changes_nothing()
+    {
+        using var game = TestGame.Launch();
+        var leaving = game.Gameplay;
+
+        game.Run(() => LoadChallenge(ChallengeType.KillEnemies));
+        game.Run(() => LoadChallenge(ChallengeType.Math));
+        game.WaitForLevel(leaving);
+
+        Assert.Equal("0/20", game.TextOf("DeathCounter"));
+        Assert.Empty(game.FindAll<MathDoor>());
+    }
+
+    [Theory]
+    [InlineData(GameMode.regular)]
+    [InlineData(GameMode.challenge)]
+    public void A_screen_darkened_by_the_caller_clears_even_with_fades_off(GameMode mode)
     {
         using var game = TestGame.Launch(setup: new GameSetup { Remote = { ["LevelEndFadeActive"] = false } });
-        game.Run(() => UI.blackScreenFade!.ShowBlackScreen(0.1f));
+        game.Run(() => UI.blackScreenFade.ShowBlackScreen(0.1f));
         game.Advance(0.2);
         var leaving = game.Gameplay;
 
-        game.Run(game.Find<LevelLoader>().RestartLevelWithoutFadeIn);
-        game.WaitForLevel(leaving);
+        if (mode == GameMode.regular)
+            game.Run(game.Find<LevelLoader>().RestartLevelWithoutFadeIn);
+        else
+            game.Run(() => LoadChallenge(ChallengeType.Math));
+        game.WaitForLevel(leaving).Advance(0.2);
 
-        Assert.True(UI.blackScreenFade!.IsClear);
+        Assert.True(UI.blackScreenFade.IsClear);
     }
 
     [Fact]
@@ -143,4 +163,11 @@ public class LevelLoadingTests
 
         Assert.Equal("Loader", World.ActiveScene.Name);
     }
+
+    private static void LoadChallenge(ChallengeType type) => World.Require<ChallengeLevelLoader>().LoadChallenge(
+        ChallengesConfig.BuiltIn().Levels.Single(level => level.ChallengeType == type),
+        ChallengeCard.All.Single(data => data.Type == type),
+        onSuccess: () => { },
+        onFail: () => { },
+        onNoThanks: () => { });
 }

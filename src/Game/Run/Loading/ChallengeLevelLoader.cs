@@ -13,7 +13,7 @@ public sealed class ChallengeLevelLoader : Component
 
     private ChallengeLevelConfig config = null!;
     private ChallengeData challengeData = null!;
-    private Action onSuccess = null!, onFail = null!, onNoThanks = null!;
+    private Callbacks callbacks = null!;
 
     /// <summary>Between the old level scene and the new one.</summary>
     public event Action<ChallengeLevelConfig>? OnLevelLoading;
@@ -24,28 +24,27 @@ public sealed class ChallengeLevelLoader : Component
         config.ChallengeType == ChallengeType.KillEnemies ? World.Find<DeathCounter>(includeInactive: true) : null;
 
     public void LoadChallenge(
-        ChallengeLevelConfig config, ChallengeData challengeData, Action onSuccess, Action onFail, Action onNoThanks)
-    {
-        (this.onSuccess, this.onFail, this.onNoThanks) = (onSuccess, onFail, onNoThanks);
-        RestartLevel(config, challengeData);
-    }
+        ChallengeLevelConfig config, ChallengeData challengeData, Action onSuccess, Action onFail, Action onNoThanks) =>
+        LoadChallengeLevel(config, challengeData, new Callbacks(onSuccess, onFail, onNoThanks), mayFade: true);
 
-    public void RestartLevel(ChallengeLevelConfig config, ChallengeData challengeData)
-    {
-        (this.config, this.challengeData) = (config, challengeData);
-        LevelScene.Request(this, Load(), mayFade: true);
-    }
+    public void RestartLevel(ChallengeLevelConfig config, ChallengeData challengeData) =>
+        LoadChallengeLevel(config, challengeData, callbacks, mayFade: true);
 
-    public void RestartLevelWithoutFade(ChallengeLevelConfig config, ChallengeData challengeData)
-    {
-        (this.config, this.challengeData) = (config, challengeData);
-        LevelScene.Request(this, Load(), mayFade: false);
-    }
+    public void RestartLevelWithoutFade(ChallengeLevelConfig config, ChallengeData challengeData) =>
+        LoadChallengeLevel(config, challengeData, callbacks, mayFade: false);
 
-    public void LoadChallengeLevelWithoutFade(Action onSuccess, Action onFail, Action onNoThanks)
+    public void LoadChallengeLevelWithoutFade(Action onSuccess, Action onFail, Action onNoThanks) =>
+        LoadChallengeLevel(config, challengeData, new Callbacks(onSuccess, onFail, onNoThanks), mayFade: false);
+
+    private void LoadChallengeLevel(
+        ChallengeLevelConfig config, ChallengeData challengeData, Callbacks callbacks, bool mayFade)
     {
-        (this.onSuccess, this.onFail, this.onNoThanks) = (onSuccess, onFail, onNoThanks);
-        LevelScene.Request(this, Load(), mayFade: false);
+        // A request that is ignored must not change the challenge whose load is under way.
+        if (LevelScene.IsLoading)
+            return;
+
+        (this.config, this.challengeData, this.callbacks) = (config, challengeData, callbacks);
+        LevelScene.Request(this, Load(), mayFade);
     }
 
     private IEnumerator<Wait> Load()
@@ -62,11 +61,11 @@ public sealed class ChallengeLevelLoader : Component
             yield break;
         }
 
-        if (RemoteConfigAPI.LEVEL_END_FADE_ACTIVE)
+        if (LevelScene.NeedsFadeOut)
             AfterRealTime(SecondsBeforeFadeOut, () => UI.blackScreenFade.HideBlackScreen(() => { }));
         var gameplay = LevelScene.Gameplay;
         DressInterface(gameplay);
-        gameplay.StartChallenge(config, Succeed, onFail, onNoThanks, Replay);
+        gameplay.StartChallenge(config, Succeed, callbacks.OnFail, callbacks.OnNoThanks, Replay);
     }
 
     private void DressInterface(Gameplay gameplay)
@@ -83,7 +82,7 @@ public sealed class ChallengeLevelLoader : Component
     {
         KillCounter?.Hide();
         MainMenuHider.Instance?.ShowCoinCounter();
-        onSuccess();
+        callbacks.OnSuccess();
     }
 
     private void Replay()
@@ -91,4 +90,6 @@ public sealed class ChallengeLevelLoader : Component
         Tracker.TrackChallengeStarted(config.Level, config.Type, ChallengeStep, 1);
         RestartLevel(config, challengeData);
     }
+
+    private sealed record Callbacks(Action OnSuccess, Action OnFail, Action OnNoThanks);
 }

@@ -76,8 +76,7 @@ public sealed class LevelLoader : Component
     {
         // The run's other listeners finish before its scene goes.
         yield return Wait.EndOfFrame;
-        if (RawLevel < int.MaxValue)
-            StoredLevel.Value++;
+        StoredLevel.Advance();
         yield return Wait.For(Reload(LoadCurrentLevel));
     }
 
@@ -97,7 +96,7 @@ public sealed class LevelLoader : Component
         yield return Wait.For(Reload(() =>
         {
             var gameplay = Build(UI.levelCheatMenuToLoad);
-            UI.blackScreenFade?.HideBlackScreen(() =>
+            UI.blackScreenFade.HideBlackScreen(() =>
             {
                 if (gameplay.IsAlive())
                     StartRun(gameplay);
@@ -111,10 +110,8 @@ public sealed class LevelLoader : Component
         var name = LevelText.RegularPrefix + Levels.Names[CurrentLevel - 1];
         Log.Info($">>> Loading {name}");
         StartRun(Build(name));
-
-        // Even with fades switched off, whoever asked for the load may have darkened the screen.
-        if (UI.blackScreenFade is { } fade && (RemoteConfigAPI.LEVEL_END_FADE_ACTIVE || !fade.IsClear))
-            fade.HideBlackScreen();
+        if (LevelScene.NeedsFadeOut)
+            UI.blackScreenFade.HideBlackScreen();
     }
 
     private Gameplay Build(string levelName)
@@ -123,9 +120,14 @@ public sealed class LevelLoader : Component
         World.Find<LevelBarView>(includeInactive: true)?.SetRegularLevel(RawLevel);
 
         var gameplay = LevelScene.Gameplay;
+        AddListeners(gameplay);
+        return gameplay;
+    }
+
+    private void AddListeners(Gameplay gameplay)
+    {
         gameplay.OnNextLevelRequested += _ => HandleNextTapped();
         gameplay.OnRestartLevelRequested += RestartLevel;
-        return gameplay;
     }
 
     private void StartRun(Gameplay gameplay)

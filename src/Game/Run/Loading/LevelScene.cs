@@ -11,6 +11,9 @@ public static class LevelScene
     /// <summary>True from a request, through its fade to black, until the new level is built.</summary>
     public static bool IsLoading => Busy.Value;
 
+    /// <summary>Even with fades switched off, whoever asked for a load may have darkened the screen.</summary>
+    public static bool NeedsFadeOut => RemoteConfigAPI.LEVEL_END_FADE_ACTIVE || !UI.blackScreenFade.IsClear;
+
     /// <summary>The level builder of the scene that is loaded.</summary>
     public static SceneLoader Builder => World.RequireByTag(Tags.SceneLoader).Require<SceneLoader>();
 
@@ -27,8 +30,8 @@ public static class LevelScene
             return;
 
         Busy.Value = true;
-        if (mayFade && RemoteConfigAPI.LEVEL_END_FADE_ACTIVE && UI.blackScreenFade is { } fade)
-            fade.ShowBlackScreen(Start);
+        if (mayFade && RemoteConfigAPI.LEVEL_END_FADE_ACTIVE)
+            UI.blackScreenFade.ShowBlackScreen(Start);
         else
             Start();
 

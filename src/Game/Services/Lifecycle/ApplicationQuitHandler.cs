@@ -23,7 +23,7 @@ public sealed class ApplicationQuitHandler : Component
 
         // The loader moves the stored level on only after its fade. Until then the win is known here alone.
         if (wonLevel == StoredLevel.Value)
-            StoredLevel.Value++;
+            StoredLevel.Advance();
 
         DateLogger.LogLastQuit();
         Settings.SetInt(PlayerPrefsConstants.EventSessionStart, 1);

@@ -8,4 +8,7 @@ public static class StoredLevel
         get => Settings.GetInt(PlayerPrefsConstants.Level, 1);
         set => Settings.SetInt(PlayerPrefsConstants.Level, value);
     }
+
+    /// <summary>Moves on by one, but never wraps round.</summary>
+    public static void Advance() => Value = int.CreateSaturating(Value + 1L);
 }
