@@ -18,6 +18,7 @@ public static class GameComposition
     {
         var account = options.Account();
         host.Resources.Add(HeronStudioLogoHelper.StudioLogoResourcePath, () => StudioLogo.Sprite);
+        host.Resources.Add(ArrowSpawner.DebrisResource, () => Effects.Debris);
         var app = new App(
             host with
             {

@@ -43,6 +43,7 @@ public class GateTests
 
         Assert.Equal(expected, string.Join(", ", heard));
         Assert.Equal(expected == "", game.FindAll<Door>()[^1].Glass.IsLive);
+        Assert.Equal(expected.StartsWith("bad", StringComparison.Ordinal), World.FindByName("Debris") is not null);
     }
 
     [Theory]
@@ -102,6 +103,55 @@ public class GateTests
         game.Find<MathDoor>().UpdateDoorAmount();
 
         Assert.Equal((sum, bonus, amount), (door.Label.Text, door.Bonus, door.Amount));
+    }
+
+    [Fact]
+    public void A_sliding_object_crosses_the_road_and_comes_back()
+    {
+        using var game = TestGame.Launch(new LevelSketch());
+        var slider = game.Run(() => World.Add(new SceneObject("Slider").With(new NewMovingDoor { Duration = 1f })));
+
+        game.Advance(1);
+        Assert.Equal(2.15f, slider.Position.X, tolerance: 0.01f);
+        game.Advance(1);
+        Assert.Equal(0f, slider.Position.X, tolerance: 0.01f);
+    }
+
+    [Fact]
+    public void The_editors_gate_stretches_both_panels_over_the_road_and_shows_the_chosen_one()
+    {
+        using var launch = new Launch();
+        var (blue, red) = (new Material { Color = Color.White }, new Material { Color = Color.Black });
+        var gate = new DynamicGateSystem
+        {
+            Left = Side(Divide, 2),
+            Right = Side(Add, 7),
+            MiddlePillar = new SceneObject("Middle") { LocalPosition = new(0f, 2f, 0f) },
+            BlueMat = blue,
+            RedMat = red,
+        };
+
+        gate.SetInitialLeftGateValues();
+        gate.SetInitialRightGateValues();
+        gate.ExtendRoad(1.5f);
+        gate.ShuffleLeftRightGates(leftGate: false);
+
+        Assert.Equal(("÷2", red, -1.5f, 3f, false), Look(gate.Left));
+        Assert.Equal(("+7", blue, 1.5f, 3f, true), Look(gate.Right));
+
+        static GateSide Side(PassThroughBonus bonus, int amount)
+        {
+            var glass = new SceneObject("Glass").Add(new MeshRenderer());
+            var side = new GateSide(new WorldText(), glass, new("Pillar"), new("Point"), new("Number"), [glass.Object]);
+            return side with { Bonus = bonus, Amount = amount };
+        }
+
+        static (string, Material, float, float, bool) Look(GateSide side) => (
+            side.Label.Text,
+            side.Glass.Material,
+            side.NumberHolder.Position.X,
+            side.Glass.Object.LocalScale.X,
+            side.Glass.Object.ActiveSelf);
     }
 
     [Fact]

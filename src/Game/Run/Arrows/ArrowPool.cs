@@ -9,7 +9,7 @@ internal sealed class ArrowPool
 
     private readonly List<Arrow> arrows;
     private readonly List<Tween> wiggles = [];
-    private float minX, maxX;
+    private float minWidth, maxWidth;
 
     public ArrowPool(SceneObject container)
     {
@@ -21,7 +21,7 @@ internal sealed class ArrowPool
     public int ShownCount => arrows.Count(arrow => arrow.Object.ActiveSelf);
 
     /// <summary>The widest that the arrows on show have been in this level. It never shrinks.</summary>
-    public float Width => maxX - minX;
+    public float Width => maxWidth - minWidth;
 
     public void Show(int count)
     {
@@ -30,7 +30,10 @@ internal sealed class ArrowPool
             var arrow = arrows[i].Object;
             arrow.SetActive(i < count);
             if (i < count)
-                (minX, maxX) = (Math.Min(minX, arrow.LocalPosition.X), Math.Max(maxX, arrow.LocalPosition.X));
+            {
+                minWidth = Math.Min(minWidth, arrow.LocalPosition.X);
+                maxWidth = Math.Max(maxWidth, arrow.LocalPosition.X);
+            }
         }
     }
 

@@ -8,12 +8,16 @@ public sealed class ArrowSpawner : Component
     /// <summary>The capsule's own radius for each unit of the swarm's width.</summary>
     public const float RadiusPerWidth = 5f;
 
+    /// <summary>The name of the template of the debris that flies when arrows are lost.</summary>
+    public const string DebrisResource = "Prefabs/Debris";
+
     private const float DebrisSeconds = 5f;
 
     private static readonly AppLocal<Action<int, int>?> ArrowsUpdated = new();
 
     private ArrowPool pool = null!;
-    private SceneObject swarm = null!;
+    private SceneObject swarmObj = null!;
+    private Template? deductionFx;
     private float squezzeValue = 1f;
 
     public event Action<int>? OnArrowCountChanged;
@@ -30,9 +34,6 @@ public sealed class ArrowSpawner : Component
 
     /// <summary>The swarm's contact volume.</summary>
     public required CapsuleCollider ColliderArrow { get; init; }
-
-    /// <summary>The debris that flies when arrows are lost.</summary>
-    public required Template DeductionFx { get; init; }
 
     /// <summary>Setting it shows and announces nothing.</summary>
     public int CurrentArrowCount { get; set; }
@@ -82,8 +83,11 @@ public sealed class ArrowSpawner : Component
         AnnounceCount();
     }
 
-    public void SpawnDeductionFX() =>
-        ObjectPool.GiveBack(ObjectPool.Take(DeductionFx, swarm.Position, Quaternion.Identity), DebrisSeconds);
+    public void SpawnDeductionFX()
+    {
+        if (deductionFx is not null)
+            ObjectPool.GiveBack(ObjectPool.Take(deductionFx, swarmObj.Position, Quaternion.Identity), DebrisSeconds);
+    }
 
     public void Render()
     {
@@ -107,7 +111,8 @@ public sealed class ArrowSpawner : Component
 
     protected override void OnStart()
     {
-        swarm = World.RequireByTag(Tags.Swarm);
+        swarmObj = World.RequireByTag(Tags.Swarm);
+        deductionFx = Resources.Load<Template>(DebrisResource);
         pool = new ArrowPool(World.RequireByTag(Tags.Arrows));
         CurrentArrowCount = pool.ShownCount;
         if (RemoteConfigAPI.ARROWS_WIGGLE)

@@ -8,7 +8,7 @@ public sealed class CannonBall : Component
     private const float SecondsAfterExploding = 1f;
 
     private ArrowSpawner arrowSpawner = null!;
-    private Body body = null!;
+    private Body rigidbody = null!;
     private int damagePercent;
     private float ballSpeed;
     private bool alreadyHit;
@@ -27,12 +27,12 @@ public sealed class CannonBall : Component
     {
         var config = RemoteConfigAPI.CANNON_CONFIG;
         arrowSpawner = World.Require<ArrowSpawner>();
-        body = Object.Require<Body>();
+        rigidbody = Object.Require<Body>();
         damagePercent = Math.Clamp(config.DamagePercent, 0, 100);
         ballSpeed = config.BallSpeed;
     }
 
-    protected override void OnPhysicsStep() => body.Velocity = -Object.Forward * ballSpeed;
+    protected override void OnPhysicsStep() => rigidbody.Velocity = -Object.Forward * ballSpeed;
 
     protected override void OnTriggerEnter(Collider other)
     {

@@ -6,7 +6,7 @@ namespace Skyvolley.Game.Run;
 public sealed class CannoneerEnemies : Component
 {
     private int reward;
-    private bool isBeaten;
+    private bool destroyed;
 
     public required IReadOnlyList<Cannoneer> Cannoneers { get; init; }
 
@@ -27,10 +27,10 @@ public sealed class CannoneerEnemies : Component
 
     private void Beat()
     {
-        if (isBeaten)
+        if (destroyed)
             return;
 
-        isBeaten = true;
+        destroyed = true;
         CannonBehavior.StopShooting();
         DestroyFX();
         RewardTxt.ShowReward(reward);

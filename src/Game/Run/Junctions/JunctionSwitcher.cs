@@ -17,6 +17,9 @@ public sealed class JunctionSwitcher : Component
     /// <summary>True while the left branch is forced.</summary>
     public bool BruteSet { get; private set; }
 
+    /// <summary>How far to the right the swarm was steered when the choice was last made.</summary>
+    public float XDirections { get; private set; }
+
     public void SetBruteLeftRight(bool settingUp)
     {
         (BruteSet, leftOrRight) = (settingUp, LeftBranch);
@@ -24,12 +27,12 @@ public sealed class JunctionSwitcher : Component
     }
 
     /// <summary>The very middle of the road keeps the last choice.</summary>
-    public void CalculateLeftRightMoves() => leftOrRight = leftRightMover.LocalPosition.X switch
+    public void CalculateLeftRightMoves()
     {
-        > 0f => RightBranch,
-        < 0f => LeftBranch,
-        _ => leftOrRight,
-    };
+        XDirections = leftRightMover.LocalPosition.X;
+        if (XDirections != 0f)
+            leftOrRight = XDirections > 0f ? RightBranch : LeftBranch;
+    }
 
     protected override void OnCreate()
     {

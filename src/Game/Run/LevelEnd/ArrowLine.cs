@@ -7,15 +7,15 @@ internal sealed class ArrowLine(List<Arrow> arrows, ArrowSpawner spawner)
     private const float DragPerUnit = 100f;
     private const float HeightJitter = 0.05f;
 
-    private static readonly float[] HalfWidths = [0.3f, 0.7f, 1.1f, 1.5f, 2.4f];
+    private static readonly float[] Maximums = [0.3f, 0.7f, 1.1f, 1.5f, 2.4f];
 
-    private float halfWidth = HalfWidths[0];
+    private float halfWidth = Maximums[0];
     private float? pressedAt;
-    private int step = 1;
+    private int multiplierStep = 1;
 
     private int Count => Math.Min(Math.Min(MostArrows, spawner.CurrentArrowCount), arrows.Count);
 
-    public void Widen() => step = Math.Min(step + 1, HalfWidths.Length - 1);
+    public void Widen() => multiplierStep = Math.Min(multiplierStep + 1, Maximums.Length - 1);
 
     /// <summary>
     /// Takes the width from how far the pointer is from where it first was, within the step's limits.
@@ -24,7 +24,7 @@ internal sealed class ArrowLine(List<Arrow> arrows, ArrowSpawner spawner)
     {
         pressedAt ??= Pointer.Position.X;
         var dragged = MathF.Abs(pressedAt.Value - Pointer.Position.X) / DragPerUnit;
-        halfWidth = Math.Clamp(HalfWidths[0] + dragged, HalfWidths[step], HalfWidths[^1]);
+        halfWidth = Math.Clamp(Maximums[0] + dragged, Maximums[multiplierStep], Maximums[^1]);
     }
 
     public void SpreadAtOnce()

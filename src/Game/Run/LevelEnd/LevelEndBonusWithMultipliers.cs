@@ -109,13 +109,13 @@ public sealed class LevelEndBonusWithMultipliers : Component
         foreach (var platform in Platforms)
         {
             platform.OnEntered += () => Platforms[platformIndex++].Glow();
-            platform.OnEnemyKilled += kills =>
+            platform.OnEnemyKilled += _ =>
             {
                 arrows.Measure();
                 arrows.SpreadAtOnce();
-                if (kills == 1 && platform != Platforms[0])
-                    SetMultiplier(Multiplier + MultiplierPerPlatform);
             };
+            if (platform != Platforms[0])
+                platform.OnEnemyKilled += HandleEnemyKilledForPlatform;
             platform.OnExit += () =>
             {
                 arrows.Widen();
@@ -141,6 +141,12 @@ public sealed class LevelEndBonusWithMultipliers : Component
     {
         Multiplier = value;
         RoundInfoManager.Instance?.SetCurrentMultiplier(value);
+    }
+
+    private void HandleEnemyKilledForPlatform(int killsSoFar)
+    {
+        if (killsSoFar == 1)
+            SetMultiplier(Multiplier + MultiplierPerPlatform);
     }
 
     private void HandleGiantHit()

@@ -7,8 +7,8 @@ public sealed class MultiplierPlatform : Component
 {
     private const float GlowIntensity = 5f;
     private const float IntensityBias = 0.4169f;
-    private const float GlowSeconds = 0.1f;
-    private const float FadeSeconds = 0.2f;
+    private const float GlowDuration = 0.1f;
+    private const float FadeDuration = 0.2f;
 
     private readonly List<EnemyHealth> enemyHealths = [];
     private bool isHit, isExited;
@@ -31,8 +31,8 @@ public sealed class MultiplierPlatform : Component
         var glare = MathF.Pow(2f, GlowIntensity - IntensityBias);
         var flash = dull with { Color = Color.White, Emission = new Color(glare, glare, glare, glare) };
         Tween.Sequence(this)
-            .Append(Blend(dull, flash, GlowSeconds))
-            .Append(Blend(flash, dull with { Emission = dull.Color }, FadeSeconds));
+            .Append(Blend(dull, flash, GlowDuration))
+            .Append(Blend(flash, dull with { Emission = dull.Color }, FadeDuration));
 
         Tween Blend(Material start, Material end, float seconds) => Tween.Between(this, 0f, 1f, seconds, t =>
             renderer.Material = start with

@@ -63,16 +63,16 @@ public sealed class GatesNavigator : Component
 
     protected override void OnEnable()
     {
-        FinishLine.OnFinishLinePassed += Unsqueeze;
-        Gameplay.OnLevelFailedStatic += StopMoving;
+        FinishLine.OnFinishLinePassed += OnFinishLineScalar;
+        Gameplay.OnLevelFailedStatic += SetFailResponse;
         isFailed = false;
         minionEnemyDeathCount = 0;
     }
 
     protected override void OnDisable()
     {
-        FinishLine.OnFinishLinePassed -= Unsqueeze;
-        Gameplay.OnLevelFailedStatic -= StopMoving;
+        FinishLine.OnFinishLinePassed -= OnFinishLineScalar;
+        Gameplay.OnLevelFailedStatic -= SetFailResponse;
     }
 
     protected override void OnDestroy() => EnemyHealth.OutOfHitPointsStatic -= HandleEnemyDied;
@@ -128,7 +128,9 @@ public sealed class GatesNavigator : Component
             StartMoving();
     }
 
-    private void Unsqueeze() => swarm.LocalScale = Vector3.One;
+    private void OnFinishLineScalar() => swarm.LocalScale = Vector3.One;
+
+    private void SetFailResponse() => StopMoving();
 
     private void HandleEnemyDied(EnemyHealth enemy)
     {

@@ -48,7 +48,7 @@ public sealed class SwarmRig
     public SceneObject Arrows { get; }
 
     /// <summary>The counter of this swarm, for the run's object.</summary>
-    public ArrowSpawner Spawner() => new() { ColliderArrow = capsule, DeductionFx = Effects.Debris };
+    public ArrowSpawner Spawner() => new() { ColliderArrow = capsule };
 
     /// <summary>Each is rolled its own way, and the outer ones are smaller, or a big swarm would be one blot.</summary>
     private static Arrow ArrowAt(int index) => ArrowTemplates.InSwarm(
