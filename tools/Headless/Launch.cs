@@ -18,7 +18,9 @@ public class Launch : IDisposable
     /// <summary>An app with those scenes, none of them loaded, on a machine of its own.</summary>
     public Launch(params SceneDefinition[] scenes) : this(new HeadlessHost(), host => new App(host, scenes)) { }
 
-    /// <summary>Takes the machine over: it is disposed of with this launch, unless <see cref="LeaveHost"/> hands it on.</summary>
+    /// <summary>
+    /// Takes the machine over: it is disposed of with this launch, unless <see cref="LeaveHost"/> hands it on.
+    /// </summary>
     public Launch(HeadlessHost host, Func<Host, App> compose)
     {
         (Host, ownsHost) = (host, true);
@@ -70,7 +72,9 @@ public class Launch : IDisposable
         return (double)frames / FramesPerSecond;
     }
 
-    /// <summary>Runs frames of no length until the condition holds: for what sockets and other threads must do first.</summary>
+    /// <summary>
+    /// Runs frames of no length until the condition holds: for what sockets and other threads must do first.
+    /// </summary>
     public void SettleUntil(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
         App.MakeCurrent();
@@ -120,7 +124,9 @@ public class Launch : IDisposable
     /// <summary>Quits in order, as closing the window does.</summary>
     public void Quit() => Run(App.Quit);
 
-    /// <summary>Ends this launch and keeps the machine for the next. Without a <see cref="Quit"/> first, that is a kill.</summary>
+    /// <summary>
+    /// Ends this launch and keeps the machine for the next. Without a <see cref="Quit"/> first, that is a kill.
+    /// </summary>
     public HeadlessHost LeaveHost()
     {
         ownsHost = false;

@@ -2,7 +2,7 @@ namespace Skyvolley.Engine;
 
 /// <summary>One named movement of an <see cref="Animator"/>.</summary>
 /// <param name="Name">What <see cref="Animator.Play"/> and transitions call it.</param>
-/// <param name="Pose">Moves the joints, which it finds at rest, to where they are so many seconds into the state.</param>
+/// <param name="Pose">Moves the joints from rest to where they are so many seconds into the state.</param>
 /// <param name="Seconds">Its length. After that it goes on to <paramref name="Next"/>, or holds its last pose.</param>
 /// <param name="Next">The state that follows by itself.</param>
 public sealed record AnimationState(

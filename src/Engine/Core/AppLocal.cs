@@ -10,7 +10,7 @@ namespace Skyvolley.Engine;
 /// public static event Action? OnOpened { add => Opened.Value += value; remove => Opened.Value -= value; }
 /// </code>
 /// </example>
-/// <param name="initial">Makes the value on its first use in each app. Without it the value starts as the default.</param>
+/// <param name="initial">Makes the value on its first use in each app. Without it, the value is the default.</param>
 public sealed class AppLocal<T>(Func<T>? initial = null)
 {
     private readonly int slot = AppLocalSlots.Take();

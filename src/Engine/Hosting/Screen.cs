@@ -1,8 +1,8 @@
 namespace Skyvolley.Engine;
 
 /// <summary>
-/// The portrait screen as the game sees it: always the same size, with the origin at the bottom left. The host scales it
-/// into whatever window there is, so a layout or a drag means the same at every window size.
+/// The portrait screen as the game sees it: always the same size, with the origin at the bottom left. The host scales
+/// it into whatever window there is, so a layout or a drag means the same at every window size.
 /// </summary>
 public static class Screen
 {

@@ -35,12 +35,15 @@ public sealed class WebClient
 
     private async Task Exchange(WebRequest request)
     {
-        var limit = request.TimeoutSeconds > 0 ? TimeSpan.FromSeconds(request.TimeoutSeconds) : Timeout.InfiniteTimeSpan;
+        var limit =
+            request.TimeoutSeconds > 0 ? TimeSpan.FromSeconds(request.TimeoutSeconds) : Timeout.InfiniteTimeSpan;
         using var timeout = new CancellationTokenSource(limit, app.Host.Clock);
-        using var cancel = CancellationTokenSource.CreateLinkedTokenSource(timeout.Token, request.Aborted, app.Lifetime);
+        using var cancel =
+            CancellationTokenSource.CreateLinkedTokenSource(timeout.Token, request.Aborted, app.Lifetime);
         try
         {
-            var response = await app.Host.Web.SendAsync(request, cancel.Token).WaitAsync(cancel.Token).ConfigureAwait(false);
+            var response = await app.Host.Web.SendAsync(request, cancel.Token).WaitAsync(cancel.Token)
+                .ConfigureAwait(false);
             var failed = response.StatusCode >= FirstErrorStatus;
             var error = failed ? $"HTTP {response.StatusCode}" : null;
             app.Post(() => request.Finish(failed ? WebResult.ProtocolError : WebResult.Success, error, response));

@@ -13,7 +13,9 @@ public enum WebResult
     DataProcessingError,
 }
 
-/// <summary>One HTTP exchange. It runs off the frame loop, and its outcome appears at the start of a later frame.</summary>
+/// <summary>
+/// One HTTP exchange. It runs off the frame loop, and its outcome appears at the start of a later frame.
+/// </summary>
 public sealed class WebRequest(string method, string url) : IDisposable
 {
     private readonly CancellationTokenSource abort = new();

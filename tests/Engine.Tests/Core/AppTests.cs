@@ -41,7 +41,8 @@ public sealed class AppTests
             new SceneDefinition(1, "Second", () => []));
         World.LoadScene(0);
         launch.Step();
-        Assert.Equal(["a create", "off create", "kept create", "a enable", "kept enable", "a start", "kept start"], log);
+        Assert.Equal(
+            ["a create", "off create", "kept create", "a enable", "kept enable", "a start", "kept start"], log);
 
         log.Clear();
         World.FindByName("kept")!.KeepAcrossLoads();

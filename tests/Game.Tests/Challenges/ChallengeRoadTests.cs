@@ -16,7 +16,7 @@ public sealed class ChallengeRoadTests
         foreach (var (index, level) in ChallengesConfig.BuiltIn().Levels.Index())
         {
             if (index > 0)
-                game.WatchVideoFor("SkipTime");
+                game.WatchVideo("SkipTime");
             game.PayAndEnter();
             Assert.Equal(level.ChallengeType == ChallengeType.KillEnemies, game.TextOf("DeathCounter") is not null);
             Assert.Contains($"{index + 1}", game.TextOf("LevelBar"));
@@ -68,9 +68,26 @@ public sealed class ChallengeRoadTests
         void Replay()
         {
             var lost = game.Gameplay;
-            game.WatchVideoFor("Replay");
+            game.WatchVideo("Replay");
             game.WaitForLevel(lost);
         }
+    }
+
+    [Fact]
+    public void Closing_the_replay_video_early_gives_the_challenge_up()
+    {
+        using var game = Before(challenge: 1);
+        game.OpenChallenges();
+        game.PayAndEnter();
+        game.LoseChallenge();
+        var lost = game.Gameplay;
+
+        game.WatchVideo("Replay", toTheEnd: false);
+        game.Advance(1.5);
+
+        Assert.Same(lost, game.Gameplay);
+        Assert.False(lost.LoseChallengePopupRenderer.Object.ActiveSelf);
+        Assert.Equal(("02:00:00", (1, ChallengeState.Failed)), (game.TimeLeft, game.Standing));
     }
 
     [Fact]

@@ -52,13 +52,6 @@ internal static class Challenging
 
         public void LoseChallenge() => Assert.False(new Autopilot(game, PlayStyle.Badly).Play().Won);
 
-        public void WatchVideoFor(string control)
-        {
-            game.AdvanceUntil(() => AdsAPI.IsRewardedAvailable);
-            game.TapWhenReady(control);
-            game.TapWhenReady("CollectReward");
-        }
-
         /// <summary>The second tap lands wherever the first did, whatever is there by then.</summary>
         public void DoubleTap(string control)
         {

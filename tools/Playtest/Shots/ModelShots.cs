@@ -22,7 +22,8 @@ internal sealed class CharacterShots() : ShotGroup("characters")
             Posed(size.ToString(), () => CharacterRig.Build(EnemyCategory.Original, size), "Idle", 0)),
         Posed("bomber", CharacterRig.Bomber, "Idle", 0),
         Posed("cannoneer", CharacterRig.Cannoneer, "Idle", 0),
-        .. Poses.Select(pose => Posed($"{pose.State}-{pose.Seconds * 100:0}", CharacterRig.HordeMinion, pose.State, pose.Seconds)),
+        .. Poses.Select(pose =>
+            Posed($"{pose.State}-{pose.Seconds * 100:0}", CharacterRig.HordeMinion, pose.State, pose.Seconds)),
     ];
 
     public static SceneObject FacingTheSun(CharacterRig rig) =>
