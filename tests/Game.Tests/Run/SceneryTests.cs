@@ -1,16 +1,21 @@
 using Skyvolley.Game.Run;
+using Skyvolley.Game.Scenes;
+using Skyvolley.Game.Services;
 
 namespace Skyvolley.Game.Tests;
 
 public sealed class SceneryTests
 {
+    private const int Environments = (int)GameEnvironmentType.Christmas + 1;
+
     [Fact]
     public void No_scenery_stands_on_any_shipped_road()
     {
-        foreach (var name in LevelText.Names(ResourceLibrary.Shipped().Names))
+        foreach (var (index, name) in LevelText.Names(ResourceLibrary.Shipped().Names).Index())
         {
             using var game = TestGame.Launch(setup: new GameSetup
             {
+                Stored = { [PlayerPrefsConstants.ForcedGameEnvironment] = index % Environments },
                 Machine = host =>
                 {
                     var text = host.Resources.Load<string>(LevelText.Folder + name)!;
@@ -24,7 +29,7 @@ public sealed class SceneryTests
     private static void AssertClear(string level, LevelCourse course)
     {
         var scenery = World.Require<Surroundings>().BuildScenery(course);
-        var props = scenery.Children.Where(child => child.Name == "Prop").ToList();
+        var props = scenery.Find(SceneryLayout.Pieces)!.Children;
         var road = Enumerable.Range(0, (int)course.Length).Select(i => course.At(i).Position).ToArray();
 
         Assert.NotEmpty(props);

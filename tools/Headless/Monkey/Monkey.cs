@@ -70,7 +70,7 @@ public sealed class Monkey : IDisposable
 
     private (Launch, Fidget) Start(HeadlessHost host)
     {
-        Launches++;
+        (watched, Launches) = (null, Launches + 1);
         var options = mischief.NextLaunch(host, isFirst: Launches == 1);
         var launch = new Launch(host, machine => GameComposition.Create(machine, options))
         {

@@ -1,34 +1,49 @@
+using Skyvolley.Game.Run;
+
 namespace Skyvolley.Game.Art;
 
-/// <summary>The look of one environment: its air, its road, its ground and what stands on it.</summary>
-public sealed record Landscape(Atmosphere Atmosphere, RoadPalette Road, Mesh Ground, params Scatter[] Scenery);
-
-/// <summary>One kind of scenery, strewn along both sides of the course.</summary>
-/// <param name="Spacing">The mean distance between two of them on one side.</param>
-/// <param name="Spread">How far beyond the nearest free spot one may stand.</param>
-/// <param name="Altitude">How high above the ground they float, on average.</param>
-public sealed record Scatter(Mesh Mesh, float Scale, float Spacing, float Spread, float Altitude = 0f)
+/// <summary>The recipe of an environment. Its meshes are made once, and placed afresh along every road.</summary>
+public sealed record Landscape(Color Sky, Color Fog, RoadPalette Road)
 {
-    /// <summary>What is overhead shows its shaded side, which would be dull without some light of its own.</summary>
-    private static readonly Material Glowing = new() { Emission = new Color(0.2f, 0.22f, 0.22f) };
+    private const float FogStart = 42f;
+    private const float FogEnd = 125f;
 
-    /// <summary>How far the model reaches from its upright axis at scale 1, however it is turned.</summary>
-    public float Radius { get; } = Mesh.Vertices.ToArray().Max(vertex => (vertex.Position with { Y = 0f }).Length());
+    /// <summary>One square of the ground; see <see cref="Grounds"/>. Without it the road floats.</summary>
+    public Mesh? Ground { get; init; }
 
-    /// <summary>Left free between the course's own clearance and this scenery.</summary>
-    public float Setback { get; init; }
+    /// <summary>Small things by the kerb.</summary>
+    public required IReadOnlyList<Piece> Near { get; init; }
 
-    public Material Material { get; init; } = Material.Default;
+    public required IReadOnlyList<Piece> Middle { get; init; }
 
-    public static Scatter Small(Mesh mesh, float scale = 1f) => new(mesh, scale, Spacing: 9f, Spread: 5f);
+    /// <summary>Landmarks.</summary>
+    public required IReadOnlyList<Piece> Far { get; init; }
 
-    public static Scatter Medium(Mesh mesh, float scale = 1f) => new(mesh, scale, Spacing: 13f, Spread: 13f);
+    /// <summary>Paints what is too far away ever to come nearer.</summary>
+    public required Action<Skyline> Distance { get; init; }
 
-    public static Scatter Large(Mesh mesh, float scale = 1f) => new(mesh, scale, Spacing: 42f, Spread: 9f);
+    /// <summary>Fills the air ahead of the camera.</summary>
+    public ParticleEffect? Weather { get; init; }
 
-    public static Scatter Distant(Mesh mesh, float scale) =>
-        new(mesh, scale, Spacing: 34f, Spread: 10f) { Setback = 3f };
+    public Atmosphere Atmosphere => new() { Sky = Sky, Fog = Fog, FogStart = FogStart, FogEnd = FogEnd };
 
-    public static Scatter Aloft(Mesh mesh, float scale, float altitude) =>
-        new(mesh, scale, Spacing: 46f, Spread: 24f, altitude) { Material = Glowing };
+    public Mesh Backdrop => field ??= MeshBuilder.Make(mesh => Distance(new Skyline(mesh, Sky, Fog)));
+
+    public static Landscape Of(GameEnvironmentType type) =>
+        Countryside.Of(type) ?? Waters.Of(type) ?? Towns.Of(type) ?? Dreamlands.Of(type)
+        ?? throw new ArgumentOutOfRangeException(nameof(type), type, "It has no landscape.");
+}
+
+/// <summary>A piece of scenery that stands on its origin and faces -z.</summary>
+/// <param name="Mesh">Its model.</param>
+/// <param name="Size">Its usual scale; each copy is a little larger or smaller.</param>
+/// <param name="Lift">How far above the ground it floats.</param>
+public sealed record Piece(Mesh Mesh, float Size = 1f, Spread Lift = default)
+{
+    public static Piece Of(Action<MeshBuilder> draw) => new(MeshBuilder.Make(draw));
+
+    /// <summary>Grows it.</summary>
+    public static Piece operator *(Piece piece, float factor) => piece with { Size = piece.Size * factor };
+
+    public Piece Floating(float lowest, float highest) => this with { Lift = (lowest, highest) };
 }

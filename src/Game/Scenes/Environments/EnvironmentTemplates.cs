@@ -11,15 +11,14 @@ public static class EnvironmentTemplates
 
     private static Template Of(GameEnvironmentType type)
     {
-        // Modelled when it is first shown, so that a launch pays for one environment only.
-        var landscape = new Lazy<Landscape>(() => Landscapes.Draw(type));
+        var landscape = new Lazy<Landscape>(() => Landscape.Of(type));
         return new($"{type}", () => new SceneObject("") { Tag = Tags.Environment }.With(
             new GameEnvironment { GameEnvironmentType = type },
             new Surroundings
             {
                 Atmosphere = landscape.Value.Atmosphere,
                 RoadColors = landscape.Value.Road.Swaps(),
-                BuildScenery = course => new SceneryBuilder(landscape.Value, course).Build(),
+                BuildScenery = course => new SceneryLayout(landscape.Value, course).Build(),
             }));
     }
 }

@@ -19,7 +19,8 @@ public static class RunCameras
     {
         var framing = FollowerCameraSettings.BuiltIn();
         var camera = Behind("Follower Camera", framing.ShoulderOffset, framing.CameraDistance, framing.TrackerOffset);
-        (camera.Follow, camera.LookAt, camera.Priority) = (swarm, swarm, FollowerPriority);
+        var target = swarm.Add(new SceneObject("Camera Target").With(new Lean()));
+        (camera.Follow, camera.LookAt, camera.Priority) = (target, target, FollowerPriority);
         camera.Object.Tag = Tags.ArrowFollowerCamera;
         return camera.Object;
     }
@@ -47,4 +48,21 @@ public static class RunCameras
             Body = new ThirdPersonFollow { ShoulderOffset = shoulder, CameraDistance = distance, Damping = Damping },
             Composer = new Composer { TrackedObjectOffset = aim, Damping = Damping },
         });
+
+    /// <summary>
+    /// Goes part of the way to the side with the swarm, which keeps all of it in the picture at the kerb.
+    /// </summary>
+    private sealed class Lean : Component
+    {
+        private const float Share = 0.35f;
+        private const float Seconds = 0.12f;
+
+        private SceneObject mover = null!;
+
+        protected override void OnStart() => mover = World.RequireByTag(Tags.LeftRightMover);
+
+        protected override void OnFrame() => Object.LocalPosition = Vector3.Lerp(
+            Object.LocalPosition, Vector3.UnitX * (mover.LocalPosition.X * Share),
+                1f - MathF.Exp(-Time.Delta / Seconds));
+    }
 }
