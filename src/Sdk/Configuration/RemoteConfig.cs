@@ -58,6 +58,12 @@ public sealed class RemoteConfig
     public double GetDouble(string key, double def) =>
         double.TryParse(Find(key), NumberStyles.Any, CultureInfo.InvariantCulture, out var value) ? value : def;
 
+    /// <summary>
+    /// Seconds that the player has to sit through. More than a minute would look like a hang, and gives the default.
+    /// </summary>
+    public float GetWait(string key, float def) =>
+        GetFloat(key, def) is <= 60f and var seconds ? MathF.Max(seconds, 0f) : def;
+
     /// <summary>True when this launch found no saved configuration.</summary>
     public bool IsFirstOpen() => _firstOpen;
 

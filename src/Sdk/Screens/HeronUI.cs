@@ -101,8 +101,8 @@ public sealed class HeronUI : Component
             AskConsent(compliance, kind, accepted => report = () => ReportConsent(compliance, kind, accepted), null);
 
         var minimum =
-            RemoteConfig.GetInstance().GetFloat("heron_minimum_time_to_load_gamescene", DefaultMinimumSeconds);
-        yield return Wait.Until(() => !screen.IsAlive() && !(Time.Real - start < minimum));
+            RemoteConfig.GetInstance().GetWait("heron_minimum_time_to_load_gamescene", DefaultMinimumSeconds);
+        yield return Wait.Until(() => !screen.IsAlive() && Time.Real - start >= minimum);
         yield return Wait.For(World.LoadScene(GameScene));
 
         // The advert manager starts with the game's scenes, and would never hear of an answer reported before that.

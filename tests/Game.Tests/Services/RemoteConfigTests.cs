@@ -11,7 +11,7 @@ public sealed class RemoteConfigTests
         using var launch = new Launch();
         RemoteValues.Set("CannonConfig", """{"FireRate": 4, "reward": 9, "BallSpeed": null, "Other": [1]}""");
         RemoteValues.Set("ArrowFollowerCamera", """{"ShoulderOffset": {"x": 1, "y": 2.5, "Z": 3}}""");
-        RemoteValues.Set("Challenges", """{"Levels": [null, {"Type": "Math", "Level": null}]}""");
+        RemoteValues.Set("Challenges", """{"Levels": [null, "", {"Type": "Math", "Level": null}]}""");
 
         var cannon = RemoteConfigAPI.CANNON_CONFIG;
         var challenge = Assert.Single(RemoteConfigAPI.CHALLENGES_CONFIG.Levels);
@@ -19,6 +19,20 @@ public sealed class RemoteConfigTests
         Assert.Equal((4f, 0f, 0, 0), (cannon.FireRate, cannon.BallSpeed, cannon.DamagePercent, cannon.Reward));
         Assert.Equal(new Vector3(1f, 2.5f, 0f), RemoteConfigAPI.ArrowFollowerCameraSettings(1).ShoulderOffset);
         Assert.Equal((ChallengeType.Math, ""), (challenge.ChallengeType, challenge.Level));
+    }
+
+    [Theory]
+    [InlineData("12", 12f, 12f)]
+    [InlineData("-1", 8.5f, 0f)]
+    [InlineData("NaN", 8.5f, 3f)]
+    [InlineData("1e99", 8.5f, 3f)]
+    public void A_speed_or_a_wait_that_would_hang_the_game_gives_the_default(string text, float speed, float wait)
+    {
+        using var launch = new Launch();
+        RemoteValues.Set("GameSpeed", text);
+        RemoteValues.Set("DelayNoThanks", text);
+
+        Assert.Equal((speed, wait), (RemoteConfigAPI.GAME_SPEED, RemoteConfigAPI.DELAY_NO_THANKS));
     }
 
     [Theory]

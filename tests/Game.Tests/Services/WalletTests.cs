@@ -41,6 +41,16 @@ public sealed class WalletTests : IDisposable
         Assert.Equal((after, 0, announced), (wallet.Coins, wallet.TemporaryCoins, updates.Count));
     }
 
+    [Fact]
+    public void Neither_a_damaged_save_nor_a_negative_reward_takes_the_coins_below_zero()
+    {
+        var wallet = Open(coins: -5);
+        wallet.UpdateCoins(RoadKill, 3, flush: false);
+        wallet.UpdateCoins(RoadKill, int.MinValue, flush: false);
+
+        Assert.Equal([new(0, 3, RoadKill), new(3, 0, RoadKill)], updates);
+    }
+
     private WalletAPI Open(int coins)
     {
         launch.App.MakeCurrent();

@@ -26,7 +26,7 @@ internal sealed class OddValues(Random random)
         "OpenShopFrequency", "GiftBoxStartLevel", "GiftBoxFrequency", "IconAlertFrequency", "InterstitialTimer",
         "RateUsAfterFinishingLevel", "RestartFromLevel", "ShowInterstitialsAfterLevel", "ad_free_days",
         "heron_minimum_time_to_load_gamescene", "playrig_ads_first_banner_delay",
-            "playrig_ads_first_interstitial_delay",
+        "playrig_ads_first_interstitial_delay",
     ];
 
     private static readonly (string Key, Func<object> Sound)[] Records =

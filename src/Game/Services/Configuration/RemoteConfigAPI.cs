@@ -11,6 +11,7 @@ public static partial class RemoteConfigAPI
     public const string DevelopmentApplicationId = "com.pebbleway.games.skyvolley.development";
 
     private const int DefaultEndGuyMultiplier = 7;
+    private const float DefaultGameSpeed = 8.5f;
 
     private static readonly AppLocal<bool> ShowsPreloader = new(() => Store.GetBool("Preloader", false));
 
@@ -24,7 +25,9 @@ public static partial class RemoteConfigAPI
 
     public static int ARROW_SKIN => Store.GetInt("ArrowSkin", 0);
 
-    public static float GAME_SPEED => Store.GetFloat("GameSpeed", 8.5f);
+    /// <summary>A speed at which no level can be played counts as unreadable.</summary>
+    public static float GAME_SPEED =>
+        Store.GetFloat("GameSpeed", DefaultGameSpeed) is >= 1f and <= 100f and var speed ? speed : DefaultGameSpeed;
 
     /// <summary>Only whole numbers count: a fraction gives the default.</summary>
     public static float TOUCH_SENSITIVITY_V2 => Store.GetInt("TouchSensitivity_V2", 10);
@@ -36,15 +39,15 @@ public static partial class RemoteConfigAPI
 
     public static int LEVEL_END_MULTIPLIER => Store.GetInt("LevelEndMultiplier", 3);
 
-    public static float DELAY_NO_THANKS => Store.GetFloat("DelayNoThanks", 3f);
+    public static float DELAY_NO_THANKS => Store.GetWait("DelayNoThanks", 3f);
 
     public static int CHEST_COINS => Store.GetInt("ChestCoins", 50);
 
     public static bool LEVEL_END_FADE_ACTIVE => Store.GetBool("LevelEndFadeActive", true);
 
-    public static float LEVEL_END_FADE_IN_TIME => Store.GetFloat("LevelEndFadeInTime", 1f);
+    public static float LEVEL_END_FADE_IN_TIME => Store.GetWait("LevelEndFadeInTime", 1f);
 
-    public static float LEVEL_END_FADE_OUT_TIME => Store.GetFloat("LevelEndFadeOutTime", 0.2f);
+    public static float LEVEL_END_FADE_OUT_TIME => Store.GetWait("LevelEndFadeOutTime", 0.2f);
 
     public static int TARGET_FPS => Store.GetInt("TargetFPS", 60);
 

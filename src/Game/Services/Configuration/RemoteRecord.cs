@@ -46,12 +46,15 @@ internal static class RemoteRecord
                 ? (property.Value, FieldType(type, property.Name))
                 : (child, type.GetElementType());
 
-            if (valueType is null || value.Type == JTokenType.Null)
+            if (valueType is null || ReadsAsNull(value, valueType))
                 child.Remove();
             else
                 DropUnknown(value, valueType);
         }
     }
+
+    private static bool ReadsAsNull(JToken value, Type type) =>
+        value.Type == JTokenType.Null || (value is JValue { Value: "" } && type.IsClass && type != typeof(string));
 
     private static Type? FieldType(Type record, string key) => record == typeof(Vector3)
         ? (key is "x" or "y" or "z" ? typeof(float) : null)

@@ -21,7 +21,7 @@ public sealed class WalletAPI
 
     public static WalletAPI Instance => Single.Value;
 
-    public int Coins { get; set; } = Settings.GetInt(PlayerPrefsConstants.Coins);
+    public int Coins { get; set; } = Math.Max(Settings.GetInt(PlayerPrefsConstants.Coins), 0);
 
     /// <summary>Earned since the finish line and not yet banked.</summary>
     public int TemporaryCoins { get; set; }
@@ -43,7 +43,7 @@ public sealed class WalletAPI
     }
 
     /// <param name="reason">Why the coins change.</param>
-    /// <param name="delta">Negative for a payment.</param>
+    /// <param name="delta">Negative for a payment, which takes the bank no lower than 0.</param>
     /// <param name="flush">Banks the change even past the finish line, and then does a <see cref="Flush"/>.</param>
     public void UpdateCoins(WalletUpdateReason reason, int delta, bool flush)
     {
@@ -87,7 +87,7 @@ public sealed class WalletAPI
             return;
         }
 
-        Coins += delta;
+        Coins = Math.Max(Coins + delta, 0);
         OnWalletUpdated?.Invoke(new WalletUpdate(before, Coins, reason));
     }
 }
