@@ -29,6 +29,10 @@ public static class ScriptedPointer
         public string? TextOf(string name) => launch.App.Interface.Visible<Label>()
             .FindLast(label => IsLegible(label) && Lineage(label.Object).Any(holder => IsNamed(holder, name)))?.Text;
 
+        /// <summary>The middle of a control that can be tapped now.</summary>
+        public Vector2 PlaceOf(string name) =>
+            launch.Tappable().First(target => IsNamed(target.Object, name)).Pane.ScreenRect.Centre;
+
         public bool Shows(string text) => launch.VisibleTexts().Contains(text);
 
         /// <summary>Taps the topmost control of that name, which must be tappable now.</summary>

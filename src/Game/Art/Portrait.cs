@@ -34,14 +34,13 @@ public static class Portrait
         var pixels = new SKColor[side * side];
         var depths = Enumerable.Repeat(float.MaxValue, pixels.Length).ToArray();
         var scale = side * (1f - 2f * Margin) / Math.Max(mesh.Bounds.Size.X, mesh.Bounds.Size.Y);
+        Vertex Corner(int index) => mesh.Vertices[mesh.Indices[index]];
         Vector2 Project(Vertex vertex) =>
             (vertex.Position - mesh.Bounds.Centre).AsVector2() * new Vector2(scale, -scale) + new Vector2(side / 2f);
 
         for (var i = 0; i < mesh.Indices.Length; i += 3)
         {
-            var (a, b, c) =
-                (mesh.Vertices[mesh.Indices[i]], mesh.Vertices[mesh.Indices[i + 1]],
-                    mesh.Vertices[mesh.Indices[i + 2]]);
+            var (a, b, c) = (Corner(i), Corner(i + 1), Corner(i + 2));
             var (p, q, r) = (Project(a), Project(b), Project(c));
             var area = Vector2.Cross(q - p, r - p);
             if (area <= 0f)

@@ -67,6 +67,17 @@ public sealed class GiftBoxTests
         Assert.Equal(2, game.Level);
     }
 
+    [Fact]
+    public void The_win_popup_comes_back_with_no_dead_button_however_long_its_own_delay()
+    {
+        using var game = Won(new GameSetup { Remote = { ["DelayNoThanks"] = 30 }, Stored = { [Percent] = 80 } });
+
+        game.WatchVideo("GiftPopup/Claim");
+        game.Advance(1);
+
+        Assert.True(game.CanTap("Reject"));
+    }
+
     private static TestGame Won(GameSetup setup)
     {
         var game = TestGame.Launch(new LevelSketch(12f), setup);

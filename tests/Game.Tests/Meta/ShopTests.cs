@@ -3,6 +3,7 @@ using Skyvolley.Game.Meta;
 using Skyvolley.Game.Run;
 using Skyvolley.Game.Scenes;
 using Skyvolley.Game.Services;
+using Skyvolley.StandIns;
 
 namespace Skyvolley.Game.Tests;
 
@@ -133,6 +134,90 @@ public sealed class ShopTests
             setup: new() { Remote = { ["ShopEnabled_V2"] = false }, Stored = { ["ArrowSelected"] = "Fish" } });
 
         Assert.Equal((false, "Fish"), (game.CanTap("Shop"), game.Find<Arrow>().PivotModel.Children[0].Name));
+    }
+
+    [Theory]
+    [InlineData("Enemies")]
+    [InlineData("ShopScreen/Close")]
+    public void While_a_video_is_slow_to_appear_the_shop_stays_as_it_is(string impatientTap)
+    {
+        var network = new AdvertScript();
+        using var game = InShop(new GameSetup
+        {
+            Stored = { ["Rocket_Unlocks"] = 2 },
+            Options = options => options with { Adverts = network },
+        });
+        game.Tap("PREMIUM/Open");
+        game.AdvanceUntil(() => AdsAPI.IsRewardedAvailable);
+        var place = game.PlaceOf(impatientTap);
+
+        network.Delay = TimeSpan.FromSeconds(1);
+        game.Tap("Rocket");
+        game.Tap(place);
+        game.TapWhenReady("CollectReward");
+        game.Advance(2.5);
+
+        Assert.True(game.CanTap("Rocket"));
+        game.Tap("ShopScreen/Close");
+        Assert.Equal("Rocket", game.Find<Arrow>().PivotModel.Children[0].Name);
+    }
+
+    [Fact]
+    public void No_run_starts_in_a_level_that_is_darkening_for_a_new_enemy_skin()
+    {
+        using var game = InShop(new GameSetup { Stored = { ["Candy"] = 1 } });
+        var (leaving, hasStarted) = (game.Gameplay, false);
+        leaving.OnGameStarted += () => hasStarted = true;
+        game.Tap("Enemies");
+        game.Tap("Candy");
+
+        game.Tap("ShopScreen/Close");
+        game.Advance(0.35);
+        game.Tap(TestGame.Grip);
+        game.WaitForLevel(leaving);
+
+        Assert.False(hasStarted);
+    }
+
+    [Fact]
+    public void Opened_again_while_it_is_closing_it_comes_to_rest_in_the_same_place()
+    {
+        using var game = InShop();
+        var place = game.PlaceOf("ShopScreen/Close");
+
+        game.Tap("ShopScreen/Close");
+        game.Advance(0.1);
+        ShopAPI.Instance.OpenShop(ItemType.ENEMY, TabCategory.PREMIUM);
+        game.Advance(1.5);
+
+        Assert.Equal(place, game.PlaceOf("ShopScreen/Close"));
+        Assert.True(game.CanTap("Volcano") && game.Find<ShopMainView>().RaycastBlocker.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_key_that_names_no_skin_is_logged_and_changes_nothing()
+    {
+        using var game = TestGame.Launch();
+        Log.Enabled = true;
+
+        ShopAPI.Instance.UnlockItem("Spoon");
+        ShopAPI.Instance.SetAsSelectedItem("Spoon");
+
+        Assert.Equal((0, "Arrow"), (Settings.GetInt("Spoon"), ShopDataManager.ArrowSelectedKeyname));
+        Assert.Equal(2, game.Host.Console.Count(line => line.Text.Contains("Spoon")));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_challenge_has_no_shop_button(bool newLayout)
+    {
+        using var game = Challenging.Before(1, new GameSetup { Remote = { ["NewMainUI"] = newLayout } });
+
+        game.OpenChallenges();
+        game.PayAndEnter();
+
+        Assert.False(game.CanTap("Shop"));
     }
 
     private static TestGame InShop(GameSetup? setup = null, int level = 1)

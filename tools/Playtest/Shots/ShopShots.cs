@@ -1,3 +1,5 @@
+using Skyvolley.Game.Scenes;
+
 namespace Skyvolley.Playtest;
 
 internal sealed class ShopShots() : ShotGroup("shop")
@@ -7,6 +9,9 @@ internal sealed class ShopShots() : ShotGroup("shop")
         "Shop", "PREMIUM/Open", "SPECIAL/Open", "VALENTINE/Open",
         "Enemies", "SPECIAL/Open", "PREMIUM/Open", "REGULAR/Open",
     ];
+
+    private static readonly string[] OwnedTour = ["Shop", "SPECIAL/Open", "Enemies", "REGULAR/Open", "PREMIUM/Open"];
+    private static readonly Vector2 OnGrid = new(540f, 700f);
 
     public override IEnumerable<Shot> Shots =>
     [
@@ -18,6 +23,21 @@ internal sealed class ShopShots() : ShotGroup("shop")
                 game.Tap(control);
                 game.Advance(1.2);
                 snap(game, $"{step}-{control.Split('/')[0]}");
+            }
+        }),
+        new("owned", snap =>
+        {
+            var setup = new GameSetup { Remote = { ["NewMainUI"] = true }, Stored = { ["ArrowSelected"] = "Fish" } };
+            foreach (var item in ShopCatalogue.Config.Lists.SelectMany(list => list.items))
+                setup.Stored[item.keyName] = 1;
+            using var game = TestGame.Launch(level: 2, setup);
+            foreach (var control in OwnedTour)
+            {
+                game.Tap(control);
+                game.Advance(1.2);
+                game.Drag(OnGrid, OnGrid with { X = 100f });
+                game.Advance(0.5);
+                snap(game, control.Split('/')[0]);
             }
         }),
         .. new[] { "arrow", "enemy" }.Select((kind, turn) => new Shot($"gift-{kind}", snap =>

@@ -45,6 +45,8 @@ public sealed class ObjectiveClaimMediator : Component
 
     private void RestartLevelAfterClaim()
     {
+        // No run may start in the level that is about to go.
+        LevelScene.Gameplay.GatesNavigator.IsInUIMenu = true;
         UI.blackScreenFade.ShowBlackScreen(SecondsToBlack);
         AfterRealTime(SecondsToBlack, () => World.Find<LevelLoader>()?.RestartLevelWithoutFadeIn());
     }

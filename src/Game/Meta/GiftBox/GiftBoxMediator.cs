@@ -35,6 +35,8 @@ public sealed class GiftBoxMediator : Component
 
     public required CanvasGroup ButtonCoinsWinCanvasGroup { get; init; }
 
+    private bool arrowTurn => item?.itemType == ItemType.ARROW;
+
     private CanvasGroup[] CoinButtons => [ButtonCoinsWin3XCanvasGroup, ButtonCoinsWinCanvasGroup];
 
     /// <summary>Once for each won regular level, before its popup appears.</summary>
@@ -81,16 +83,17 @@ public sealed class GiftBoxMediator : Component
     /// <summary>Arrows and enemies take turns, for as long as both are left.</summary>
     public void SetItemToShow()
     {
-        item = Settings.GetInt(ArrowTurnKey) == 1 ? Draw(ItemType.ENEMY, ItemType.ARROW) : Draw(ItemType.ARROW,
-            ItemType.ENEMY);
+        item = Settings.GetInt(ArrowTurnKey) == 1
+            ? Draw(ItemType.ENEMY, ItemType.ARROW)
+            : Draw(ItemType.ARROW, ItemType.ENEMY);
         if (item is not null)
-            Settings.SetInt(ArrowTurnKey, item.itemType == ItemType.ARROW ? 1 : 0);
+            Settings.SetInt(ArrowTurnKey, arrowTurn ? 1 : 0);
     }
 
     public void PassItemAndShowClaimView()
     {
         if (item is not null && GiftBoxClaimPopupView.ModelOf(item) is { } model)
-            ClaimPopupView.Render(model, item.itemType == ItemType.ARROW, TappedClaim, TappedNoThanks);
+            ClaimPopupView.Render(model, arrowTurn, TappedClaim, TappedNoThanks);
         else
             ShowCanvasWonElements();
     }
@@ -122,6 +125,7 @@ public sealed class GiftBoxMediator : Component
         {
             button.Object.SetActive(true);
             button.Alpha = 1f;
+            button.SetTouchable(true);
         }
 
         FadeWinPopup(shown: true);

@@ -15,12 +15,17 @@ public sealed partial class ShopMediator
     private TabCategory ShownTab => vmManager.tabsViewModel.tabSelected;
 
     /// <summary>A video that fails or is skipped does nothing.</summary>
-    public static void WatchRewardVideo(RewardedVideoSource source, Action onSuccess) =>
+    public void WatchRewardVideo(RewardedVideoSource source, Action onSuccess)
+    {
+        // A video can be slow to appear, and its reward belongs to the grid that is shown now.
+        MainView.CanvasGroupArrows.Interactable = false;
         AdsAPI.ShowRewarded(source, rewarded =>
         {
+            MainView.CanvasGroupArrows.Interactable = true;
             if (rewarded)
                 onSuccess();
         });
+    }
 
     public void ChangeConfiguration(ItemType type, TabCategory tab)
     {
@@ -80,14 +85,10 @@ public sealed partial class ShopMediator
 
     public void ButtonUnlockWithAd()
     {
-        var (asked, tracking) = (ShownType, ShopTracking.Of(ShownType));
+        var tracking = ShopTracking.Of(ShownType);
         tracking.RegularVideoAsked(tracking.RandomId);
-        var tab = ShownTab;
         WatchRewardVideo(RewardedVideoSource.shop_unlock_random, () =>
         {
-            // The video is slow to appear, and the player may have turned to a list that it must not unlock from.
-            if ((ShownType, ShownTab) != (asked, tab))
-                ChangeConfiguration(asked, tab);
             if (ItemsView.GetRandomLocked() is not { } button)
                 return;
 

@@ -157,9 +157,10 @@ public sealed partial class ShopMediator : Component
         MainButton.Hide();
     }
 
-    // The enemies of a level are built in their skin.
+    // The enemies of a level are built in their skin. No run may start in the level that is about to go.
     private void ReloadBehindBlackScreen()
     {
+        gameplay?.GatesNavigator.IsInUIMenu = true;
         UI.blackScreenFade.ShowBlackScreen(SecondsToBlack);
         AfterRealTime(SecondsToBlack, () =>
         {

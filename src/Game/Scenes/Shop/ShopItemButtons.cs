@@ -14,7 +14,9 @@ public static class ShopItemButtons
         Button = tile.Button,
         ImageIcon = tile.Icon,
         ImageActiveOutline = tile.Outline,
-        LockedLook = tile.Locked(Padlock()),
+        ImageBgUnlocked = tile.Bright,
+        ImageBgLocked = tile.Grey,
+        ImagePadlock = tile.Mark(Padlock()),
     });
 
     public static Template Premium { get; } = Of(tile => new ShopButtonItem_UnlockAccumulative
@@ -22,7 +24,10 @@ public static class ShopItemButtons
         Button = tile.Button,
         ImageIcon = tile.Icon,
         ImageActiveOutline = tile.Outline,
-        LockedLook = tile.Locked(Padlock(), Band(Theme.Green, Icons.Video, "", out var counter)),
+        ImageBgUnlocked = tile.Bright,
+        ImageBgLocked = tile.Grey,
+        ImagePadlock = tile.Mark(Padlock()),
+        BandGreen = tile.Mark(Band(Theme.Green, Icons.Video, "", out var counter)),
         TextCounter = counter,
     });
 
@@ -31,7 +36,10 @@ public static class ShopItemButtons
         Button = tile.Button,
         ImageIcon = tile.Icon,
         ImageActiveOutline = tile.Outline,
-        LockedLook = tile.Locked(Band(Theme.Purple, Icons.Calendar, "DAILY", out _)),
+        BackgroundUnlocked = tile.Bright,
+        BackgroundLocked = tile.Grey,
+        Band = tile.Mark(Band(Theme.Purple, Icons.Calendar, "DAILY", out var text)),
+        TextLocked = text,
     });
 
     public static Template Valentine { get; } = Of(tile => new ShopButtonItem_EventValentine
@@ -39,7 +47,8 @@ public static class ShopItemButtons
         Button = tile.Button,
         ImageIcon = tile.Icon,
         ImageActiveOutline = tile.Outline,
-        LockedLook = tile.Locked(Band(Theme.Pink, Icons.Heart, "EVENT", out _)),
+        Band = tile.Mark(Band(Theme.Pink, Icons.Heart, "EVENT", out var text)),
+        TextLocked = text,
     });
 
     private static Template Of(Func<ItemTile, ShopButtonItem> kind) => new("Item", () =>
@@ -59,12 +68,13 @@ public static class ShopItemButtons
 
     private sealed class ItemTile
     {
-        private readonly Image lockedBackground = Tile(Theme.Grey, Size, Size);
-
-        public ItemTile() =>
-            Button = Tappable("Item", Size, Size, Outline, Tile(Theme.Snow, Size, Size), lockedBackground, Icon);
+        public ItemTile() => Button = Tappable("Item", Size, Size, Outline, Bright, Grey, Icon);
 
         public Button Button { get; }
+
+        public Image Bright { get; } = Tile(Theme.Snow, Size, Size);
+
+        public Image Grey { get; } = Tile(Theme.Grey, Size, Size).Hidden();
 
         public Image Icon { get; } = Kit.Icon(null, 232f).At(0f, FaceLift);
 
@@ -72,10 +82,7 @@ public static class ShopItemButtons
         public Image Outline { get; } = Plate(Color.White, Size + 30f, Size + 30f, radius: 58f)
             .Where(plate => plate.Gradient = new Gradient(Theme.Gold.Light, Theme.Gold.Main));
 
-        public SceneObject[] Locked(params Component[] marks)
-        {
-            Button.With(marks);
-            return [lockedBackground.Object, .. marks.Select(mark => mark.Object)];
-        }
+        /// <summary>Lays a sign over the icon.</summary>
+        public Image Mark(Image sign) => sign.Where(_ => Button.With(sign));
     }
 }

@@ -16,7 +16,8 @@ public sealed class ShopMainView : Component
     private const float SecondsToHideButton = 0.2f;
     private const float HiddenButtonX = 44f;
 
-    private float closeButtonRestY;
+    /// <summary>Despite its name a y: where the close button waits. Read once, so never in mid-slide.</summary>
+    private float rectBtnCloseOriginalPosX;
     private bool isButtonShopShowed;
 
     /// <summary>A shop button of its own, for a menu that has no <see cref="ShopMainButton"/>.</summary>
@@ -43,7 +44,7 @@ public sealed class ShopMainView : Component
         Interrupt();
         CanvasGroupArrows.Interactable = true;
         RaycastBlocker.SetActive(true);
-        RectBtnClose.TweenY(closeButtonRestY - CloseButtonTravel, SecondsToRise);
+        RectBtnClose.TweenY(rectBtnCloseOriginalPosX - CloseButtonTravel, SecondsToRise);
         Resize(ShownHeight, SecondsToRise).WithEase(Ease.InSine);
         StartRoutine(FadeIn(finishShowCallback));
     }
@@ -54,7 +55,7 @@ public sealed class ShopMainView : Component
         CanvasGroupArrows.Interactable = false;
         ShowButtonShop();
         Resize(HiddenHeight, SecondsToSink).WithEase(Ease.OutSine);
-        RectBtnClose.TweenY(closeButtonRestY, SecondsToRise);
+        RectBtnClose.TweenY(rectBtnCloseOriginalPosX, SecondsToRise);
         Fade(0f);
         StartRoutine(LetTouchesThrough());
     }
@@ -80,14 +81,13 @@ public sealed class ShopMainView : Component
 
     public void InitializeButtonOpenShop() => RectButtonShop?.Object.SetActive(true);
 
-    protected override void OnCreate() => closeButtonRestY = RectBtnClose.Y;
+    protected override void OnCreate() => rectBtnCloseOriginalPosX = RectBtnClose.Y;
 
     private void Interrupt()
     {
         StopRoutines();
-        foreach (var moving in new Component[] { RectBtnClose, HolderItemsAndTabs, CanvasGroupArrows,
-            CanvasGroupGradientBg })
-            moving.Object.KillTweens();
+        Component[] moving = [RectBtnClose, HolderItemsAndTabs, CanvasGroupArrows, CanvasGroupGradientBg];
+        Array.ForEach(moving, part => part.Object.KillTweens());
     }
 
     private Tween Resize(float height, float seconds) =>
