@@ -1,7 +1,7 @@
 namespace Skyvolley.Engine;
 
 /// <summary>
-/// Keeps its object in front of the main camera, square to it, at the place of the pane above it, and scaled with that
+/// Keeps its object in front of the main camera, facing it, at the place of the pane above it, and scaled with that
 /// pane. Together with a <see cref="Foreground"/> it shows a model or a particle effect as part of a screen.
 /// </summary>
 public sealed class ModelStand : Component
@@ -30,7 +30,10 @@ public sealed class ModelStand : Component
         var ray = camera.RayThrough(screenPoint);
         var screenHeight = 2f * Distance * MathF.Tan(float.DegreesToRadians(camera.FieldOfView / 2f));
         Object.Position = ray.At(Distance / Vector3.Dot(ray.Direction, camera.Object.Forward));
-        Object.Rotation = camera.Object.Rotation;
+
+        // Merely parallel to the screen, a model near its top would be seen from underneath.
+        var sight = Vector3.Transform(ray.Direction, Quaternion.Inverse(camera.Object.Rotation));
+        Object.Rotation = camera.Object.Rotation * Placement.LookAlong(sight);
         Object.LocalScale = new Vector3(UnitSize * screenHeight / Screen.Height);
     }
 }

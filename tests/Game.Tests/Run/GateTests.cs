@@ -42,8 +42,23 @@ public class GateTests
         game.Advance(1);
 
         Assert.Equal(expected, string.Join(", ", heard));
-        Assert.Equal(expected == "", game.FindAll<Door>()[^1].Glass.IsLive);
+        Assert.Equal(expected == "", game.FindAll<Door>()[^1].Glass.Object.ActiveSelf);
         Assert.Equal(expected.StartsWith("bad", StringComparison.Ordinal), World.FindByName("Debris") is not null);
+    }
+
+    [Fact]
+    public void A_gate_stands_until_the_swarm_is_past_and_is_then_out_of_the_cameras_way()
+    {
+        using var game = TestGame.Launch(new LevelSketch(40f).Gate(10f, "-5", Left));
+        var glass = game.Find<Door>().Glass;
+        var standing = glass.Object.Position;
+        game.StartRun(Right);
+
+        game.RunTo(9.5f);
+        Assert.Equal((true, standing), (glass.IsLive, glass.Object.Position));
+
+        game.RunTo(12.5f);
+        Assert.False(glass.IsLive);
     }
 
     [Theory]

@@ -11,6 +11,19 @@ internal sealed class EnemySkinShots() : ShotGroup("enemy-skins")
         new Studio { Yaw = -15, Pitch = 14 }));
 }
 
+/// <summary>The four sizes of each skin, side by side.</summary>
+internal sealed class EnemySizeShots() : ShotGroup("enemy-sizes")
+{
+    private static readonly float[] Places = [-5.6f, -4.2f, -2.2f, 1.8f];
+
+    public override IEnumerable<Shot> Shots => Enum.GetValues<EnemyCategory>().Select(category => Shot.OfModel(
+        category.ToString(),
+        () => new SceneObject("Line-up").With(Enum.GetValues<EndEnemySize>().Zip(Places, (size, x) =>
+            new SceneObject("Place") { LocalPosition = Vector3.UnitX * x }
+                .With(CharacterShots.FacingTheSun(CharacterRig.Build(category, size))))),
+        new Studio { Yaw = 0, Pitch = 10, Zoom = 1.15f }));
+}
+
 internal sealed class CharacterShots() : ShotGroup("characters")
 {
     private static readonly (string State, double Seconds)[] Poses =
@@ -38,8 +51,7 @@ internal sealed class CharacterShots() : ShotGroup("characters")
             Pitch = 14,
             Zoom = 0.75f,
             Seconds = seconds,
-            Pose = model =>
-            model.GetInChildren<Animator>()!.Play(state)
+            Pose = model => model.GetInChildren<Animator>()!.Play(state),
         });
 }
 
@@ -53,11 +65,20 @@ internal sealed class ArrowSkinShots() : ShotGroup("arrow-skins")
 
 internal sealed class EffectShots() : ShotGroup("effects")
 {
+    /// <summary>These have no burst, and take a while to show.</summary>
+    private static readonly string[] Steady =
+        [nameof(Effects.Sweat), nameof(Effects.Anger), nameof(Effects.OrbIdle), nameof(Effects.Embers)];
+
     public override IEnumerable<Shot> Shots => typeof(Effects).GetProperties().Select(effect => Shot.OfModel(
         effect.Name,
         () => new SceneObject("Scale").With(
             CharacterShots.FacingTheSun(CharacterRig.Build(EnemyCategory.Original, EndEnemySize.Small)),
-            new SceneObject("Above") { LocalPosition = new Vector3(0f, 1f, -0.5f) }.With(
+            new SceneObject("Above") { LocalPosition = new Vector3(0f, 1.2f, -1f) }.With(
                 ((Template)effect.GetValue(null)!).Build())),
-        new Studio { Zoom = 0.5f, Seconds = 0.2, Pose = stand => stand.GetInChildren<ParticleSystem>()!.Play() }));
+        new Studio
+        {
+            Frame = Bounds.Around(new Vector3(0f, 1.4f, 0f), new Vector3(1.3f)),
+            Seconds = Steady.Contains(effect.Name) ? 1.1 : 0.2,
+            Pose = stand => stand.GetInChildren<ParticleSystem>()!.Play(),
+        }));
 }

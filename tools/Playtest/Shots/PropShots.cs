@@ -1,5 +1,4 @@
 using Skyvolley.Game.Art;
-using Skyvolley.Game.Run;
 using Skyvolley.Game.Scenes;
 
 namespace Skyvolley.Playtest;
@@ -8,7 +7,7 @@ internal sealed class PropShots() : ShotGroup("props")
 {
     public override IEnumerable<Shot> Shots =>
     [
-        .. Enum.GetValues<GameEnvironmentType>().Where(environment => environment != GameEnvironmentType.Undefined)
+        .. EnvironmentShots.Environments
             .Select(environment => Shot.OfMesh($"gate-{environment}", () => GateModels.Frame(environment, 2.1f))),
         Shot.OfModel("cannon", () => new CannonRig().Model),
         Shot.OfModel("chest", () => new ChestRig().Model, new Studio { Yaw = 200 }),

@@ -22,8 +22,8 @@ internal static class ArrowRecipes
             .Turned(Silver, new(0.4f, 5f), new(0f, 10f))
             .Vanes(Red, width: 3.2f, length: 7f)),
         new("Plunger", m => m
-            .Turned(Wood, new(0f, -10f), new(0.7f, -9.6f), new(0.6f, 6f))
-            .Lathe(Red, 6, faceted: false, new(0.6f, 5f), new(2.3f, 7f), new(2.7f, 10f), new(0f, 9f))),
+            .Shaft(Wood, -10f, 5f, 0.7f)
+            .Lathe(Red, 6, faceted: true, new(0f, 4f), new(2.1f, 5.4f), new(2.4f, 8.6f), new(3.9f, 10f), new(0f, 9f))),
         new("Leaf", m => m
             .Shaft(Brown, -10f, 4f, 0.5f)
             .Fins(Green, new(0f, 1f), new(2.8f, 3f), new(2.2f, 6.5f), new(0f, 10f))

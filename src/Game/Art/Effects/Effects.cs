@@ -19,7 +19,7 @@ public static class Effects
 
     public static Template BadGate { get; } = Shown(
         "Bad Gate",
-        Puffs(8, 0.5f, Coral, Wine) with { Volume = GatePane },
+        Puffs(6, 0.36f, Coral, Snow) with { Volume = GatePane },
         Tumble(Bits.Shard, 12, 0.35f, Red, Coral) with { Volume = GatePane });
 
     public static Template BrokenGlass { get; } = Shown(
@@ -50,7 +50,7 @@ public static class Effects
 
     public static Template Sweat { get; } = Shown(
         "Sweat",
-        Tumble(Bits.Drop, 0, 0.13f, Sky).Steadily(8f) with { Speed = (2f, 3f), Lifetime = 0.4f, FollowsObject = true });
+        Tumble(Bits.Drop, 0, 0.22f, Sky).Steadily(8f) with { Speed = (2f, 3f), Lifetime = 0.4f, FollowsObject = true });
 
     public static Template Dust { get; } = Shown(
         "Dust",
@@ -62,7 +62,7 @@ public static class Effects
         "Chest Coins",
         Coins(30) with { Speed = (6f, 11f), Scatter = 0.3f, Lifetime = (0.9f, 1.3f), Size = 0.45f },
         Glints(Bits.Sparkle, 14, 0.7f, Snow, Lemon),
-        Flash(3f, Lemon));
+        Flash(1.7f, Snow));
 
     /// <summary>The blast goes along the object's -z, as a cannon's ball does.</summary>
     public static Template CannonShot { get; } = Shown(

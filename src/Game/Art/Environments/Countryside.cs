@@ -15,7 +15,7 @@ internal static class Countryside
                 Rocks(Steel) * 0.7f],
             Middle = [Fir(Pine) * 1.6f, Fir(Green) * 1.3f, Tree(Lime) * 1.5f, Tree(Green) * 1.6f, Tree(Orange) * 1.3f],
             Far = [Hill(Lime.Darker(0.1f)), Hill(Green), Fir(Pine) * 3f],
-            Distance = s => s.Orb(Lemon, 11f, 13f, 2f).Clouds(Snow).Hills(Green),
+            Distance = s => s.Orb(Lemon, 7f, 8.5f, 2f).Clouds(Snow).Hills(Green),
         },
         GameEnvironmentType.Desert => new(Color.Hex(0x37B4EE), Color.Hex(0xFFE9C2), RoadPalette.Of(Cream, Teal, Snow))
         {
@@ -23,18 +23,18 @@ internal static class Countryside
             Near = [Cactus(), Cactus() * 0.7f, Rocks(Coral.Darker(0.15f)) * 0.8f, Bush(Lime.Darker(0.2f), Pink) * 0.7f],
             Middle = [Cactus() * 1.9f, Palm() * 1.5f, Rocks(Wood) * 2f, Mesa() * 0.45f],
             Far = [Mesa() * 1.2f, Pyramid(), Pyramid() * 0.7f],
-            Distance = s => s.Orb(Cream, -9f, 11f, 3f).Mesas(Coral),
+            Distance = s => s.Orb(Cream, -7f, 8.5f, 3f).Mesas(Coral),
         },
         GameEnvironmentType.Mountains =>
             new(Color.Hex(0x2F86EA), Color.Hex(0xE2F1FF), RoadPalette.Of(Sand.Lighter(0.5f), Blue, Snow))
-        {
-            Ground = Grounds.Rolling(Color.Hex(0x9FD68A), Color.Hex(0x7DB7A0), 1.1f),
-            Near = [Rocks(Steel), Rocks(Silver) * 0.7f, Fir(Pine, Snow) * 0.8f, Flowers(Sky)],
-            Middle = [Fir(Pine, Snow) * 1.6f, Mountain(Steel, Snow) * 0.42f, Buildings.Cottage(Wood, Red) * 1.1f,
+            {
+                Ground = Grounds.Rolling(Color.Hex(0x9FD68A), Color.Hex(0x7DB7A0), 1.1f),
+                Near = [Rocks(Steel), Rocks(Silver) * 0.7f, Fir(Pine, Snow) * 0.8f, Flowers(Sky)],
+                Middle = [Fir(Pine, Snow) * 1.6f, Mountain(Steel, Snow) * 0.42f, Buildings.Cottage(Wood, Red) * 1.1f,
                 Fir(Teal, Snow) * 1.3f],
-            Far = [Mountain(Steel, Snow) * 1.3f, Mountain(Slate.Lighter(0.2f), Snow) * 1.6f],
-            Distance = s => s.Clouds(Snow).Peaks(Blue.Lighter(0.3f), 13f),
-        },
+                Far = [Mountain(Steel, Snow) * 1.3f, Mountain(Slate.Lighter(0.2f), Snow) * 1.6f],
+                Distance = s => s.Clouds(Snow).Peaks(Blue.Lighter(0.3f), 13f),
+            },
         GameEnvironmentType.Asia => new(Color.Hex(0xFF9DB0), Color.Hex(0xFFEBD6), RoadPalette.Of(Cream, Red, Gold))
         {
             Ground = Grounds.Rolling(Color.Hex(0x9BDB7A), Color.Hex(0x6CC88A)),
@@ -46,34 +46,34 @@ internal static class Countryside
         },
         GameEnvironmentType.Volcano =>
             new(Color.Hex(0x7A2A5C), Color.Hex(0xFF9A5A), RoadPalette.Of(Silver, Slate, Gold))
-        {
-            Ground = Grounds.Rolling(Color.Hex(0xFFB02E), Color.Hex(0xF5482E), 0.4f),
-            Near = [Rocks(Ink.Lighter(0.12f)) * 1.3f, Rocks(Slate), Crystals(Wine)],
-            Middle = [Rocks(Slate) * 3f, Volcano() * 0.4f, DeadTree() * 1.5f],
-            Far = [Volcano() * 1.3f, Volcano(), Mountain(Slate, Ink)],
-            Distance = s => s.Clouds(Wine).Peaks(Ink, 11f),
-            Weather = Specks(-1.6f, 0.14f, Lemon, Orange),
-        },
+            {
+                Ground = Grounds.Rolling(Color.Hex(0xFFB02E), Color.Hex(0xF5482E), 0.4f),
+                Near = [Rocks(Ink.Lighter(0.12f)) * 1.3f, Rocks(Slate), Crystals(Wine)],
+                Middle = [Rocks(Slate) * 3f, Volcano() * 0.4f, DeadTree() * 1.5f],
+                Far = [Volcano() * 1.3f, Volcano(), Mountain(Slate, Ink)],
+                Distance = s => s.Clouds(Wine).Peaks(Ink, 11f),
+                Weather = Specks(-1.6f, 0.14f, Lemon, Orange),
+            },
         GameEnvironmentType.Halloween =>
             new(Color.Hex(0x2B1B66), Color.Hex(0x9A6BD0), RoadPalette.Of(Lilac.Lighter(0.6f), Orange, Ink))
-        {
-            Ground = Grounds.Rolling(Color.Hex(0x55689A), Color.Hex(0x3C4C78), 0.8f),
-            Near = [Pumpkin(), Pumpkin() * 0.7f, Gravestone(), Toadstool(Lime) * 0.8f],
-            Middle = [DeadTree() * 1.7f, Pumpkin() * 2f, Ghost().Floating(3f, 7f), Fir(Navy) * 1.6f],
-            Far = [Buildings.Castle(Slate, Purple), DeadTree() * 3.5f, Hill(Navy)],
-            Distance = s => s.Stars().Orb(Cream, -8f, 11f, 3.6f).Hills(Ink),
-        },
+            {
+                Ground = Grounds.Rolling(Color.Hex(0x55689A), Color.Hex(0x3C4C78), 0.8f),
+                Near = [Pumpkin(), Pumpkin() * 0.7f, Gravestone(), Toadstool(Lime) * 0.8f],
+                Middle = [DeadTree() * 1.7f, Pumpkin() * 2f, Ghost().Floating(3f, 7f), Fir(Navy) * 1.6f],
+                Far = [Buildings.Castle(Slate, Purple), DeadTree() * 3.5f, Hill(Navy)],
+                Distance = s => s.Stars().Orb(Cream, -8f, 11f, 3.6f).Hills(Ink),
+            },
         GameEnvironmentType.Christmas =>
             new(Color.Hex(0x3D6FD9), Color.Hex(0xDCEBFF), RoadPalette.Of(Sand.Lighter(0.45f), Red, Snow))
-        {
-            Ground = Grounds.Rolling(Snow, Color.Hex(0xD3E5FA), 0.8f),
-            Near = [Snowman(), Present(Red, Gold), Present(Green, Red), Dreamlands.CandyCane()],
-            Middle = [Fir(Pine, trimming: Baubles) * 1.7f, Fir(Pine, Snow) * 1.5f,
+            {
+                Ground = Grounds.Rolling(Snow, Color.Hex(0xD3E5FA), 0.8f),
+                Near = [Snowman(), Present(Red, Gold), Present(Green, Red), Dreamlands.CandyCane()],
+                Middle = [Fir(Pine, trimming: Baubles) * 1.7f, Fir(Pine, Snow) * 1.5f,
                 Buildings.Cottage(Wood, Snow) * 1.2f],
-            Far = [Mountain(Ice, Snow), Fir(Green, trimming: Baubles) * 3.4f],
-            Distance = s => s.Stars(9f).Peaks(Sky, 8f),
-            Weather = Specks(1.5f, 0.16f, Snow),
-        },
+                Far = [Mountain(Ice, Snow), Fir(Green, trimming: Baubles) * 3.4f],
+                Distance = s => s.Stars(9f).Peaks(Sky, 8f),
+                Weather = Specks(1.5f, 0.16f, Snow),
+            },
         _ => null,
     };
 

@@ -15,7 +15,7 @@ internal static class Dreamlands
             Middle = [Cloud(Snow).Floating(-12f, 0f) * 2.4f, Balloon(Orange).Floating(0f, 10f), Balloon(Purple)
                 .Floating(0f, 10f), Isle().Floating(-4f, 4f)],
             Far = [Cloud(Snow).Floating(-14f, 4f) * 4.5f, Isle().Floating(0f, 10f) * 2.2f],
-            Distance = s => s.Orb(Lemon, 9f, 12f, 2.6f).Clouds(Snow),
+            Distance = s => s.Orb(Lemon, 7f, 8.5f, 2.6f).Clouds(Snow),
         },
         GameEnvironmentType.Unicorns => new(Color.Hex(0xA98BFF), Color.Hex(0xFFE0F2), RoadPalette.Of(Snow, Pink, Lemon))
         {
@@ -44,14 +44,14 @@ internal static class Dreamlands
         },
         GameEnvironmentType.Space =>
             new(Color.Hex(0x0B0A2E), Color.Hex(0x2E2470), RoadPalette.Of(Silver.Lighter(0.3f), Purple, Mint))
-        {
-            Near = [Rocks(Steel).Floating(-8f, 4f), Rocks(Lilac.Darker(0.3f)).Floating(-12f, 2f), Twinkle()
+            {
+                Near = [Rocks(Steel).Floating(-8f, 4f), Rocks(Lilac.Darker(0.3f)).Floating(-12f, 2f), Twinkle()
                 .Floating(-6f, 8f)],
-            Middle = [Planet(Coral, Cream).Floating(-12f, 12f), Rocket().Floating(-4f, 8f), Saucer()
+                Middle = [Planet(Coral, Cream).Floating(-12f, 12f), Rocket().Floating(-4f, 8f), Saucer()
                 .Floating(0f, 12f), Rocks(Slate).Floating(-14f, 8f) * 2.4f],
-            Far = [Planet(Teal, Lemon).Floating(-12f, 22f) * 2.8f, Planet(Purple, Pink).Floating(-16f, 18f) * 2.2f],
-            Distance = s => s.Stars(-45f).Stars(-45f).Orb(Sky, -9f, 10f, 4f).Orb(Silver, 12f, 14f, 1.2f),
-        },
+                Far = [Planet(Teal, Lemon).Floating(-12f, 22f) * 2.8f, Planet(Purple, Pink).Floating(-16f, 18f) * 2.2f],
+                Distance = s => s.Stars(-45f).Stars(-45f).Orb(Sky, -9f, 10f, 4f).Orb(Silver, 8f, 9f, 1.2f),
+            },
         _ => null,
     };
 

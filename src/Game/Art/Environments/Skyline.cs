@@ -26,7 +26,7 @@ public sealed class Skyline(MeshBuilder mesh, Color sky, Color fog)
         [new(width / 2f, 0f), new(width / 2f, top), new(-width / 2f, top), new(-width / 2f, 0f)]);
 
     public Skyline Orb(Color color, float x, float y, float radius) =>
-        Next().Shape(x, y, Outline.Polygon(20, radius * 1.35f), _ => Color.Lerp(SkyAt(y), color, 0.25f))
+        Next().Shape(x, y, Outline.Polygon(20, radius * 1.35f), at => SkyAt(y + at.Y).Lighter(0.14f))
             .Next().Shape(x, y, Outline.Polygon(20, radius), _ => color);
 
     public Skyline Clouds(Color color)

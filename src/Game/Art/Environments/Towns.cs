@@ -11,13 +11,13 @@ internal static class Towns
     {
         GameEnvironmentType.City =>
             new(Color.Hex(0x4A9BF5), Color.Hex(0xDCEBFA), RoadPalette.Of(Silver.Lighter(0.35f), Gold, Slate))
-        {
-            Ground = Grounds.Gridded(Steel.Darker(0.1f), Silver),
-            Near = [Lamp(Slate, Lemon), Car(Red), Car(Gold), Tree(Green) * 0.8f, Car(Sky)],
-            Middle = [Block(Coral, Cream, 4), Block(Teal, Ice, 6), Block(Gold, Snow, 3), Block(Lilac, Snow, 5)],
-            Far = [Block(Sky, Snow, 9) * 1.4f, Block(Navy.Lighter(0.25f), Ice, 8) * 1.6f, Block(Peach, Navy, 7) * 1.4f],
-            Distance = s => s.Clouds(Snow).Towers(Blue.Lighter(0.3f), 12f),
-        },
+            {
+                Ground = Grounds.Gridded(Steel.Darker(0.1f), Silver),
+                Near = [Lamp(Slate, Lemon), Car(Red), Car(Gold), Tree(Green) * 0.8f, Car(Sky)],
+                Middle = [Block(Coral, Cream, 4), Block(Teal, Ice, 6), Block(Gold, Snow, 3), Block(Lilac, Snow, 5)],
+                Far = [Block(Sky, Snow, 9) * 1.4f, Block(Navy.Lighter(0.25f), Ice, 8) * 1.6f, Block(Peach, Navy, 7) * 1.4f],
+                Distance = s => s.Clouds(Snow).Towers(Blue.Lighter(0.3f), 12f),
+            },
         GameEnvironmentType.Factory => new(Color.Hex(0x4F8FB8), Color.Hex(0xF2DDB5), RoadPalette.Of(Silver, Gold, Ink))
         {
             Ground = Grounds.Gridded(Slate.Lighter(0.15f), Gold),
@@ -37,24 +37,24 @@ internal static class Towns
         },
         GameEnvironmentType.Chess =>
             new(Color.Hex(0x38A3B8), Color.Hex(0xF6EBD3), RoadPalette.Of(Ice.Lighter(0.4f), Wine, Gold))
-        {
-            Ground = Grounds.Checked(Cream, Pine.Darker(0.15f)),
-            Near = [Pawn(Snow), Pawn(Ink)],
-            Middle = [Rook(Snow) * 1.7f, Rook(Ink) * 1.7f, King(Snow) * 1.8f, King(Ink) * 1.8f, Pawn(Snow) * 1.8f],
-            Far = [King(Cream) * 4.2f, Rook(Slate) * 4.2f, Castle(Cream, Wine)],
-            Distance = s => s.Clouds(Snow).Towers(Teal, 6f),
-        },
+            {
+                Ground = Grounds.Checked(Cream, Pine.Darker(0.15f)),
+                Near = [Pawn(Snow), Pawn(Ink)],
+                Middle = [Rook(Snow) * 1.7f, Rook(Ink) * 1.7f, King(Snow) * 1.8f, King(Ink) * 1.8f, Pawn(Snow) * 1.8f],
+                Far = [King(Cream) * 4.2f, Rook(Slate) * 4.2f, Castle(Cream, Wine)],
+                Distance = s => s.Clouds(Snow).Towers(Teal, 6f),
+            },
         GameEnvironmentType.SciFi =>
             new(Color.Hex(0x120F45), Color.Hex(0x5B4FD6), RoadPalette.Of(Ice.Lighter(0.3f), Pink, Mint))
-        {
-            Ground = Grounds.Gridded(Navy.Darker(0.4f), Mint),
-            Near = [Lamp(Slate, Mint), Crystals(Pink), Lamp(Slate, Pink)],
-            Middle = [Block(Ink, Mint, 5), Block(Navy, Pink, 7), Dreamlands.Saucer()
+            {
+                Ground = Grounds.Gridded(Navy.Darker(0.4f), Mint),
+                Near = [Lamp(Slate, Mint), Crystals(Pink), Lamp(Slate, Pink)],
+                Middle = [Block(Ink, Mint, 5), Block(Navy, Pink, 7), Dreamlands.Saucer()
                 .Floating(6f, 12f), Tank(Slate, Mint)],
-            Far = [Banded(Ink, Teal, top => top.Ball(Pink, Vector3.UnitY, 2.4f)
+                Far = [Banded(Ink, Teal, top => top.Ball(Pink, Vector3.UnitY, 2.4f)
                 .Ring(Mint, Vector3.UnitY, 4f, 0.3f)) * 1.4f, Block(Ink, Sky, 9) * 1.5f],
-            Distance = s => s.Stars().Orb(Pink, 0f, 7f, 5f).Towers(Ink, 10f),
-        },
+                Distance = s => s.Stars().Orb(Pink, 0f, 7f, 5f).Towers(Ink, 10f),
+            },
         _ => null,
     };
 

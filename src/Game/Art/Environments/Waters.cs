@@ -15,33 +15,33 @@ internal static class Waters
                 Island() * 0.55f],
             Middle = [Island() * 1.3f, Boat(Red, Snow), Boat(Gold, Coral) * 1.2f],
             Far = [Island() * 2.6f, Lighthouse(), Boat(Navy, Cream) * 2.2f],
-            Distance = s => s.Orb(Lemon, -10f, 13f, 2.2f).Clouds(Snow).Hills(Teal, 2.5f),
+            Distance = s => s.Orb(Lemon, -7f, 8.5f, 2.2f).Clouds(Snow).Hills(Teal, 2.5f),
         },
         GameEnvironmentType.Undersea =>
             new(Color.Hex(0x0D57B8), Color.Hex(0x3CCBE0), RoadPalette.Of(Cream, Pink, Lemon))
-        {
-            Ground = Grounds.Rolling(Color.Hex(0x7FDDD0), Color.Hex(0x4DBFC7), 0.9f),
-            Near = [Branches(Coral), Branches(Lilac), Kelp(), Starfish(), Fish(Orange).Floating(2f, 6f)],
-            Middle = [Kelp() * 2.4f, Branches(Pink) * 2.2f, Fish(Lemon).Floating(4f, 11f) * 1.5f, Jellyfish()
+            {
+                Ground = Grounds.Rolling(Color.Hex(0x7FDDD0), Color.Hex(0x4DBFC7), 0.9f),
+                Near = [Branches(Coral), Branches(Lilac), Kelp(), Starfish(), Fish(Orange).Floating(2f, 6f)],
+                Middle = [Kelp() * 2.4f, Branches(Pink) * 2.2f, Fish(Lemon).Floating(4f, 11f) * 1.5f, Jellyfish()
                 .Floating(5f, 11f)],
-            Far = [Rocks(Navy.Lighter(0.2f)) * 8f, Kelp() * 4.5f, Fish(Blue).Floating(10f, 20f) * 5f],
-            Distance = s => s.Peaks(Navy, 8f),
-            Weather = Specks(-1.6f, 0.22f, Ice, Snow),
-        },
+                Far = [Rocks(Navy.Lighter(0.2f)) * 8f, Kelp() * 4.5f, Fish(Blue).Floating(10f, 20f) * 5f],
+                Distance = s => s.Peaks(Navy, 8f),
+                Weather = Specks(-1.6f, 0.22f, Ice, Snow),
+            },
         GameEnvironmentType.Dock =>
             new(Color.Hex(0x5B8DEB), Color.Hex(0xFFE0BD), RoadPalette.Of(Silver.Lighter(0.3f), Gold, Ink))
-        {
-            Ground = Grounds.Rolling(Color.Hex(0x3F9BDB), Color.Hex(0x2A76C4), 0.4f),
-            Near = [OnJetty(Buildings.Crates(Wood)), OnJetty(Buildings.Barrel(Blue, Silver)), Buoy()],
-            Middle = [Containers(Red, Teal, Gold), Containers(Blue, Orange, Green), Boat(Slate, Snow)],
-            Far = [Crane(), Crane() * 1.2f, Containers(Orange, Navy, Red) * 2.2f, Lighthouse()],
-            Distance = s => s.Orb(Gold, 9f, 6f, 3f).Clouds(Cream).Towers(Steel, 5f),
-        },
+            {
+                Ground = Grounds.Rolling(Color.Hex(0x3F9BDB), Color.Hex(0x2A76C4), 0.4f),
+                Near = [OnJetty(Buildings.Crates(Wood)), OnJetty(Buildings.Barrel(Blue, Silver)), Buoy()],
+                Middle = [Containers(Red, Teal, Gold), Containers(Blue, Orange, Green), Boat(Slate, Snow)],
+                Far = [Crane(), Crane() * 1.2f, Containers(Orange, Navy, Red) * 2.2f, Lighthouse()],
+                Distance = s => s.Orb(Gold, 9f, 6f, 3f).Clouds(Cream).Towers(Steel, 5f),
+            },
         GameEnvironmentType.Treasure => new(Color.Hex(0x5A2E8F), Color.Hex(0xFFC97A), RoadPalette.Of(Cream, Wine, Gold))
         {
-            Ground = Grounds.Rolling(Color.Hex(0xFFD23D), Color.Hex(0xEFA31A), 1f),
+            Ground = Grounds.Rolling(Color.Hex(0x9457C9), Color.Hex(0x7540AD), 1f),
             Near = [Crystals(Red), Crystals(Teal), Chest(), Coins()],
-            Middle = [Coins() * 2.6f, Chest() * 2f, Crystals(Purple) * 2.4f, Goblet()],
+            Middle = [Coins() * 2.6f, Chest() * 2f, Crystals(Mint) * 2.4f, Goblet()],
             Far = [Mountain(Gold, Lemon) * 0.9f, Crystals(Sky) * 5.5f, Goblet() * 2.8f],
             Distance = s => s.Stars(8f).Hills(Orange, 7f),
             Weather = Specks(-0.4f, 0.14f, Lemon, Snow),
@@ -116,9 +116,10 @@ internal static class Waters
         .Box(Teal, new(-7f, 8.6f, 0f), new(3.6f, 1.8f, 1.8f)));
 
     private static Piece Chest() => Piece.Of(m => m
-        .Box(Brown, new(0f, 0.2f, 0f), new(2.2f, 1.8f, 1.4f))
+        .Box(Wood, new(0f, 0.2f, 0f), new(2.2f, 1.8f, 1.4f))
         .Dome(Lemon, new(0f, 1.1f, 0f), new(1f, 0.6f, 0.6f), 6, faceted: true)
-        .Box(Wine, new(0f, 1.8f, 0.75f), new(2.2f, 1.4f, 0.3f))
+        .At(new(0f, 1.1f, 0.7f), new(50f, 0f, 0f), hinge => hinge.At(new(0f, 0f, -0.7f), new(0f, 90f, 0f), lid =>
+            lid.Prism(Red, 2.2f, Outline.Arc(Vector2.Zero, 0.7f, 0f, 180f, 3))))
         .Mirrored(strap => strap.Box(Gold, new(0.7f, 0.2f, 0f), new(0.25f, 1.85f, 1.5f))));
 
     private static Piece Coins() => Piece.Of(m => m.Times(6, (stack, i) => stack.Rod(
@@ -126,7 +127,7 @@ internal static class Waters
             sides: 6)));
 
     private static Piece Goblet() => Piece.Of(m => m
-        .Lathe(Silver, 8, faceted: false, new(1.5f, -0.5f), new(0.35f, 0.6f), new(0.35f, 2.2f), new(1.6f, 3.4f),
+        .Lathe(Gold, 8, faceted: false, new(1.5f, -0.5f), new(0.35f, 0.6f), new(0.35f, 2.2f), new(1.6f, 3.4f),
             new(1.8f, 5.4f))
         .Disc(Wine, new(0f, 5.2f, 0f), 1.75f, sides: 8)
         .Ball(Red, new(0f, 4.2f, -1.55f), 0.45f, 4));

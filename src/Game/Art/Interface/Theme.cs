@@ -22,7 +22,7 @@ public static class Theme
     public static Color Dim => Color.Hex(0x14123F, 0.8f);
 
     /// <summary>Lies over the game behind a celebration.</summary>
-    public static Gradient Festive => new(Color.Hex(0x5B27C9, 0.93f), Color.Hex(0x1D2A96, 0.93f));
+    public static Gradient Festive => new(Color.Hex(0x5B27C9), Color.Hex(0x1D2A96));
 
     /// <summary>Lies under a text that floats over the game.</summary>
     public static Color Smoke => Ink.WithAlpha(0.6f);

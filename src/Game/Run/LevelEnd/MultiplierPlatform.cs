@@ -5,7 +5,6 @@ namespace Skyvolley.Game.Run;
 /// </summary>
 public sealed class MultiplierPlatform : Component
 {
-    private const float GlowIntensity = 5f;
     private const float IntensityBias = 0.4169f;
     private const float GlowDuration = 0.1f;
     private const float FadeDuration = 0.2f;
@@ -22,6 +21,9 @@ public sealed class MultiplierPlatform : Component
 
     /// <summary>For the first arrow out.</summary>
     public event Action? OnExit;
+
+    /// <summary>The strength of the flash, in stops: one more is twice as bright.</summary>
+    public float GlowIntensity { get; init; } = 5f;
 
     /// <summary>Flashes white, and from then on shines in its own colour.</summary>
     public void Glow()

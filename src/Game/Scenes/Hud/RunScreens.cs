@@ -27,8 +27,10 @@ public sealed class RunScreens
 
     private static Pane ArrowCount(SceneObject swarm)
     {
-        var count = Text("", Theme.ButtonText, 140f).At(0f, FaceLift - 1f);
-        var bubble = Tile(Theme.Blue, 176f, 100f, count).At(0f, 50f).Where(tile => tile.CornerRadius = 44f);
+        var count = Text("", Theme.ButtonText, 136f);
+
+        // Dark and flat, so that it is taken for neither a gate nor a button.
+        var bubble = Plate(Theme.Ink.WithAlpha(0.85f), 164f, 80f).At(0f, 14f).With(count);
         return Box("ArrowCount", 0f, 0f, bubble)
             .At(Anchor.BottomLeft, 0f, 0f)
             .Having(new WorldMarker { Target = swarm, Offset = AboveSwarm })

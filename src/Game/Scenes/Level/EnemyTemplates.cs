@@ -56,7 +56,10 @@ public static class EnemyTemplates
     private static SceneObject Standing(EnemyCategory skin, EndEnemySize size, EnemyType type, float radius)
     {
         var rig = CharacterRig.Build(skin, size).FacingSwarm();
-        var badge = Caption("", 0.42f);
+        var badge = Caption("", 0.48f);
+
+        // Edged in red, so that it is not read as part of the gate or the multiplier behind it.
+        badge.Outline = Paint.Wine;
         var enemy = new SceneObject("").Embodying(rig, type, size, badge).With(
             new CoinCarrier { ParticlesPrefab = Effects.EnemyDeath },
             Reach(radius, Vector3.UnitY * (ReachHeight / 2f)),

@@ -10,6 +10,7 @@ public static class GateTemplates
     private const float StillWidth = LevelCourse.HalfWidthOfRoad;
     private const float MovingWidth = 1.528f;
     private const float LabelHeight = 0.62f;
+    private const float HeightWithCrest = GateModels.Height + 0.6f;
 
     /// <summary>The gate measures its chevrons' place from the left edge of a panel this wide.</summary>
     private const float ChevronPanelWidth = 1.504f;
@@ -49,9 +50,10 @@ public static class GateTemplates
             GlassFX = InPane(Effects.BrokenGlass),
         };
         List<SceneObject> frames = [.. Frames(width)];
+        var body = new SceneObject("Body").With(new SinksWhenPassed(HeightWithCrest)).With([glass.Object, .. frames]);
         return new SceneObject("Gate") { Tag = Tags.SingleDoor }
             .With(door, Trigger(width), new ThematicDoorSystem { AllFrames = frames })
-            .With([glass.Object, door.PositivePassFx, door.NegativePassFx, door.GlassFX, .. frames]);
+            .With(body, door.PositivePassFx, door.NegativePassFx, door.GlassFX);
     }
 
     private static BoxCollider Trigger(float width) => new()

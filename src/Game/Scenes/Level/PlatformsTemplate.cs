@@ -14,6 +14,12 @@ public static class PlatformsTemplate
     private const float GuardSpacing = 1.55f;
     private const float RankScale = 0.8f;
 
+    /// <summary>The swarm is across in a blink; a brighter flash would leave it nothing but white to fly over.</summary>
+    private const float GlowIntensity = -3f;
+
+    /// <summary>Before a platform's own guards, and clear of the heads of those on the last one.</summary>
+    private const float LabelZ = -0.2f;
+
     /// <summary>The swarm is put on the platforms' path half a physics step past the finish line, on average.</summary>
     private const float PathStart = FinishLines.FromRoadEnd + 0.08f;
 
@@ -67,9 +73,9 @@ public static class PlatformsTemplate
         };
         return Model($"Platform {index + 1}", LevelEndModels.Platform, Material.Default with { Color = color })
             .Placed(0f, 0f, ApronLength + (index + 0.5f) * PlatformLength)
-            .With(trigger, Model("Lamps", Lamps), label.Placed(0f, 0.04f, -1.2f).Rotated(90f, 0f, 0f))
+            .With(trigger, Model("Lamps", Lamps), label.Placed(0f, 0.04f, LabelZ).Rotated(90f, 0f, 0f))
             .With(new SceneObject("Rank").Scaled(RankScale).With(rank))
-            .Add(new MultiplierPlatform());
+            .Add(new MultiplierPlatform { GlowIntensity = GlowIntensity });
     }
 
     /// <summary>The smaller stand further forward, so that a thin swarm still gets its kill.</summary>

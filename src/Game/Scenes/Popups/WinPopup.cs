@@ -30,7 +30,9 @@ public static class WinPopup
             Badge("", Theme.Purple, 130f).At(Anchor.TopRight, -14f, -4f).Turned(-12f).Pulsing(0.08f)
                 .As(out var multiplier));
         var reject =
-            Button("Reject", "", Theme.Secondary, width: 420f, height: 130f).At(0f, -570f).Grouped(out var rejectGroup);
+            Button("Reject", "", Theme.Secondary, width: 480f, height: 130f).At(0f, -570f).Grouped(out var rejectGroup);
+        reject.Caption.Sized(290f, 90f);
+        reject.With(Icon(Symbols.Forward, 64f).At(Anchor.Right, -56f, FaceLift));
 
         var elements = Group(
             Elements,

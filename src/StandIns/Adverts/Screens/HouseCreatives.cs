@@ -38,7 +38,7 @@ internal static class HouseCreatives
     /// <summary>Short enough for one line of the banner.</summary>
     public static IReadOnlyList<(Sprite Icon, string Text)> Tips { get; } =
     [
-        (Icons.Volley, "A big swarm gains most from a × gate."),
+        (Icons.Volley, "A big swarm gains most by multiplying."),
         (Icons.Coins, "Upgrade income: every hit pays more."),
         (Icons.Shop, "New arrows are waiting in the shop."),
         (Icons.Target, "Every platform raises your multiplier."),
