@@ -33,7 +33,7 @@ internal sealed class EnvironmentShots() : ShotGroup("environments")
 /// <summary>Each environment where scenery is likeliest to get in the way: from a height, and in a bend.</summary>
 internal sealed class ViewpointShots() : ShotGroup("viewpoints")
 {
-    private static readonly (string Name, int Level, float Distance)[] Places = [("high", 25, 40f), ("bend", 19, 42f)];
+    private static readonly (string Name, int Level, float Distance)[] Places = [("high", 25, 44f), ("bend", 19, 42f)];
 
     public override IEnumerable<Shot> Shots =>
         from place in Places

@@ -15,7 +15,10 @@ internal static class Towns
                 Ground = Grounds.Gridded(Steel.Darker(0.1f), Silver),
                 Near = [Lamp(Slate, Lemon), Car(Red), Car(Gold), Tree(Green) * 0.8f, Car(Sky)],
                 Middle = [Block(Coral, Cream, 4), Block(Teal, Ice, 6), Block(Gold, Snow, 3), Block(Lilac, Snow, 5)],
-                Far = [Block(Sky, Snow, 9) * 1.4f, Block(Navy.Lighter(0.25f), Ice, 8) * 1.6f, Block(Peach, Navy, 7) * 1.4f],
+                Far =
+                [
+                    Block(Sky, Snow, 9) * 1.4f, Block(Navy.Lighter(0.25f), Ice, 8) * 1.6f, Block(Peach, Navy, 7) * 1.4f,
+                ],
                 Distance = s => s.Clouds(Snow).Towers(Blue.Lighter(0.3f), 12f),
             },
         GameEnvironmentType.Factory => new(Color.Hex(0x4F8FB8), Color.Hex(0xF2DDB5), RoadPalette.Of(Silver, Gold, Ink))

@@ -14,7 +14,7 @@ public static class PlatformsTemplate
     private const float GuardSpacing = 1.55f;
     private const float RankScale = 0.8f;
 
-    /// <summary>The swarm is across in a blink; a brighter flash would leave it nothing but white to fly over.</summary>
+    /// <summary>The swarm is across in a blink; a brighter flash would leave only white to fly over.</summary>
     private const float GlowIntensity = -3f;
 
     /// <summary>Before a platform's own guards, and clear of the heads of those on the last one.</summary>
