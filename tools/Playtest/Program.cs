@@ -5,6 +5,7 @@ RootCommand playtest = new("Drives the real game, for its developers.")
 {
     LevelsCommand.Create(),
     ShotsCommand.Create(),
+    BenchCommand.Create(),
     MonkeyCommand.Create(),
 };
 

@@ -12,11 +12,13 @@ internal static class ShippedLevels
         [.. LevelText.Names(ResourceLibrary.Shipped().Names).OrderBy(name => ChallengeOf(name) is not null)];
 
     /// <summary>The game with that level on screen, ready for the first touch.</summary>
-    public static TestGame Launch(string name)
+    /// <param name="name">The level.</param>
+    /// <param name="setup">Anything but the machine, which is set up here.</param>
+    public static TestGame Launch(string name, GameSetup? setup = null)
     {
         // In the place of the first level, so that no menu of a later one opens over it.
         var challenge = ChallengeOf(name);
-        var game = TestGame.Launch(setup: new GameSetup
+        var game = TestGame.Launch(setup: (setup ?? new GameSetup()) with
         {
             Machine = host =>
             {

@@ -58,6 +58,9 @@ public sealed partial class App : IDisposable
     /// <summary>The canvases, drawn over the stage.</summary>
     public InterfaceTree Interface { get; }
 
+    /// <summary>How many entries, stays and exits the triggers have reported so far.</summary>
+    public long ContactsReported => Triggers.ContactsReported;
+
     internal Random GameRandom { get; }
 
     internal Random DecorationRandom { get; }

@@ -23,6 +23,8 @@ internal sealed class TriggerWorld(App app)
     private int tickets;
     private long step;
 
+    public long ContactsReported { get; private set; }
+
     public int Add(Collider collider)
     {
         enabled.Add((collider, ++tickets));
@@ -43,6 +45,7 @@ internal sealed class TriggerWorld(App app)
         reports.Sort(static (a, b) => a.Order.CompareTo(b.Order));
         foreach (var report in reports)
             Deliver(report);
+        ContactsReported += reports.Count;
         reports.Clear();
     }
 

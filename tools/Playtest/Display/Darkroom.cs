@@ -31,6 +31,14 @@ internal sealed class Darkroom : IDisposable
     /// <summary>The whole screen, that many pixels wide.</summary>
     public SKBitmap Capture(App app, int width) => Renderer.Capture(app, width, width * Screen.Height / Screen.Width);
 
+    /// <summary>Draws a frame in the window as the game does, and waits until the graphics card has finished it.</summary>
+    public void Show(App app)
+    {
+        Renderer.DrawWindow(app, Window.Letterbox);
+        Window.Present(waitForDisplay: false);
+        Window.GL.Finish();
+    }
+
     public void Dispose()
     {
         Window.Dispose();

@@ -7,6 +7,8 @@ namespace Skyvolley.Playtest;
 /// <summary>An X server of our own that shows on no monitor. Any number of them can run side by side.</summary>
 internal sealed class VirtualDisplay : IDisposable
 {
+    public const int Width = 1280, Height = 1200;
+
     /// <summary>Should this process be killed, the server ends by itself so long after its last client.</summary>
     private const string SecondsToLinger = "120";
 
@@ -17,7 +19,8 @@ internal sealed class VirtualDisplay : IDisposable
     {
         string[] arguments =
         [
-            "-displayfd", "1", "-screen", "0", "1280x1200x24", "-nolisten", "tcp", "-terminate", SecondsToLinger,
+            "-displayfd", "1", "-screen", "0", $"{Width}x{Height}x24", "-nolisten", "tcp",
+            "-terminate", SecondsToLinger,
             .. dumpFolder is null ? [] : new[] { "-fbdir", dumpFolder },
         ];
         try

@@ -1,7 +1,9 @@
 using System.Buffers.Binary;
 using System.Diagnostics;
+using System.Runtime.InteropServices;
+using Skyvolley.Desktop;
 
-namespace Skyvolley.Desktop.Tests;
+namespace Skyvolley.Playtest;
 
 /// <summary>A virtual display with a mouse to move and a picture to look at.</summary>
 internal sealed class Desk : IDisposable
@@ -30,23 +32,33 @@ internal sealed class Desk : IDisposable
         return xdotool.StandardOutput.ReadToEnd().Trim();
     }
 
-    /// <summary>Every pixel of the display as 0xRRGGBB, from the X window dump that the server keeps.</summary>
-    public int[] Look()
-    {
-        const int HeaderSizeAt = 0, ColourCountAt = 76, ColourSize = 12;
-        var dump = File.ReadAllBytes(PathOf("Xvfb_screen0"));
-        var start = Header(HeaderSizeAt) + Header(ColourCountAt) * ColourSize;
-        var pixels = new int[(dump.Length - start) / sizeof(int)];
-        for (var i = 0; i < pixels.Length; i++)
-            pixels[i] = BitConverter.ToInt32(dump, start + i * sizeof(int)) & 0xFFFFFF;
-        return pixels;
+    /// <summary>Every pixel of the display as 0xRRGGBB.</summary>
+    public int[] Look() => ReadPixels(0, VirtualDisplay.Width * VirtualDisplay.Height);
 
-        int Header(int offset) => BinaryPrimitives.ReadInt32BigEndian(dump.AsSpan(offset));
-    }
+    /// <summary>One pixel, counted from the display's top left.</summary>
+    public int Look(int x, int y) => ReadPixels(y * VirtualDisplay.Width + x, 1)[0];
 
     public void Dispose()
     {
         Display.Dispose();
         folder.Delete(recursive: true);
+    }
+
+    /// <summary>From the X window dump that the server keeps.</summary>
+    private int[] ReadPixels(int first, int count)
+    {
+        const int HeaderSizeAt = 0, ColourCountAt = 76, ColourSize = 12;
+        using var dump = File.OpenHandle(PathOf("Xvfb_screen0"));
+        var pixels = new int[count];
+        var start = Header(HeaderSizeAt) + Header(ColourCountAt) * ColourSize + first * sizeof(int);
+        RandomAccess.Read(dump, MemoryMarshal.AsBytes(pixels.AsSpan()), start);
+        return Array.ConvertAll(pixels, pixel => pixel & 0xFFFFFF);
+
+        int Header(int offset)
+        {
+            Span<byte> field = stackalloc byte[sizeof(int)];
+            RandomAccess.Read(dump, field, offset);
+            return BinaryPrimitives.ReadInt32BigEndian(field);
+        }
     }
 }

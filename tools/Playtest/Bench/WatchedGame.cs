@@ -1,0 +1,99 @@
+using System.Diagnostics;
+using System.Text.Json;
+using Skyvolley.Game.Run;
+using Skyvolley.Game.Services;
+using Skyvolley.StandIns;
+
+namespace Skyvolley.Playtest;
+
+/// <summary>The game as ./play builds it, running on a desk with one level and a whole swarm to start with.</summary>
+internal sealed class WatchedGame : IDisposable
+{
+    /// <summary>In the window, which opens in the middle of the display, and clear of anything that moves.</summary>
+    private static readonly (int X, int Y) Spot = (VirtualDisplay.Width / 2, VirtualDisplay.Height / 2 - 475);
+
+    private static readonly string Program =
+        Path.GetFullPath("../../../publish/Desktop/release/Skyvolley.dll", AppContext.BaseDirectory);
+
+    private readonly Desk desk;
+    private readonly Stopwatch age;
+    private readonly Process process;
+    private volatile bool isLoadingLevel;
+
+    public WatchedGame(Desk desk, string level)
+    {
+        this.desk = desk;
+        var (data, remote) = (desk.PathOf("data"), desk.PathOf("remote.json"));
+        var progression = level[LevelText.RegularPrefix.Length..].TrimStart('0');
+        File.WriteAllText(remote, JsonSerializer.Serialize(new { Preloader = true, Levels = new { Progression = progression } }));
+        Directory.CreateDirectory(data);
+        File.WriteAllText(Path.Combine(data, SettingsStore.FileName), $$"""{ "{{PlayerPrefsConstants.ArrowLevel}}": {{BenchRun.Arrows}} }""");
+
+        age = Stopwatch.StartNew();
+        process = Process.Start(new ProcessStartInfo("dotnet", [Program, "--data-dir", data, "--remote-config", remote])
+        {
+            RedirectStandardOutput = true,
+            Environment = { ["DISPLAY"] = desk.Display.Name, ["SDL_AUDIO_DRIVER"] = "dummy" },
+        })!;
+        process.OutputDataReceived += (_, line) => isLoadingLevel |= line.Data?.Contains(level) ?? false;
+        process.BeginOutputReadLine();
+    }
+
+    public double PeakMegabytes => Refreshed.PeakWorkingSet64 >> 20;
+
+    private Process Refreshed
+    {
+        get
+        {
+            process.Refresh();
+            return process;
+        }
+    }
+
+    /// <returns>The time since the start of the process. An empty display is black.</returns>
+    public TimeSpan WaitForFirstFrame() => WaitUntil(() => Look() != 0);
+
+    /// <returns>The time since the start of the process, when the title has begun to fade from the level.</returns>
+    public TimeSpan WaitForLevel()
+    {
+        WaitUntil(() => isLoadingLevel);
+        var title = Look();
+        return WaitUntil(() => Look() != title);
+    }
+
+    public void HoldFinger(TimeSpan duration)
+    {
+        desk.Do($"sleep 1 mousemove --window {desk.FindWindow()} 270 500 mousedown 1");
+        Thread.Sleep(duration);
+        desk.Do("mouseup 1");
+    }
+
+    public double ShareOfCoreUnfocused(TimeSpan duration)
+    {
+        var root = desk.Do("search --maxdepth 0 --name \"\"");
+        desk.Do($"windowfocus --sync {desk.FindWindow()} sleep 0.5 windowfocus {root} sleep 2");
+        var before = Refreshed.TotalProcessorTime;
+        Thread.Sleep(duration);
+        return (Refreshed.TotalProcessorTime - before) / duration;
+    }
+
+    public void Dispose()
+    {
+        process.Signal("TERM");
+        process.WaitForExit();
+        process.Dispose();
+    }
+
+    private int Look() => desk.Look(Spot.X, Spot.Y);
+
+    private TimeSpan WaitUntil(Func<bool> condition)
+    {
+        for (; !condition(); Thread.Sleep(2))
+        {
+            if (process.HasExited)
+                throw new LaunchException("The game ended while it was being measured.");
+        }
+
+        return age.Elapsed;
+    }
+}
