@@ -11,6 +11,7 @@ internal static class DesktopGame
     {
         using var signals = new QuitSignals();
         using var folderLock = new DataFolderLock(dataFolder);
+        WarmUp.Begin();
         using var window = new Window();
         using var speaker = new Speaker();
         using var web = new HttpTransport();

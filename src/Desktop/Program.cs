@@ -1,3 +1,4 @@
 using Skyvolley.Desktop;
 
+Cultures.DoWithoutIfMissing();
 return CommandLine.Run(args, DesktopGame.Play);

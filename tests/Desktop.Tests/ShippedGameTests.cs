@@ -24,6 +24,17 @@ public sealed class ShippedGameTests : IDisposable
     }
 
     [LinuxFact]
+    public void Without_cultures_it_still_reads_the_date_on_which_the_daily_tasks_begin()
+    {
+        using var game = new GameProcess(desk.Display, ["--data-dir", DataFolder], hasCultures: false);
+        game.RunUntil(() => HasStored("ObjectiveProgressions_v2"), "the first day's tasks are set");
+
+        game.Signal("TERM");
+
+        Assert.Equal((0, ""), game.WaitForExit());
+    }
+
+    [LinuxFact]
     public void A_drag_sends_the_swarm_off_and_its_first_gate_is_heard()
     {
         var recording = desk.PathOf("sound.raw");

@@ -25,8 +25,7 @@ public sealed class Animator : Component
 
     public void Play(string state)
     {
-        playing = States.FirstOrDefault(candidate => candidate.Name == state)
-            ?? throw new ArgumentException($"{Object} has no state {state}.", nameof(state));
+        playing = StateNamed(state) ?? throw new ArgumentException($"{Object} has no state {state}.", nameof(state));
         (seconds, isSettled) = (0f, false);
         for (var i = 0; i < poses.Length; i++)
             poses[i].BlendFrom = JointPose.Of(Joints[i]);
@@ -49,10 +48,15 @@ public sealed class Animator : Component
 
     public void SetTrigger(string name)
     {
-        var transition = Transitions.FirstOrDefault(candidate =>
-            candidate.Parameter == name && (candidate.From.Length == 0 || candidate.From.Contains(State.Name)));
-        if (transition is not null)
-            Play(transition.To);
+        for (var i = 0; i < Transitions.Count; i++)
+        {
+            var transition = Transitions[i];
+            if (transition.Parameter == name && (transition.From.Length == 0 || transition.From.Contains(State.Name)))
+            {
+                Play(transition.To);
+                return;
+            }
+        }
     }
 
     protected override void OnCreate() => poses = [.. Joints.Select(JointPose.Of).Select(rest => (rest, rest))];
@@ -72,6 +76,18 @@ public sealed class Animator : Component
         for (var i = 0; seconds < BlendSeconds && i < poses.Length; i++)
             poses[i].BlendFrom.Towards(JointPose.Of(Joints[i]), seconds / BlendSeconds).ApplyTo(Joints[i]);
         isSettled = seconds >= Math.Max(State.Seconds, BlendSeconds);
+    }
+
+    // Idle figures change state in the middle of a run, where a query would leave garbage.
+    private AnimationState? StateNamed(string name)
+    {
+        for (var i = 0; i < States.Count; i++)
+        {
+            if (States[i].Name == name)
+                return States[i];
+        }
+
+        return null;
     }
 
     private readonly record struct JointPose(Vector3 Position, Quaternion Rotation, Vector3 Scale)

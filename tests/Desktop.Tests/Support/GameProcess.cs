@@ -10,7 +10,8 @@ internal sealed class GameProcess : IDisposable
 
     /// <param name="display">Null for a machine without one.</param>
     /// <param name="soundFile">Takes the place of a sound device. Without it the machine has none.</param>
-    public GameProcess(VirtualDisplay? display, string[] arguments, string? soundFile = null)
+    public GameProcess(
+        VirtualDisplay? display, string[] arguments, string? soundFile = null, bool hasCultures = true)
     {
         var start = new ProcessStartInfo("dotnet", [typeof(Window).Assembly.Location, .. arguments])
         {
@@ -23,6 +24,7 @@ internal sealed class GameProcess : IDisposable
                 ["SDL_AUDIO_DRIVER"] = soundFile is null ? "none" : "disk",
                 ["SDL_AUDIO_DISK_OUTPUT_FILE"] = soundFile,
                 ["SKYVOLLEY_GAME_ID"] = null,
+                ["DOTNET_SYSTEM_GLOBALIZATION_INVARIANT"] = hasCultures ? null : "1",
             },
         };
         process = Process.Start(start)!;

@@ -3,7 +3,7 @@ using Skyvolley.Game.Services;
 
 namespace Skyvolley.Playtest;
 
-/// <summary>A level played well from the first touch to the popup, with the whole swarm on show up to the line.</summary>
+/// <summary>A level played well from first touch to popup, with the whole swarm on show up to the line.</summary>
 internal sealed class BenchRun : IDisposable
 {
     public const int Arrows = 300;
@@ -20,6 +20,10 @@ internal sealed class BenchRun : IDisposable
 
     public TestGame Game { get; }
 
+    /// <summary>Changes with every contact. A horde is shot from afar, which only arrows and coins show.</summary>
+    public (long Triggers, int Arrows, int Coins) Contacts =>
+        (Game.App.ContactsReported, spawner.CurrentArrowCount, Game.TemporaryCoins);
+
     /// <summary>The regular level that puts the most triangles on the stage.</summary>
     public static string HeaviestLevel() => ShippedLevels.Names
         .Where(name => name.StartsWith(LevelText.RegularPrefix, StringComparison.Ordinal))
@@ -29,7 +33,7 @@ internal sealed class BenchRun : IDisposable
             return game.App.Stage.Visuals.OfType<MeshRenderer>().Sum(visual => visual.Mesh?.TriangleCount ?? 0);
         })!;
 
-    /// <summary>Does the player's share of the coming frame, which is not to be timed. False once the run is over.</summary>
+    /// <summary>The player's share of the coming frame, which is not timed. False once the run is over.</summary>
     public bool Steer()
     {
         if (!pilot.HasPassedFinishLine && spawner.CurrentArrowCount < Arrows)

@@ -10,8 +10,8 @@ internal sealed record Figure(string Name, double Value, string Unit, double? Ta
 
     public static void PrintHeading() => PrintColumns("", "measured", "target", "", "load", "");
 
-    public void Print() =>
-        PrintColumns(Name, Amount(Value), Target is { } most ? Amount(most) : "", Value > Target ? "MISSED" : "", Load, Note);
+    public void Print() => PrintColumns(
+        Name, Amount(Value), Target is { } most ? Amount(most) : "", Value > Target ? "MISSED" : "", Load, Note);
 
     private static void PrintColumns(string name, string value, string target, string mark, string load, string note) =>
         Console.WriteLine($"{name,-46}{value,11}{target,11} {mark,-6}{load,7}  {note}".TrimEnd());

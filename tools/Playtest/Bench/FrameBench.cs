@@ -1,3 +1,4 @@
+using Silk.NET.OpenGL;
 using Skyvolley.Game.Run;
 
 namespace Skyvolley.Playtest;
@@ -7,14 +8,14 @@ internal static class FrameBench
 {
     private const int FramesOfFloor = 300;
 
-    /// <summary>The frames between are played without a picture, so that every environment sees the whole run.</summary>
+    /// <summary>The frames between get no picture, which leaves time for a whole run in each environment.</summary>
     private const int DrawEvery = 4;
 
     public static IEnumerable<Figure> Measure(Darkroom darkroom, string level)
     {
         var box = darkroom.Window.Letterbox;
         yield return new($"empty frame at {box.Width} x {box.Height} (the floor)", Floor(darkroom).Median, "ms",
-            Note: darkroom.Window.GL.GetStringS(Silk.NET.OpenGL.StringName.Renderer));
+            Note: darkroom.Window.GL.GetStringS(StringName.Renderer));
 
         // The first run also compiles this program, which the published game has behind it.
         Play(darkroom, level, GameEnvironmentType.Forest);
@@ -33,7 +34,7 @@ internal static class FrameBench
         {
             frames.Time(() =>
             {
-                darkroom.Window.GL.Clear(Silk.NET.OpenGL.ClearBufferMask.ColorBufferBit);
+                darkroom.Window.GL.Clear(ClearBufferMask.ColorBufferBit);
                 darkroom.Window.Present(waitForDisplay: false);
             });
         }

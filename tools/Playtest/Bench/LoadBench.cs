@@ -40,7 +40,7 @@ internal static class LoadBench
             {
                 game.Run(() =>
                 {
-                    StoredLevel.Value++;
+                    StoredLevel.Advance();
                     loader.RestartLevelWithoutFadeIn();
                 });
                 game.AdvanceUntil(() => !leaving.IsAlive() && !LevelScene.IsLoading);

@@ -17,12 +17,14 @@ internal static class LogicBench
         for (var i = 0; i < Runs; i++)
             Play(level, tally);
 
+        var quiet = tally.QuietBytes.Order().ToList();
         return
         [
             new("game logic per frame, median", tally.Frames.Median, "ms", 0.25),
             new("game logic per frame, 99th percentile", tally.Frames.Percentile(99), "ms", 1),
-            new("most allocated in a frame with no contact", tally.QuietBytes.Max(), "B", 0,
-                $"{tally.QuietBytes.Count(bytes => bytes > 0)} of {tally.QuietBytes.Count} such frames allocate"),
+            new("allocation in a frame with no contact, median", quiet[quiet.Count / 2], "B", 0),
+            new("    the most", quiet[^1], "B", 0,
+                $"{quiet.Count(bytes => bytes > 0)} of {quiet.Count} such frames allocate"),
             new("full collections, first touch to popup", tally.FullCollections, "", 0, $"in {Runs} runs"),
         ];
     }
@@ -30,11 +32,14 @@ internal static class LogicBench
     private static void Play(string level, Tally tally)
     {
         using var run = new BenchRun(level);
-        var (app, collections, sinceContact) = (run.Game.App, GC.CollectionCount(GC.MaxGeneration), 0);
+
+        // The launches that came before in this process are not the run's garbage.
+        GC.Collect();
+        var (collections, sinceContact) = (GC.CollectionCount(GC.MaxGeneration), 0);
         long allocated = 0;
         while (run.Steer())
         {
-            var contacts = app.ContactsReported;
+            var contacts = run.Contacts;
             tally.Frames.Time(() =>
             {
                 var before = GC.GetAllocatedBytesForCurrentThread();
@@ -42,10 +47,9 @@ internal static class LogicBench
                 allocated = GC.GetAllocatedBytesForCurrentThread() - before;
             });
 
-            sinceContact = app.ContactsReported == contacts ? sinceContact + 1 : 0;
+            sinceContact = run.Contacts == contacts ? sinceContact + 1 : 0;
             if (sinceContact > FramesOfAContact)
                 tally.QuietBytes.Add(allocated);
-            if (Environment.GetEnvironmentVariable("DBG") is not null && allocated > 0 && sinceContact > 0) Console.WriteLine($"{Time.Game:0.00} {sinceContact} {allocated}");
         }
 
         tally.FullCollections += GC.CollectionCount(GC.MaxGeneration) - collections;

@@ -1,6 +1,6 @@
 namespace Skyvolley.Playtest;
 
-/// <summary>The published game, watched from outside: how soon it starts, how large it grows, how still it sleeps.</summary>
+/// <summary>The published game from outside: how soon it starts, how large it grows, how still it sleeps.</summary>
 internal static class ProcessBench
 {
     private const int Starts = 5;
@@ -23,12 +23,12 @@ internal static class ProcessBench
         }
 
         yield return new("process start to first frame", firstFrame.Median / 1000, "s", 0.7, $"median of {Starts}");
-        yield return new("process start to playable", playable.Median / 1000, "s", 4, "the level shows through the title");
+        yield return new("process start to playable", playable.Median / 1000, "s", 4, "until the title fades");
 
         using var game = new WatchedGame(desk, level);
         game.WaitForLevel();
         game.HoldFinger(LengthOfRun);
-        yield return new("peak memory, start to popup", game.PeakMegabytes, "MB", 250, "resident, with shared libraries");
+        yield return new("peak memory, start to popup", game.PeakMegabytes, "MB", 250, "with shared libraries");
         yield return new("share of a core while unfocused", 100 * game.ShareOfCoreUnfocused(LengthOfSleep), "%", 2);
     }
 }

@@ -24,10 +24,11 @@ internal sealed class WatchedGame : IDisposable
     {
         this.desk = desk;
         var (data, remote) = (desk.PathOf("data"), desk.PathOf("remote.json"));
-        var progression = level[LevelText.RegularPrefix.Length..].TrimStart('0');
-        File.WriteAllText(remote, JsonSerializer.Serialize(new { Preloader = true, Levels = new { Progression = progression } }));
+        var levels = new { Progression = level[LevelText.RegularPrefix.Length..].TrimStart('0') };
+        File.WriteAllText(remote, JsonSerializer.Serialize(new { Levels = levels }));
         Directory.CreateDirectory(data);
-        File.WriteAllText(Path.Combine(data, SettingsStore.FileName), $$"""{ "{{PlayerPrefsConstants.ArrowLevel}}": {{BenchRun.Arrows}} }""");
+        File.WriteAllText(
+            Path.Combine(data, SettingsStore.FileName), $$"""{ "{{PlayerPrefsConstants.ArrowLevel}}": {{BenchRun.Arrows}} }""");
 
         age = Stopwatch.StartNew();
         process = Process.Start(new ProcessStartInfo("dotnet", [Program, "--data-dir", data, "--remote-config", remote])

@@ -31,7 +31,7 @@ internal sealed class Darkroom : IDisposable
     /// <summary>The whole screen, that many pixels wide.</summary>
     public SKBitmap Capture(App app, int width) => Renderer.Capture(app, width, width * Screen.Height / Screen.Width);
 
-    /// <summary>Draws a frame in the window as the game does, and waits until the graphics card has finished it.</summary>
+    /// <summary>Draws a frame in the window as the game does, and waits for the graphics card to finish it.</summary>
     public void Show(App app)
     {
         Renderer.DrawWindow(app, Window.Letterbox);

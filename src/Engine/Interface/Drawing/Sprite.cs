@@ -8,6 +8,8 @@ namespace Skyvolley.Engine;
 /// </summary>
 public sealed class Sprite
 {
+    private Task<SKBitmap>? paintedAhead;
+
     /// <summary>
     /// A picture of that size in screen units, which are also those of the canvas: y down from the top left.
     /// </summary>
@@ -33,7 +35,12 @@ public sealed class Sprite
     public float Density { get; init; } = 1f;
 
     /// <summary>Paints a new bitmap, which the caller disposes of: red, green, blue and alpha, premultiplied.</summary>
-    public SKBitmap Rasterise()
+    public SKBitmap Rasterise() => Interlocked.Exchange(ref paintedAhead, null)?.Result ?? PaintBitmap();
+
+    /// <summary>Paints on another thread what the next <see cref="Rasterise"/> gives, so that no frame waits.</summary>
+    public void PaintAhead() => paintedAhead ??= Task.Run(PaintBitmap);
+
+    private SKBitmap PaintBitmap()
     {
         var (width, height) = ((int)MathF.Ceiling(Size.X * Density), (int)MathF.Ceiling(Size.Y * Density));
         var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
