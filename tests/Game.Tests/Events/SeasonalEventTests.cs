@@ -75,6 +75,22 @@ public sealed class SeasonalEventTests
         Assert.False(IsWinter(game));
     }
 
+    [Fact]
+    public void It_stays_out_of_a_challenge_and_keeps_its_invitation_for_the_next_regular_level()
+    {
+        // No video is ready as the first level starts, so the invitation is still due.
+        using var game = Challenging.Before(challenge: 1, Season("9/3/2026", openMode: 1));
+        game.AdvanceUntil(() => AdsAPI.IsRewardedAvailable);
+        game.OpenChallenges();
+        game.PayAndEnter();
+        game.Advance(1);
+        Assert.Equal((false, false), (game.CanTap("Seasonal"), game.CanTap("CloseSeason")));
+
+        Restart(game);
+        game.Advance(1);
+        Assert.True(game.CanTap("CloseSeason"));
+    }
+
     private static bool IsWinter(TestGame game) =>
         game.Find<GameEnvironmentSetter>().Current == GameEnvironmentType.Christmas;
 

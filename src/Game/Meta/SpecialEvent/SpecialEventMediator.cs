@@ -91,8 +91,7 @@ public sealed class SpecialEventMediator : Component
             return;
         }
 
-        if (!isEventButtonTapped && !EnoughVideosWatched && AdsAPI.IsRewardedAvailable && TakeTurnToOpen())
-            DoEventPopup();
+        StartRoutine(OfferAfterLoad());
         MenuElements.SlideEventButtonIn();
         CalculateTime(out var days, out var hours);
         MenuElements.TimerText.Text = new SpecialEventViewModel(days, hours).RemainingText;
@@ -123,6 +122,19 @@ public sealed class SpecialEventMediator : Component
         Tracker.Track(eventName);
         MainMenuHider.Instance?.HideAll();
         ShopAPI.Instance.OpenShop(type, TabCategory.REGULAR);
+    }
+
+    /// <summary>
+    /// Whether this is a challenge is known only once the level is built. The event stays out of one: its switch
+    /// restarts the regular level, which would forfeit the attempt, and its shop brings the regular menu back.
+    /// </summary>
+    private IEnumerator<Wait> OfferAfterLoad()
+    {
+        yield return Wait.Until(() => !LevelScene.IsLoading);
+        if (gameplay?.GameMode == GameMode.challenge)
+            Object.SetActive(false);
+        else if (!isEventButtonTapped && !EnoughVideosWatched && AdsAPI.IsRewardedAvailable && TakeTurnToOpen())
+            DoEventPopup();
     }
 
     private void HandleClaimTapped()
