@@ -15,7 +15,7 @@ internal static class Cultures
 
         for (var version = OldestVersion; version <= NewestVersion; version++)
         {
-            if (NativeLibrary.TryLoad("libicuuc.so." + version, out _))
+            if (NativeLibrary.TryLoad("libicui18n.so." + version, out _))
                 return;
         }
 

@@ -11,21 +11,32 @@ internal static partial class NativeHeap
     /// The software rasteriser allocates and frees megabytes in every frame. By default glibc hands them back to the
     /// kernel each time, and the page faults can triple the frame time.
     /// </summary>
-    public static void KeepFreedMemory()
+    public static void KeepFreedMemory() => WithGlibc(() =>
+    {
+        SetOption(TrimThreshold, 256 << 20);
+        SetOption(MapThreshold, 32 << 20);
+    });
+
+    /// <summary>Hands back what is free now, after work whose memory no frame will want again.</summary>
+    public static void ReturnFreedMemory() => WithGlibc(() => Trim(0));
+
+    private static void WithGlibc(Action call)
     {
         if (!OperatingSystem.IsLinux())
             return;
 
         try
         {
-            SetOption(TrimThreshold, 256 << 20);
-            SetOption(MapThreshold, 32 << 20);
+            call();
         }
         catch (EntryPointNotFoundException)
         {
             // Another C library, with an allocator of its own.
         }
     }
+
+    [LibraryImport("libc", EntryPoint = "malloc_trim")]
+    private static partial int Trim(nuint spare);
 
     [LibraryImport("libc", EntryPoint = "mallopt")]
     private static partial int SetOption(int option, int value);

@@ -27,8 +27,8 @@ internal sealed class WatchedGame : IDisposable
         var levels = new { Progression = level[LevelText.RegularPrefix.Length..].TrimStart('0') };
         File.WriteAllText(remote, JsonSerializer.Serialize(new { Levels = levels }));
         Directory.CreateDirectory(data);
-        File.WriteAllText(
-            Path.Combine(data, SettingsStore.FileName), $$"""{ "{{PlayerPrefsConstants.ArrowLevel}}": {{BenchRun.Arrows}} }""");
+        var settings = $$"""{ "{{PlayerPrefsConstants.ArrowLevel}}": {{BenchRun.Arrows}} }""";
+        File.WriteAllText(Path.Combine(data, SettingsStore.FileName), settings);
 
         age = Stopwatch.StartNew();
         process = Process.Start(new ProcessStartInfo("dotnet", [Program, "--data-dir", data, "--remote-config", remote])

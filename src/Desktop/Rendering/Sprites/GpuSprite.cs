@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Silk.NET.OpenGL;
 using SkiaSharp;
 
@@ -24,36 +23,24 @@ internal sealed class GpuSprite : IDisposable
         gl.TexParameter(Target, TextureParameterName.TextureWrapS, (int)TextureWrapMode.ClampToEdge);
         gl.TexParameter(Target, TextureParameterName.TextureWrapT, (int)TextureWrapMode.ClampToEdge);
         gl.TexParameter(Target, TextureParameterName.TextureLodBias, DetailBias);
-
-        // The largest sprite by far is the page of glyphs, and being white it fits in a quarter of the memory.
-        using var pixels = sprite.Rasterise();
-        var isWhite = IsAllWhite(pixels.GetPixelSpan());
-        if (isWhite)
+        if (sprite.IsMask)
             gl.TexParameter(Target, TextureParameterName.TextureSwizzleRgba, [Red, Red, Red, Red]);
-        Upload(pixels, level: 0, isWhite ? InternalFormat.R8 : InternalFormat.Rgba8);
+
+        using var pixels = sprite.Rasterise();
+        gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
+        Upload(pixels, level: 0, sprite.IsMask ? PixelFormat.Red : PixelFormat.Rgba);
     }
 
     public void Bind() => gl.BindTexture(Target, texture);
 
     public void Dispose() => gl.DeleteTexture(texture);
 
-    /// <summary>With the alpha multiplied in, a white pixel has four equal bytes.</summary>
-    private static bool IsAllWhite(ReadOnlySpan<byte> rgba)
-    {
-        foreach (var pixel in MemoryMarshal.Cast<byte, uint>(rgba))
-        {
-            if (pixel != BitOperations.RotateLeft(pixel, 8))
-                return false;
-        }
-
-        return true;
-    }
-
     // We halve the picture ourselves: a software rasteriser would compile a shader for it, in the middle of a frame.
-    private void Upload(SKBitmap pixels, int level, InternalFormat format)
+    private void Upload(SKBitmap pixels, int level, PixelFormat format)
     {
-        gl.TexImage2D<byte>(Target, level, format, (uint)pixels.Width, (uint)pixels.Height, 0,
-            PixelFormat.Rgba, PixelType.UnsignedByte, pixels.GetPixelSpan());
+        var stored = format == PixelFormat.Red ? InternalFormat.R8 : InternalFormat.Rgba8;
+        gl.TexImage2D<byte>(Target, level, stored, (uint)pixels.Width, (uint)pixels.Height, 0,
+            format, PixelType.UnsignedByte, pixels.GetPixelSpan());
         if (pixels is { Width: 1, Height: 1 })
             return;
 

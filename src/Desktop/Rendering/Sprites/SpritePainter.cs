@@ -8,6 +8,9 @@ internal sealed class SpritePainter
     /// <summary>Sprites are few and slow to upload, and a popup's are wanted again after every level.</summary>
     private const int FramesToKeepSprites = 20_000;
 
+    /// <summary>Painting a sprite of this area takes megabytes.</summary>
+    private const float LargeArea = 400_000f;
+
     private static readonly VertexLayout Layout = new(firstLocation: 0, 2, 2, 4);
 
     private readonly GL gl;
@@ -20,7 +23,7 @@ internal sealed class SpritePainter
     {
         this.gl = gl;
         program = new ShaderProgram(gl, "sprite.vert", "sprite.frag");
-        sprites = new(sprite => new GpuSprite(gl, sprite), FramesToKeepSprites);
+        sprites = new(Upload, FramesToKeepSprites);
         (array, buffer) = (gl.GenVertexArray(), gl.GenBuffer());
         gl.BindVertexArray(array);
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, buffer);
@@ -47,4 +50,12 @@ internal sealed class SpritePainter
     }
 
     public void EndFrame() => sprites.EndFrame();
+
+    private GpuSprite Upload(Sprite sprite)
+    {
+        var copy = new GpuSprite(gl, sprite);
+        if (sprite.Size.X * sprite.Size.Y > LargeArea)
+            NativeHeap.ReturnFreedMemory();
+        return copy;
+    }
 }

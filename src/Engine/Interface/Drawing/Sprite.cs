@@ -34,7 +34,12 @@ public sealed class Sprite
     /// </summary>
     public float Density { get; init; } = 1f;
 
-    /// <summary>Paints a new bitmap, which the caller disposes of: red, green, blue and alpha, premultiplied.</summary>
+    /// <summary>The picture is all white, so only its alpha is kept, in a quarter of the memory.</summary>
+    public bool IsMask { get; init; }
+
+    /// <summary>
+    /// Paints a new bitmap, which the caller disposes of: red, green, blue and alpha, premultiplied, or a mask's alpha.
+    /// </summary>
     public SKBitmap Rasterise() => Interlocked.Exchange(ref paintedAhead, null)?.Result ?? PaintBitmap();
 
     /// <summary>Paints on another thread what the next <see cref="Rasterise"/> gives, so that no frame waits.</summary>
@@ -43,7 +48,7 @@ public sealed class Sprite
     private SKBitmap PaintBitmap()
     {
         var (width, height) = ((int)MathF.Ceiling(Size.X * Density), (int)MathF.Ceiling(Size.Y * Density));
-        var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        var bitmap = new SKBitmap(width, height, IsMask ? SKColorType.Alpha8 : SKColorType.Rgba8888, SKAlphaType.Premul);
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear();
         canvas.Scale(width / Size.X, height / Size.Y);

@@ -22,7 +22,8 @@ internal sealed class GlyphPage
     public GlyphPage(int index)
     {
         var cells = Pack((char)(index * Length));
-        var page = new Sprite(Width, cells.Max(cell => cell.Place.Max.Y) + Margin, canvas => Paint(canvas, cells));
+        var height = cells.Max(cell => cell.Place.Max.Y) + Margin;
+        var page = new Sprite(Width, height, canvas => Paint(canvas, cells)) { IsMask = true };
         glyphs = Array.ConvertAll(cells, cell => cell.ToGlyph(page));
     }
 
