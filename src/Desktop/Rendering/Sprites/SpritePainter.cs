@@ -8,6 +8,9 @@ internal sealed class SpritePainter
     /// <summary>Sprites are few and slow to upload, and a popup's are wanted again after every level.</summary>
     private const int FramesToKeepSprites = 20_000;
 
+    /// <summary>A picture that fills the screen is shown once, and takes over ten megabytes.</summary>
+    private const int FramesToKeepPosters = 30;
+
     /// <summary>Painting a sprite of this area takes megabytes.</summary>
     private const float LargeArea = 400_000f;
 
@@ -15,7 +18,7 @@ internal sealed class SpritePainter
 
     private readonly GL gl;
     private readonly ShaderProgram program;
-    private readonly GpuCache<Sprite, GpuSprite> sprites;
+    private readonly GpuCache<Sprite, GpuSprite> sprites, posters;
     private readonly uint array;
     private readonly uint buffer;
 
@@ -24,6 +27,7 @@ internal sealed class SpritePainter
         this.gl = gl;
         program = new ShaderProgram(gl, "sprite.vert", "sprite.frag");
         sprites = new(Upload, FramesToKeepSprites);
+        posters = new(Upload, FramesToKeepPosters);
         (array, buffer) = (gl.GenVertexArray(), gl.GenBuffer());
         gl.BindVertexArray(array);
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, buffer);
@@ -45,11 +49,15 @@ internal sealed class SpritePainter
 
     public void Draw(Sprite sprite, int firstVertex, int vertexCount)
     {
-        sprites[sprite].Bind();
+        (sprite.Size == Screen.Size ? posters : sprites)[sprite].Bind();
         gl.DrawArrays(PrimitiveType.Triangles, firstVertex, (uint)vertexCount);
     }
 
-    public void EndFrame() => sprites.EndFrame();
+    public void EndFrame()
+    {
+        sprites.EndFrame();
+        posters.EndFrame();
+    }
 
     private GpuSprite Upload(Sprite sprite)
     {

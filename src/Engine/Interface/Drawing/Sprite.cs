@@ -42,7 +42,7 @@ public sealed class Sprite
     /// </summary>
     public SKBitmap Rasterise() => Interlocked.Exchange(ref paintedAhead, null)?.Result ?? PaintBitmap();
 
-    /// <summary>Paints on another thread what the next <see cref="Rasterise"/> gives, so that no frame waits.</summary>
+    /// <summary>Paints on another thread what the next <see cref="Rasterise"/> gives.</summary>
     public void PaintAhead() => paintedAhead ??= Task.Run(PaintBitmap);
 
     private SKBitmap PaintBitmap()
