@@ -48,7 +48,8 @@ public sealed class Sprite
     private SKBitmap PaintBitmap()
     {
         var (width, height) = ((int)MathF.Ceiling(Size.X * Density), (int)MathF.Ceiling(Size.Y * Density));
-        var bitmap = new SKBitmap(width, height, IsMask ? SKColorType.Alpha8 : SKColorType.Rgba8888, SKAlphaType.Premul);
+        var channels = IsMask ? SKColorType.Alpha8 : SKColorType.Rgba8888;
+        var bitmap = new SKBitmap(width, height, channels, SKAlphaType.Premul);
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear();
         canvas.Scale(width / Size.X, height / Size.Y);
