@@ -11,7 +11,7 @@ internal static class DesktopGame
     {
         using var signals = new QuitSignals();
         using var folderLock = new DataFolderLock(dataFolder);
-        WarmUp.Begin();
+        WarmUp.PaintPictures();
         using var window = new Window();
         using var speaker = new Speaker();
         using var web = new HttpTransport();
@@ -39,6 +39,7 @@ internal static class DesktopGame
             // A sound device can be slow to open, and nobody should wait for it before an empty window.
             loop.RunFrame();
             speaker.Open();
+            WarmUp.PrepareLevels();
             while (!app.QuitRequested && !signals.Received)
             {
                 loop.RunFrame();
