@@ -71,8 +71,8 @@ public sealed class SceneryLayout(Landscape landscape, LevelCourse course)
     {
         foreach (var side in new[] { -1f, 1f })
         {
-            for (var distance = random.Range(0f,
-                spacing); distance < course.Length; distance += spacing * random.Range(0.7f, 1.3f))
+            var first = random.Range(0f, spacing);
+            for (var distance = first; distance < course.Length; distance += spacing * random.Range(0.7f, 1.3f))
             {
                 var piece = random.Pick(kinds);
                 var size = piece.Size * random.Range(0.85f, 1.15f);
