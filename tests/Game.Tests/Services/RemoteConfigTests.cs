@@ -36,6 +36,18 @@ public sealed class RemoteConfigTests
     }
 
     [Theory]
+    [InlineData("14", 14f)]
+    [InlineData("2.5", 10f)]
+    [InlineData("0", 10f)]
+    public void The_sensitivity_is_a_whole_number_that_steers(string text, float sensitivity)
+    {
+        using var launch = new Launch();
+        RemoteValues.Set("TouchSensitivity_V2", text);
+
+        Assert.Equal(sensitivity, RemoteConfigAPI.TOUCH_SENSITIVITY_V2);
+    }
+
+    [Theory]
     [InlineData("")]
     [InlineData("null")]
     [InlineData("{\"Costs\": [1,")]

@@ -11,6 +11,7 @@ public static partial class RemoteConfigAPI
     public const string DevelopmentApplicationId = "com.pebbleway.games.skyvolley.development";
 
     private const int DefaultEndGuyMultiplier = 7;
+    private const int DefaultTouchSensitivity = 10;
     private const float DefaultGameSpeed = 8.5f;
 
     private static readonly AppLocal<bool> ShowsPreloader = new(() => Store.GetBool("Preloader", false));
@@ -29,8 +30,9 @@ public static partial class RemoteConfigAPI
     public static float GAME_SPEED =>
         Store.GetFloat("GameSpeed", DefaultGameSpeed) is >= 1f and <= 100f and var speed ? speed : DefaultGameSpeed;
 
-    /// <summary>Only whole numbers count: a fraction gives the default.</summary>
-    public static float TOUCH_SENSITIVITY_V2 => Store.GetInt("TouchSensitivity_V2", 10);
+    /// <summary>Only whole numbers count: a fraction gives the default, as does 0, which would not steer.</summary>
+    public static float TOUCH_SENSITIVITY_V2 =>
+        Store.GetInt("TouchSensitivity_V2", 0) is not 0 and var remote ? remote : DefaultTouchSensitivity;
 
     public static bool TOUCH_NEEDED_TO_MOVE => Store.GetBool("TouchNeededToMove", false);
 
