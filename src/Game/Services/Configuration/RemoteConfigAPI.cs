@@ -11,7 +11,6 @@ public static partial class RemoteConfigAPI
     public const string DevelopmentApplicationId = "com.pebbleway.games.skyvolley.development";
 
     private const int DefaultEndGuyMultiplier = 7;
-    private const int DefaultTouchSensitivity = 10;
     private const float DefaultGameSpeed = 8.5f;
 
     private static readonly AppLocal<bool> ShowsPreloader = new(() => Store.GetBool("Preloader", false));
@@ -31,13 +30,12 @@ public static partial class RemoteConfigAPI
         Store.GetFloat("GameSpeed", DefaultGameSpeed) is >= 1f and <= 100f and var speed ? speed : DefaultGameSpeed;
 
     /// <summary>Only whole numbers count: a fraction gives the default, as does 0, which would not steer.</summary>
-    public static float TOUCH_SENSITIVITY_V2 =>
-        Store.GetInt("TouchSensitivity_V2", 0) is not 0 and var remote ? remote : DefaultTouchSensitivity;
+    public static float TOUCH_SENSITIVITY_V2 => NonZero("TouchSensitivity_V2") ?? 10;
 
     public static bool TOUCH_NEEDED_TO_MOVE => Store.GetBool("TouchNeededToMove", false);
 
     public static int END_GUY_MULTIPLIER =>
-        !IsEditor && Store.GetInt("EndGuyMultiplier", 0) is not 0 and var remote ? remote : DefaultEndGuyMultiplier;
+        (IsEditor ? null : NonZero("EndGuyMultiplier")) ?? DefaultEndGuyMultiplier;
 
     public static int LEVEL_END_MULTIPLIER => Store.GetInt("LevelEndMultiplier", 3);
 
@@ -84,4 +82,6 @@ public static partial class RemoteConfigAPI
     private static bool IsEditor => App.Current.Host.IsEditor;
 
     private static bool IsDeveloping => IsDevelopmentBuild || IsEditor;
+
+    private static int? NonZero(string key) => Store.GetInt(key, 0) is not 0 and var remote ? remote : null;
 }
