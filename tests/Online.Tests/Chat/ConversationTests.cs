@@ -75,7 +75,9 @@ public sealed class ConversationTests : ChatTest
     [InlineData("kick", "ann", "kicked left")]
     [InlineData("kick", null, "kicked left")]
     [InlineData("kick", "cat", "")]
-    [InlineData("join_accept", "cat", "joined")]
+    [InlineData("join_accept", "ann", "joined")]
+    [InlineData("join_accept", null, "joined")]
+    [InlineData("join_accept", "cat", "")]
     public void A_change_of_membership_is_an_event_and_no_item(string kind, string? target, string told)
     {
         TeamManager.OnTeamLeft += () => Screen.Add("left");

@@ -54,7 +54,7 @@ internal sealed class LiveRecords
                 joinRequests.RefreshJoinRequestsAsync().Forget();
                 break;
             case RecordKind.JoinAccept:
-                TeamService.TriggerTeamJoined();
+                Accept(record.SpecificPayload?.JoinAccept?.TargetSocialId);
                 break;
             default:
                 Add(record);
@@ -65,12 +65,22 @@ internal sealed class LiveRecords
     /// <summary>Every member hears of every kick. One that names nobody is taken as the player's own.</summary>
     private void Kick(string? targetSocialId)
     {
-        if (!string.IsNullOrEmpty(targetSocialId) && targetSocialId != socialId)
+        if (!IsAboutMe(targetSocialId))
             return;
 
         events.RaiseKicked();
         TeamService.TriggerTeamLeft();
     }
+
+    /// <summary>Every member hears of every acceptance, and only the player's own means that they have joined.</summary>
+    private void Accept(string? targetSocialId)
+    {
+        if (IsAboutMe(targetSocialId))
+            TeamService.TriggerTeamJoined();
+    }
+
+    private bool IsAboutMe(string? targetSocialId) =>
+        string.IsNullOrEmpty(targetSocialId) || targetSocialId == socialId;
 
     private void Add(MessageContentPayload record)
     {
