@@ -8,7 +8,8 @@ internal static class Handlers
 {
     private const string SocialTag = "Social";
 
-    public static void Notify(this Action? handlers) => CallEach(handlers, handler => handler(), SocialTag);
+    public static void Notify(this Action? handlers, string tag = SocialTag) =>
+        CallEach(handlers, handler => handler(), tag);
 
     public static void Notify<T>(this Action<T>? handlers, T value, string tag = SocialTag) =>
         CallEach(handlers, handler => handler(value), tag);

@@ -31,6 +31,22 @@ public sealed class ConversationTests : ChatTest
     }
 
     [Fact]
+    public void A_listener_that_throws_is_logged_and_the_acknowledged_help_stands()
+    {
+        Ann.Settle(() => chat.RequestHelpAsync(2));
+        List<string> helped = [];
+        chat.OnMessageUpdate += _ => throw new InvalidOperationException("screen fault");
+        chat.OnHelpMessageReceived += item => helped.Add(Describe(item));
+
+        Ann.Settle(() => chat.SendHelpAsync("m01"));
+        Flush();
+
+        Assert.Equal(["new help 0/2", "update help 1/2", "update help 1/2 by me"], Screen);
+        Assert.Equal(["help 1/2", "help 1/2 by me"], helped);
+        Assert.Equal(2, Ann.Log.Count(line => line.Contains("screen fault")));
+    }
+
+    [Fact]
     public void Records_are_listed_once_in_the_order_of_their_ids()
     {
         Peer.Push("MESSAGE_CREATED", Record("m9", "TEXT", "nine"));

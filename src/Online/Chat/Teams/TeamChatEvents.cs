@@ -1,6 +1,9 @@
 namespace Skyvolley.Online.Chat;
 
-/// <summary>What a chat screen hears from its <see cref="TeamChatManager"/>, always on the frame loop.</summary>
+/// <summary>
+/// What a chat screen hears from its <see cref="TeamChatManager"/>, always on the frame loop. A listener that throws is
+/// logged, and neither the other listeners nor the operation that raised the event suffer for it.
+/// </summary>
 public abstract class TeamChatEvents
 {
     private const string Tag = "TeamChatManager";
@@ -39,23 +42,23 @@ public abstract class TeamChatEvents
 
     internal void RaiseNew(ChatMessage item)
     {
-        OnNewMessage?.Invoke(item);
+        OnNewMessage.Notify(item, Tag);
         RaiseReceived(item);
     }
 
     internal void RaiseUpdate(ChatMessage item)
     {
-        OnMessageUpdate?.Invoke(item);
+        OnMessageUpdate.Notify(item, Tag);
         RaiseReceived(item);
     }
 
-    internal void RaiseDelete(ChatMessage item) => OnMessageDelete?.Invoke(item);
+    internal void RaiseDelete(ChatMessage item) => OnMessageDelete.Notify(item, Tag);
 
     internal void RaiseAvailable(bool isAvailable) => OnChatAvailableStatusChanged.Notify(isAvailable, Tag);
 
     internal void RaiseError(string title, string? message) => OnError.Notify(title, message, Tag);
 
-    internal void RaiseKicked() => OnPlayerKicked?.Invoke();
+    internal void RaiseKicked() => OnPlayerKicked.Notify(Tag);
 
     private void RaiseReceived(ChatMessage item)
     {
@@ -69,7 +72,7 @@ public abstract class TeamChatEvents
         void Offer<TKind>(Action<TKind>? listeners)
         {
             if (item is TKind ofKind)
-                listeners?.Invoke(ofKind);
+                listeners.Notify(ofKind, Tag);
         }
     }
 }
