@@ -30,7 +30,7 @@ public sealed class LossInMidSendTests : ChatTest
 
         Ann.Run(socket.Lose);
         Ann.Advance(5);
-        Assert.Equal(duringASend ? ["Send Error"] : [], Screen);
+        Assert.Empty(Screen);
 
         Ann.Run(socket.Open);
         Assert.Equal(0.05, Ann.AdvanceUntil(() => socket.Sent.Count == 3), precision: 2);
@@ -38,7 +38,7 @@ public sealed class LossInMidSendTests : ChatTest
     }
 
     [Fact]
-    public void A_message_whose_send_fails_is_queued_and_one_that_cannot_be_written_is_not()
+    public void A_message_whose_send_fails_or_that_cannot_be_written_is_reported_and_never_sent()
     {
         var loop = new List<object>();
         loop.Add(loop);
@@ -51,7 +51,7 @@ public sealed class LossInMidSendTests : ChatTest
         Ann.Advance(1);
 
         Assert.Equal(["Serialization Error", "Send Error"], Screen);
-        Assert.Equal(["lost"], socket.Sent);
+        Assert.Empty(socket.Sent);
     }
 
     [Fact]

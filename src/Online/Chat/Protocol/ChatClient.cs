@@ -96,7 +96,7 @@ public sealed class ChatClient : IDisposable
 
     /// <summary>
     /// Sends a message, or queues it for the next connection while the socket is not open. A message whose send fails
-    /// is queued as well.
+    /// is reported and never sent; a queued one that a lost connection interrupts waits for the next.
     /// </summary>
     /// <returns>The acknowledgement; null when none was asked for or the message was queued.</returns>
     /// <exception cref="TimeoutException">No acknowledgement came within 10 s of game time.</exception>

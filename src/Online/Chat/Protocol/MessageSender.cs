@@ -23,15 +23,8 @@ internal sealed class MessageSender(ChatClient client, IWebSocketClient socket, 
             return null;
         }
 
-        try
-        {
-            return await TransmitAsync(message, waitForAck, cancellation);
-        }
-        catch (Exception exception) when (IsLostInTransit(exception, cancellation))
-        {
-            pendingMessages.Enqueue(message);
-            throw;
-        }
+        // One that fails is reported and dropped: queueing it too would deliver it again if the player retried.
+        return await TransmitAsync(message, waitForAck, cancellation, isQueued: false);
     }
 
     /// <summary>To be called whenever the socket opens.</summary>
@@ -94,7 +87,7 @@ internal sealed class MessageSender(ChatClient client, IWebSocketClient socket, 
     {
         try
         {
-            await TransmitAsync(message, waitForAck: false, CancellationToken.None);
+            await TransmitAsync(message, waitForAck: false, CancellationToken.None, isQueued: true);
             return true;
         }
         catch (Exception exception)
@@ -104,8 +97,11 @@ internal sealed class MessageSender(ChatClient client, IWebSocketClient socket, 
         }
     }
 
+    /// <param name="isQueued">
+    /// The player was told that it would be delivered later, so a connection lost under it is no error of theirs.
+    /// </param>
     private async Task<AckPayloadWrapper?> TransmitAsync(
-        OutgoingMessage message, bool waitForAck, CancellationToken cancellation)
+        OutgoingMessage message, bool waitForAck, CancellationToken cancellation, bool isQueued)
     {
         var id = Guid.NewGuid().ToString();
         try
@@ -130,7 +126,8 @@ internal sealed class MessageSender(ChatClient client, IWebSocketClient socket, 
         catch (Exception exception)
         {
             log.Error("Failed to send message - " + exception.Message);
-            client.NotifyError("Send Error", exception.Message);
+            if (!isQueued)
+                client.NotifyError("Send Error", exception.Message);
             throw;
         }
     }
