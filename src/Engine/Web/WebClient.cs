@@ -35,8 +35,8 @@ public sealed class WebClient
 
     private async Task Exchange(WebRequest request)
     {
-        var limit =
-            request.TimeoutSeconds > 0 ? TimeSpan.FromSeconds(request.TimeoutSeconds) : Timeout.InfiniteTimeSpan;
+        var limit = TimeSpan.FromSeconds(
+            request.TimeoutSeconds > 0 ? request.TimeoutSeconds : WebRequest.LongestTimeoutSeconds);
         using var timeout = new CancellationTokenSource(limit, app.Host.Clock);
         using var cancel =
             CancellationTokenSource.CreateLinkedTokenSource(timeout.Token, request.Aborted, app.Lifetime);

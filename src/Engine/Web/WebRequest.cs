@@ -30,7 +30,16 @@ public sealed class WebRequest(string method, string url) : IDisposable
 
     public byte[]? Body { get; init; }
 
-    /// <summary>After this many seconds of the host's clock it ends as a connection error. Zero is no limit.</summary>
+    /// <summary>
+    /// The limit of a request that sets none: longer than any real answer takes, and short enough that a server which
+    /// accepts and then stays silent cannot keep the caller waiting for ever.
+    /// </summary>
+    public const int LongestTimeoutSeconds = 120;
+
+    /// <summary>
+    /// After this many seconds of the host's clock it ends as a connection error. Zero, or less, stands for
+    /// <see cref="LongestTimeoutSeconds"/>.
+    /// </summary>
     public int TimeoutSeconds { get; set; }
 
     public WebResult Result { get; private set; }

@@ -37,7 +37,7 @@ public sealed class GenericNetworkManager<T>
     }
 
     /// <summary>An answer with an error status goes whole to <paramref name="onFailedResponse"/>.</summary>
-    /// <param name="timeout">In seconds of the host's clock; zero is no limit.</param>
+    /// <param name="timeout">In seconds of the host's clock; zero is the longest that any request waits.</param>
     public IEnumerator<Wait> PostWithResponseSocial(
         string url,
         string? bodyJsonString,

@@ -118,15 +118,13 @@ public sealed class RouteTests : OnlineTest
     public void An_operation_waits_until_its_time_limit_and_no_longer(string route)
     {
         var operation = Operations[route];
-        var limit = operation.Timeout > 0 ? TimeSpan.FromSeconds(operation.Timeout) : TimeSpan.FromDays(1);
+        var limit = TimeSpan.FromSeconds(operation.Timeout > 0 ? operation.Timeout : WebRequest.LongestTimeoutSeconds);
 
         var release = Backend.Hold(route, operation.Answer);
         var late = BeginAndWait(limit - TimeSpan.FromMilliseconds(1));
         release();
         Assert.Equal("ok", Ann.Finish(late));
         Assert.Empty(TournamentDataStore.Instance.GetOfflineScores(5, 9));
-        if (operation.Timeout == 0)
-            return;
 
         Backend.Answer(route, Reply.Hang);
         Assert.Equal(operation.NeverFails, Ann.Finish(BeginAndWait(limit)) == "ok");

@@ -3,6 +3,7 @@ namespace Skyvolley.Online.Social;
 /// <summary>What all request classes share: the choice of routes, the body, and the reading of an outcome.</summary>
 public abstract class GenericResponseOps
 {
+    /// <summary>A request with no limit of its own still ends, after the transport's longest wait.</summary>
     protected const int NoTimeout = 0;
 
     internal const string ResponseIsNull = "Response is null";
