@@ -4,6 +4,10 @@ public sealed class ConnectionTests : ChatTest
 {
     private int Dials => Ann.Log.Count(line => line.Contains("Connecting to WebSocket: "));
 
+    /// <summary>Lets the server close that connection, and Ann hear of it, in no game time.</summary>
+    private void SettleClosed(int connection) => Ann.SettleUntil(() =>
+        Chat.Peers.Count == connection && Peer.HasEnded && HeronChat.ConnectionState == WebSocketState.Closed);
+
     [Fact]
     public void Signing_in_starts_the_chat_when_the_flag_is_on_and_logs_no_secret()
     {
@@ -72,6 +76,45 @@ public sealed class ConnectionTests : ChatTest
         Ann.SetOnline(true);
         Assert.Same(chat, Ann.Settle(TeamChatManager.GetCurrentTeamChatAsync));
         Ann.SettleUntil(() => IsAvailable);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void A_server_that_closes_each_connection_soon_after_accepting_it_is_dialled_five_times_more(int closesAfter)
+    {
+        Chat.ClosesAfter = closesAfter;
+        Ann.Run(TeamChatManager.GetCurrentTeamChatAsync);
+        SettleClosed(1);
+
+        var gaps = Enumerable.Range(2, 5).Select(dial =>
+        {
+            var gap = Ann.AdvanceUntil(() => Dials == dial);
+            SettleClosed(dial);
+            return Math.Round(gap);
+        });
+        Assert.Equal([2, 4, 8, 16, 30], [.. gaps]);
+        Ann.Advance(300);
+        Assert.Equal(6, Dials);
+        Assert.Contains("<HeronChat> Max reconnection attempts reached. Stopping reconnection process.", Ann.Log);
+        Assert.False(HeronChat.IsAttemptingReconnection);
+    }
+
+    [Fact]
+    public void Only_a_connection_that_lasts_ten_seconds_starts_the_count_of_attempts_afresh()
+    {
+        Join();
+        var gaps = new List<double>();
+        foreach (var lasts in new[] { 0, 9, 10, 0 })
+        {
+            Ann.Advance(lasts);
+            DropConnection();
+            var dials = Dials;
+            gaps.Add(Math.Round(Ann.AdvanceUntil(() => Dials > dials)));
+            Ann.SettleUntil(() => IsAvailable);
+        }
+
+        Assert.Equal([2, 4, 2, 4], gaps);
     }
 
     [Fact]

@@ -24,6 +24,9 @@ internal sealed class ChatServer : IDisposable
     /// <summary>Messages are noted and nothing more.</summary>
     public bool IsSilent { get; set; }
 
+    /// <summary>While set, each connection is closed once it has carried that many of the client's messages.</summary>
+    public int? ClosesAfter { get; set; }
+
     /// <summary>The tokens of the upgrades that were asked for.</summary>
     public ConcurrentQueue<string> Tokens { get; } = new();
 
@@ -59,13 +62,16 @@ internal sealed class ChatServer : IDisposable
 
         var peer = new ChatPeer(socialId, context, await context.WebSockets.AcceptWebSocketAsync());
         Peers.Enqueue(peer);
-        while (await peer.ReceiveAsync() is { } envelope)
+        var closesAfter = ClosesAfter;
+        while (peer.Received.Count != closesAfter && await peer.ReceiveAsync() is { } envelope)
         {
             var answers = !IsSilent;
             peer.Received.Enqueue(envelope);
             if (answers)
                 await Answer(peer, envelope);
         }
+
+        await peer.EndAsync();
     }
 
     private async Task<string?> SubjectOf(string token)
@@ -165,6 +171,24 @@ internal sealed class ChatPeer(string socialId, HttpContext context, WebSocket s
     {
         var bytes = Encoding.UTF8.GetBytes(JsonConvert.SerializeObject(new { id = "server", type, channel, payload }));
         return socket.SendAsync(bytes, WebSocketMessageType.Text, endOfMessage: true, default);
+    }
+
+    /// <summary>Closes the connection from the server's end, if it is still open.</summary>
+    public async Task EndAsync()
+    {
+        if (!HasEnded)
+        {
+            try
+            {
+                await socket.CloseAsync(WebSocketCloseStatus.NormalClosure, null, context.RequestAborted);
+            }
+            catch (Exception exception) when (exception is WebSocketException or OperationCanceledException)
+            {
+                // Already broken.
+            }
+        }
+
+        HasEnded = true;
     }
 
     public async Task<JObject?> ReceiveAsync()

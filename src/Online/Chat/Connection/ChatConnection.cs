@@ -5,8 +5,13 @@ internal sealed class ChatConnection
 {
     internal static readonly TaggedLog Logger = new("HeronChat");
 
+    /// <summary>How long, in game time, a connection stays open before it counts as restored.</summary>
+    private const float ProvenAfterSeconds = 10f;
+
     private readonly ReconnectionLoop reconnection;
     private CancellationTokenSource? connectionCts;
+    private CancellationTokenSource? proving;
+    private bool wasLostWhileConnecting;
 
     public ChatConnection() => reconnection = new ReconnectionLoop(this);
 
@@ -41,6 +46,9 @@ internal sealed class ChatConnection
         }
 
         ExplicitDisconnect = false;
+        if (!IsReconnecting)
+            reconnection.ForgetAttempts();
+
         if (IsConnecting)
         {
             Logger.Info("ConnectAsync: Connection already in progress.");
@@ -63,6 +71,7 @@ internal sealed class ChatConnection
         finally
         {
             IsConnecting = false;
+            ReconnectIfLostWhileConnecting();
         }
     }
 
@@ -120,13 +129,19 @@ internal sealed class ChatConnection
             + $"Current State: {State}, ExplicitDisconnect: {ExplicitDisconnect}");
         StatusChanged.Notify(args.IsConnected, Logger.Tag);
 
+        proving?.Cancel();
+        proving = null;
         if (args.IsConnected)
         {
-            reconnection.Reset();
-            Logger.Info("Connection established. Reconnection process reset.");
+            reconnection.Stop();
+            Logger.Info("Connection established.");
+            proving = new CancellationTokenSource();
+            ProveAsync(proving.Token).Forget();
         }
         else if (!IsInitialized || IsConnecting || IsReconnecting || ExplicitDisconnect)
         {
+            // The attempt that is under way may end having connected for a moment only; it is followed up then.
+            wasLostWhileConnecting |= IsConnecting;
             Logger.Info(
                 $"Skipping reconnection. Initialized={IsInitialized}, Connecting={IsConnecting}, "
                 + $"AttemptingRec={IsReconnecting}, ExplicitDisc={ExplicitDisconnect}");
@@ -136,5 +151,28 @@ internal sealed class ChatConnection
             Logger.Info("Connection lost. Initiating reconnection process due to ChatClient status change.");
             reconnection.StartReconnectionLoopAsync().Forget();
         }
+    }
+
+    /// <summary>A connection that stays open long enough has been restored, and its loss starts a full count.</summary>
+    private async Task ProveAsync(CancellationToken lost)
+    {
+        await Loop.Delay(ProvenAfterSeconds, lost);
+        if (State == WebSocketState.Open)
+        {
+            reconnection.ForgetAttempts();
+            Logger.Info("Connection has lasted. Reconnection process reset.");
+        }
+    }
+
+    /// <summary>A connection lost during an attempt is dialled again like any other, once the attempt has ended.</summary>
+    private void ReconnectIfLostWhileConnecting()
+    {
+        var wasLost = wasLostWhileConnecting;
+        wasLostWhileConnecting = false;
+        if (!wasLost || State == WebSocketState.Open || !IsInitialized || IsReconnecting || ExplicitDisconnect)
+            return;
+
+        Logger.Info("Connection lost during a connection attempt. Initiating reconnection process.");
+        reconnection.StartReconnectionLoopAsync().Forget();
     }
 }

@@ -1,13 +1,18 @@
 namespace Skyvolley.Online.Chat;
 
-/// <summary>Dials again after a lost connection, with a delay that doubles each time.</summary>
+/// <summary>
+/// Dials again after a lost connection, with a delay that doubles each time. The attempts are counted until a
+/// connection has proved itself, so that a server which accepts and soon closes is dialled five times, not for ever.
+/// </summary>
 internal sealed class ReconnectionLoop(ChatConnection connection)
 {
     private const int MaxReconnectionAttempts = 5;
     private const int ReconnectionBaseDelayMs = 2000;
     private const int ReconnectionMaxDelayMs = 30000;
+    private const string MaxReached = "Max reconnection attempts reached. Stopping reconnection process.";
 
     private CancellationTokenSource? running;
+    private int attempts;
 
     public bool IsRunning => running is not null;
 
@@ -20,19 +25,28 @@ internal sealed class ReconnectionLoop(ChatConnection connection)
     private string Conditions =>
         $"Open={IsOpen}, ExplicitDisconnect={connection.ExplicitDisconnect}, IsConnecting={connection.IsConnecting}";
 
-    /// <summary>Ends the loop because a connection has opened.</summary>
-    public void Reset()
+    /// <summary>Ends the loop because a connection has opened. Its attempts still count.</summary>
+    public void Stop()
     {
         var ended = running;
         running = null;
         ended?.Cancel();
     }
 
+    /// <summary>The connection has proved itself, or a caller asked for one: the next loss gets five attempts.</summary>
+    public void ForgetAttempts() => attempts = 0;
+
     public async Task StartReconnectionLoopAsync()
     {
+        if (attempts >= MaxReconnectionAttempts)
+        {
+            Logger.Error(MaxReached);
+            return;
+        }
+
+        running?.Cancel();
         using var own = running = new CancellationTokenSource();
         Logger.Info("Starting Reconnection Loop.");
-        var attempts = 0;
         try
         {
             var goesOn = true;
@@ -53,8 +67,8 @@ internal sealed class ReconnectionLoop(ChatConnection connection)
                 running = null;
         }
 
-        if (attempts == MaxReconnectionAttempts && !own.IsCancellationRequested)
-            Logger.Error("Max reconnection attempts reached. Stopping reconnection process.");
+        if (attempts >= MaxReconnectionAttempts && !own.IsCancellationRequested)
+            Logger.Error(MaxReached);
     }
 
     /// <summary>Gives whether another attempt should follow.</summary>
