@@ -164,7 +164,7 @@ internal sealed class ChatConnection
         }
     }
 
-    /// <summary>A connection lost during an attempt is dialled again like any other, once the attempt has ended.</summary>
+    /// <summary>A connection lost during an attempt is dialled again like any other, once that has ended.</summary>
     private void ReconnectIfLostWhileConnecting()
     {
         var wasLost = wasLostWhileConnecting;

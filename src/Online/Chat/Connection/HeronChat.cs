@@ -1,9 +1,9 @@
 namespace Skyvolley.Online.Chat;
 
 /// <summary>
-/// The launch's one chat connection. When a connection is lost, also during the attempt that opened it, it dials again by
-/// itself with growing delays: five times in all until one has stayed open for 10 s. Every delay and time limit counts
-/// game time.
+/// The launch's one chat connection. When a connection is lost, also during the attempt that opened it, it dials again
+/// by itself with growing delays: five times in all until one has stayed open for 10 s. Every delay and time limit
+/// counts game time.
 /// </summary>
 public static class HeronChat
 {

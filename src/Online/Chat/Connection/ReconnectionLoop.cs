@@ -33,7 +33,7 @@ internal sealed class ReconnectionLoop(ChatConnection connection)
         ended?.Cancel();
     }
 
-    /// <summary>The connection has proved itself, or a caller asked for one: the next loss gets five attempts.</summary>
+    /// <summary>A connection has proved itself, or a caller asked for one: the next loss gets five attempts.</summary>
     public void ForgetAttempts() => attempts = 0;
 
     public async Task StartReconnectionLoopAsync()

@@ -72,7 +72,7 @@ internal sealed class LiveRecords
         TeamService.TriggerTeamLeft();
     }
 
-    /// <summary>Every member hears of every acceptance, and only the player's own means that they have joined.</summary>
+    /// <summary>Every member hears of every acceptance; only the player's own means that they have joined.</summary>
     private void Accept(string? targetSocialId)
     {
         if (IsAboutMe(targetSocialId))
