@@ -179,8 +179,9 @@ public sealed class RequestQueue
     /// <summary>Whatever waits, for the network included, is kept: only reports of failure have a limit.</summary>
     private void SaveQueues()
     {
-        var keys = onTheirWay.Select(QueueFile.Key).ToHashSet();
-        if (!file.Save([.. _failedQueue, .. waitingForNetwork, .. _queue], request => keys.Contains(QueueFile.Key(request))))
+        var posting = onTheirWay.Select(QueueFile.Key).ToHashSet();
+        var isOnItsWay = (HeronRequest request) => posting.Contains(QueueFile.Key(request));
+        if (!file.Save([.. _failedQueue, .. waitingForNetwork, .. _queue], isOnItsWay))
             return;
 
         _failedQueue.Clear();
