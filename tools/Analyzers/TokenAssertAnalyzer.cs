@@ -65,8 +65,11 @@ public sealed class TokenAssertAnalyzer : DiagnosticAnalyzer
             context.ReportDiagnostic(Diagnostic.Create(Rule, call.Syntax.GetLocation(), method.Name));
     }
 
+    /// <summary>What is handed over, before any conversion that leaves it as it is, as one to object does.</summary>
     private static IOperation Unconverted(IOperation value) =>
-        value is IConversionOperation { IsImplicit: true } conversion ? Unconverted(conversion.Operand) : value;
+        value is IConversionOperation { Conversion.IsUserDefined: false } conversion
+            ? Unconverted(conversion.Operand)
+            : value;
 
     /// <summary>Whether the type is a token, or a collection or tuple with tokens in it.</summary>
     private static bool Holds(ITypeSymbol type, INamedTypeSymbol token) =>
