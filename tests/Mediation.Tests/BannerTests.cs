@@ -20,7 +20,7 @@ public sealed class BannerTests
         Assert.Equal(
             ["amazon_ad_response", "amazon_ad_error"],
             ads.Calls("BANNER", "SetLocalExtraParameter").Select(arguments => arguments[1]));
-        Assert.Equal("MY_BANNER_PLACEMENT", ads.Records("OnAdLoadedEvent")[0]["placement"]);
+        Assert.Equal("MY_BANNER_PLACEMENT", (string?)ads.Records("OnAdLoadedEvent")[0]["placement"]);
         Assert.Equal(131.25f, ads.Manager.GetBannerHeight());
     }
 

@@ -94,7 +94,7 @@ public sealed class ReportingTests
         Assert.Matches("^[0-9A-HJKMNP-TV-Z]{26}$", AdvertId(ended[0]));
         Assert.True(string.CompareOrdinal(AdvertId(ended[0]), AdvertId(ended[1])) < 0);
         Assert.Equal((-1, result), ((int)begun[0].Parameter("result")!, (int)ended[0].Parameter("result")!));
-        Assert.Equal(format == Rewarded ? "shop" : "level_fail", ended[0].Parameter("ad_placement_source"));
+        Assert.Equal(format == Rewarded ? "shop" : "level_fail", (string?)ended[0].Parameter("ad_placement_source"));
     }
 
     [Fact]

@@ -159,7 +159,8 @@ public sealed class StartUpTests
 
         Assert.Equal(["player"], ads.Calls("Analytics", "SetCrashlyticsUserId").Single());
         Assert.Contains(["max_network_samplenet_android_adapter", "1.2.0.0"], ads.Calls("Analytics", "SetCustomKey"));
-        Assert.Equal("offline-analytics", ads.Events("heron_firebase_user_id").Single().Parameter("firebaseId"));
+        Assert.Equal(
+            "offline-analytics", (string?)ads.Events("heron_firebase_user_id").Single().Parameter("firebaseId"));
         Assert.Equal("very-secret", AdPlatform.Current.Ids.AppKey);
         Assert.DoesNotContain(ads.Game.Host.Console, line => line.Text.Contains("very-secret"));
     }

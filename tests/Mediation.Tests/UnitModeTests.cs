@@ -22,7 +22,7 @@ public sealed class UnitModeTests
 
         Assert.Equal(showing, ads.TakeSteps(format));
         var requests = ads.Records(format == Rewarded ? "OnRewardedRequested" : "OnInterstitialRequested");
-        Assert.Equal(cycleId, requests[^1]["cycleId"]);
+        Assert.Equal(cycleId, (int)requests[^1]["cycleId"]!);
     }
 
     [Theory]
@@ -146,7 +146,7 @@ public sealed class UnitModeTests
         Assert.Equal(
             [["r-a", "jC7Fp", "5.00"], ["r-c", "jC7Fp", "12.35"]],
             ads.Calls(Rewarded, "SetExtraParameter").Where(arguments => arguments[1] is not "disable_auto_retries"));
-        Assert.Equal("postbid_rewarded_adunit_b", ads.Records("OnRewardedVideoLoadedEvent")[0]["adUnitName"]);
+        Assert.Equal("postbid_rewarded_adunit_b", (string?)ads.Records("OnRewardedVideoLoadedEvent")[0]["adUnitName"]);
     }
 
     [Theory]

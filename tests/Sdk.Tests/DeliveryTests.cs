@@ -144,6 +144,58 @@ public sealed class DeliveryTests : SdkTest
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void However_many_records_wait_for_the_network_all_arrive_once_it_returns(bool isRelaunched)
+    {
+        Answer.internal_config.reachability_check_enabled = true;
+        Launch();
+        Host.IsOnline = false;
+        Send(300);
+        Sdk.Deliver();
+        Sdk.SetFocus(false);
+        Sdk.Deliver();
+
+        Host.IsOnline = true;
+        if (isRelaunched)
+            Launch();
+        else
+            Sdk.SetFocus(true);
+        Sdk.Advance(100);
+
+        Assert.Equal(Enumerable.Range(0, sent), Arrived);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Records_read_back_from_the_file_outlive_a_kill_until_they_arrive(bool failAgainFirst)
+    {
+        Launch();
+        Server.Outage = Reply.Reset;
+        Send(3);
+        Sdk.Deliver();
+        Sdk.SetFocus(false);
+        Sdk.Deliver();
+
+        if (failAgainFirst)
+            Create().Start().Advance(2);
+        else
+            Create().Advance(0.1);
+        Kill();
+        Server.Outage = null;
+        Launch();
+        Sdk.Advance(40);
+
+        // Nor do they come again once they have arrived.
+        Kill();
+        Launch();
+        Sdk.Advance(40);
+
+        Assert.Equal([0, 1, 2], Arrived);
+    }
+
+    [Theory]
     [InlineData("{\"queue\":[{\"url\":")]
     [InlineData("{\"queue\":[null]}")]
     [InlineData("{\"queue\":null}")]

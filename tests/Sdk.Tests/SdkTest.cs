@@ -37,6 +37,13 @@ public abstract class SdkTest : IDisposable
         return launch = new SdkLaunch(account ?? Server.Account, Host);
     }
 
+    /// <summary>Ends the launch at once, as a killed process would.</summary>
+    protected void Kill()
+    {
+        launch?.LeaveHost();
+        launch = null;
+    }
+
     /// <summary>Like <see cref="Create"/>, and runs start-up until its own records have been posted.</summary>
     protected void Launch(params IHeronAdapter[] adapters)
     {

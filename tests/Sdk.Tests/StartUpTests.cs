@@ -1,3 +1,6 @@
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+
 namespace Skyvolley.Sdk.Tests;
 
 public sealed class StartUpTests : SdkTest
@@ -17,6 +20,9 @@ public sealed class StartUpTests : SdkTest
 
     private static int Speed => RemoteConfig.GetInstance().GetInt("Speed", 0);
 
+    /// <summary>A value as it stands in JSON, to be compared.</summary>
+    private static string? Text(JToken? value) => value?.ToString(Formatting.None);
+
     [Fact]
     public void The_open_answer_configures_the_sdk_and_marks_later_records()
     {
@@ -30,7 +36,7 @@ public sealed class StartUpTests : SdkTest
             ["player-1", "player-1", "tag-a"],
             new[] { "user_id", "heron_id", "user_tag" }.Select(key => (string?)record[key]));
         Assert.Equal("7", (string?)record["mirror_data"]![0]!["value"]);
-        Assert.Equal(record["session_id"], record["real_session_id"]);
+        Assert.Equal(Text(record["session_id"]), Text(record["real_session_id"]));
     }
 
     [Theory]
@@ -112,7 +118,8 @@ public sealed class StartUpTests : SdkTest
 
         var opens = Server.Attempts.Where(post => post.Path == Endpoints.Open).Select(post => post.Record).ToList();
         Assert.All(
-            ["install_time", "first_install_time", "idfa", "idfv"], key => Assert.Equal(opens[0][key], opens[1][key]));
+            ["install_time", "first_install_time", "idfa", "idfv"],
+            key => Assert.Equal(Text(opens[0][key]), Text(opens[1][key])));
         Assert.NotEmpty((string)opens[0]["idfv"]!);
         Assert.Equal(firstOpen, File.ReadAllText(PathOf(HeronFiles.FirstOpenTime)));
     }

@@ -41,6 +41,9 @@ public sealed partial class App : IDisposable
     /// <summary>The app that the calling code belongs to.</summary>
     public static App Current => Ambient.Value ?? throw new InvalidOperationException("No app is running here.");
 
+    /// <summary>Null on a thread that no app started, such as an outside library's own.</summary>
+    public static App? CurrentOrNull => Ambient.Value;
+
     public Host Host { get; }
 
     public DataFolder Files { get; }

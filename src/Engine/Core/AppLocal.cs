@@ -15,7 +15,10 @@ public sealed class AppLocal<T>(Func<T>? initial = null)
 {
     private readonly int slot = AppLocalSlots.Take();
 
-    public ref T Value => ref App.Current.Local(slot, initial);
+    public ref T Value => ref In(App.Current);
+
+    /// <summary>The value of that app, from whichever thread.</summary>
+    public ref T In(App app) => ref app.Local(slot, initial);
 }
 
 internal static class AppLocalSlots

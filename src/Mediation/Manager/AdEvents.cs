@@ -28,5 +28,6 @@ internal sealed class AdEvents
 
     private static readonly AppLocal<AdEvents> OfApp = new(() => new());
 
-    public static AdEvents Current => OfApp.Value;
+    /// <summary>Those of the caller's app; see <see cref="ManagerApps"/>.</summary>
+    public static AdEvents Current => OfApp.In(ManagerApps.OfCaller());
 }

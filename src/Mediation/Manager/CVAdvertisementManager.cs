@@ -38,11 +38,13 @@ public sealed partial class CVAdvertisementManager : Component
 
     public RateUsRules RateUs { get; } = new();
 
-    /// <summary>Runs the action in the manager's next frame. Any thread may call it.</summary>
+    /// <summary>
+    /// Runs the action in the manager's next frame. Any thread may call it, also one that belongs to no app.
+    /// </summary>
     public static void ExecuteOnMainThread(Action? action)
     {
         if (action is not null)
-            Actions.Value.Enqueue(action);
+            ExecuteOnMainThread(ManagerApps.OfCaller(), action);
     }
 
     public static void StartAdManager() => _ = Instance;
@@ -95,11 +97,17 @@ public sealed partial class CVAdvertisementManager : Component
 
     internal void InitInternal() => formats.Configure(Core.AdConfig);
 
+    /// <summary>Runs the action in the next frame of the manager of that app, whichever thread calls.</summary>
+    internal static void ExecuteOnMainThread(App app, Action action) => Actions.In(app).Enqueue(action);
+
     protected override void OnCreate()
     {
         Heron.OnLevelCompleted += RateUs.OnLevelCompleted;
         if ((Recorded.Value ??= this) == this)
+        {
             Object.KeepAcrossLoads();
+            ManagerApps.Add(App.Current);
+        }
         else
             Object.Destroy();
 

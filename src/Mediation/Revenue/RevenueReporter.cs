@@ -19,8 +19,12 @@ internal sealed class RevenueReporter(AdAdapters adapters)
     }
 
     /// <param name="currentRecord">Gives the format's placement record; the banner has none.</param>
-    public void Listen(IAdUnits units, AdFormat format, Func<PlacementRecord>? currentRecord = null) =>
-        units.RevenuePaid += (_, info) => OnImpressionTrackedEvent(info, format, currentRecord);
+    public void Listen(IAdUnits units, AdFormat format, Func<PlacementRecord>? currentRecord = null)
+    {
+        // The SDK pays on a thread of its own, which knows nothing of this app.
+        var app = App.Current;
+        units.RevenuePaid += (_, info) => OnImpressionTrackedEvent(app, info, format, currentRecord);
+    }
 
     private static Dictionary<string, string> AttributionParameters(
         AdInfo info, AdFormat format, PlacementRecord? record)
@@ -37,8 +41,9 @@ internal sealed class RevenueReporter(AdAdapters adapters)
     }
 
     /// <summary>Runs on whichever thread the SDK pays on.</summary>
-    private void OnImpressionTrackedEvent(AdInfo info, AdFormat format, Func<PlacementRecord>? currentRecord) =>
-        CVAdvertisementManager.ExecuteOnMainThread(() => LogRevenue(info, format, currentRecord?.Invoke()));
+    private void OnImpressionTrackedEvent(
+        App app, AdInfo info, AdFormat format, Func<PlacementRecord>? currentRecord) =>
+        CVAdvertisementManager.ExecuteOnMainThread(app, () => LogRevenue(info, format, currentRecord?.Invoke()));
 
     private void LogRevenue(AdInfo info, AdFormat format, PlacementRecord? record)
     {

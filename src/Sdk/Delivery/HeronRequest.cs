@@ -20,6 +20,8 @@ public sealed class HeronRequest
 
     public HeronRequest(string url, BaseData record) => (this.url, data) = (url, JsonConvert.SerializeObject(record));
 
+    internal HeronRequest Copy() => (HeronRequest)MemberwiseClone();
+
     /// <summary>The wait doubles with every try, and after 32 seconds begins again at one.</summary>
     internal bool IsDue(long now) => now - lastTryTS > TimeSpan.MillisecondsPerSecond << (tryCount % BackOffSteps);
 }

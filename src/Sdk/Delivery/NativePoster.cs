@@ -7,12 +7,18 @@ internal sealed class NativePoster(Action<string> failedRequest)
 {
     private const int TimeoutSeconds = 30;
 
-    public void HeronPost(string url, string body, string gameID, string signature, int tryCount)
+    public void HeronPost(string url, string body, string gameID, string signature, int tryCount) =>
+        HeronPost(url, body, gameID, signature, tryCount, _ => { });
+
+    /// <param name="settled">Told on the loop whether the post arrived, before any report of failure.</param>
+    public void HeronPost(
+        string url, string body, string gameID, string signature, int tryCount, Action<bool> settled)
     {
         var request = SignedRequest.Create("POST", url, body, gameID, signature);
         request.TimeoutSeconds = TimeoutSeconds;
         request.Send(done =>
         {
+            settled(done.Result == WebResult.Success);
             if (done.Result == WebResult.Success)
                 return;
 

@@ -9,37 +9,87 @@ public sealed class QueueData
 }
 
 /// <summary>
-/// Holds what could not be sent. A request is either here or in memory, never both, so it is posted once.
+/// Holds what could not be sent. A request leaves the file only once it has been delivered, or when the file is
+/// written again with what is still unsent, so a launch that is killed at any moment loses nothing of it.
 /// </summary>
 internal sealed class QueueFile
 {
     private const string LogTag = "APP STATE";
 
-    // The requests were taken, but the file could not be emptied.
-    private bool isStale;
+    // What the file holds, as far as this launch knows; read on first need.
+    private List<HeronRequest>? held;
 
-    /// <summary>Adds to what has not been taken yet, up to the limit.</summary>
-    /// <returns>False when the file could not be written.</returns>
-    public bool Append(IEnumerable<HeronRequest> requests, int limit)
-    {
-        var text = JsonConvert.SerializeObject(new QueueData { queue = [.. Read().Concat(requests).Take(limit)] });
-        HeronLog.Log(LogTag, "QUEUE -> " + text);
-        var written = Utils.SaveToFile(HeronFiles.QUEUE_DATA_FILE, text);
-        isStale &= !written;
-        return written;
-    }
+    // The requests of the file have been handed out, and are waiting in memory or on their way.
+    private bool isTaken;
 
+    // A request of the file has been delivered since it was last written.
+    private bool isDirty;
+
+    /// <summary>
+    /// Hands out copies of what the file holds, once until the next <see cref="Save"/>. The file keeps it.
+    /// </summary>
     public List<HeronRequest> TakeAll()
     {
-        var requests = Read();
-        if (requests.Count > 0)
-            isStale = !Utils.SaveToFile(HeronFiles.QUEUE_DATA_FILE, "");
-        return requests;
+        if (isTaken)
+            return [];
+
+        isTaken = true;
+        return [.. Held().Select(request => request.Copy())];
     }
 
-    private List<HeronRequest> Read()
+    /// <summary>
+    /// Replaces the file with what is unsent, and with what it held that is neither handed out nor delivered yet.
+    /// </summary>
+    /// <param name="isOnItsWay">Whether a request that was handed out is being posted right now.</param>
+    /// <returns>False when the file could not be written.</returns>
+    public bool Save(IReadOnlyCollection<HeronRequest> unsent, Func<HeronRequest, bool> isOnItsWay)
     {
-        if (isStale || Utils.ReadFromFile(HeronFiles.QUEUE_DATA_FILE) is not { } text)
+        var known = unsent.Select(Key).ToHashSet();
+        List<HeronRequest> content =
+        [
+            .. Held().Where(request => (!isTaken || isOnItsWay(request)) && !known.Contains(Key(request))),
+            .. unsent,
+        ];
+        if (!Write(content))
+            return false;
+
+        (held, isTaken, isDirty) = (content, false, false);
+        return true;
+    }
+
+    /// <summary>That request has arrived. It leaves the file at the next <see cref="Flush"/>.</summary>
+    public void Delivered(HeronRequest request)
+    {
+        var index = Held().FindIndex(kept => Key(kept) == Key(request));
+        if (index < 0)
+            return;
+
+        held!.RemoveAt(index);
+        isDirty = true;
+    }
+
+    /// <summary>Writes the file if a request has left it.</summary>
+    public void Flush()
+    {
+        if (isDirty)
+            isDirty = !Write(Held());
+    }
+
+    /// <summary>A failure report is a copy: a request is known by what it posts, and where.</summary>
+    public static string Key(HeronRequest request) => request.url + "\n" + request.data;
+
+    private bool Write(List<HeronRequest> requests)
+    {
+        var text = JsonConvert.SerializeObject(new QueueData { queue = [.. requests] });
+        HeronLog.Log(LogTag, "QUEUE -> " + text);
+        return Utils.SaveToFile(HeronFiles.QUEUE_DATA_FILE, text);
+    }
+
+    private List<HeronRequest> Held() => held ??= Read();
+
+    private static List<HeronRequest> Read()
+    {
+        if (Utils.ReadFromFile(HeronFiles.QUEUE_DATA_FILE) is not { } text)
             return [];
 
         HeronLog.Log(LogTag, "QUEUE <- " + text);

@@ -19,6 +19,7 @@ public sealed class RequestQueue
     private readonly Queue<HeronRequest> _queue = [];
     private readonly List<HeronRequest> _failedQueue = [];
     private readonly List<HeronRequest> waitingForNetwork = [];
+    private readonly List<HeronRequest> onTheirWay = [];
     private readonly QueueFile file = new();
     private readonly HeronCore core;
     private readonly NativePoster poster;
@@ -83,6 +84,7 @@ public sealed class RequestQueue
 
     internal void ProcessQueues(bool forceToSend)
     {
+        file.Flush();
         if (!forceToSend && !(processQueues && core.sdkIsReady))
             return;
 
@@ -118,8 +120,22 @@ public sealed class RequestQueue
         request.tryCount++;
         request.lastTryTS = Utils.Timestamp();
         var body = HeronData.Wrap(request);
-        poster.HeronPost(request.url, body, core.gameID, Utils.SignString(body, core.gameSecret), request.tryCount);
+        onTheirWay.Add(request);
+        poster.HeronPost(
+            request.url, body, core.gameID, Utils.SignString(body, core.gameSecret), request.tryCount,
+            delivered => Settle(request, delivered));
         yield return Wait.Frame;
+    }
+
+    private void Settle(HeronRequest request, bool delivered)
+    {
+        onTheirWay.Remove(request);
+        if (!delivered)
+            return;
+
+        file.Delivered(request);
+        if (isSuspended)
+            file.Flush();
     }
 
     private IEnumerator<Wait> BatchPost()
@@ -160,9 +176,12 @@ public sealed class RequestQueue
         }
     }
 
+    /// <summary>Whatever waits, for the network included, is kept: only reports of failure have a limit.</summary>
     private void SaveQueues()
     {
-        if (!file.Append([.. _failedQueue, .. waitingForNetwork, .. _queue], MAX_FAILED_COUNT))
+        var posting = onTheirWay.Select(QueueFile.Key).ToHashSet();
+        var isOnItsWay = (HeronRequest request) => posting.Contains(QueueFile.Key(request));
+        if (!file.Save([.. _failedQueue, .. waitingForNetwork, .. _queue], isOnItsWay))
             return;
 
         _failedQueue.Clear();

@@ -27,8 +27,10 @@ internal sealed class HouseBannerUnits(HouseNetwork network, Outbox? outbox)
         exists = true;
         Fetch(adUnitId, ad =>
         {
-            loaded = exists ? ad.Info with { Placement = placement } : null;
+            var info = ad.Info with { Placement = placement };
+            loaded = exists ? info : null;
             Refresh();
+            return info;
         });
     }
 

@@ -21,7 +21,7 @@ internal sealed class HouseFullscreenUnits(HouseNetwork network, Outbox? outbox,
     public void Load(string adUnitId)
     {
         Note([adUnitId]);
-        Fetch(adUnitId, ad => ready[adUnitId] = ad);
+        Fetch(adUnitId, ad => (ready[adUnitId] = ad).Info);
     }
 
     public bool IsReady(string adUnitId) => ready.ContainsKey(adUnitId);

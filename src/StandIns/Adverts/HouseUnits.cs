@@ -1,3 +1,4 @@
+using System.Runtime.ExceptionServices;
 using Skyvolley.Mediation;
 
 namespace Skyvolley.StandIns;
@@ -21,24 +22,38 @@ internal abstract class HouseUnits(HouseNetwork network, Outbox? outbox, string 
 
     public void SetLocalExtraParameter(string adUnitId, string key, object value) => Note([adUnitId, key, value]);
 
-    /// <param name="keep">Takes the advert before its load is reported.</param>
-    protected void Fetch(string adUnitId, Action<HouseAd> keep) => network.Load(
+    /// <param name="keep">Takes the advert before its load is reported, and gives what the unit knows of it.</param>
+    protected void Fetch(string adUnitId, Func<HouseAd, AdInfo> keep) => network.Load(
         adUnitId,
         Module,
         ad =>
         {
-            keep(ad);
-            Loaded?.Invoke(adUnitId, ad.Info);
+            var info = keep(ad);
+            Loaded?.Invoke(adUnitId, info);
         },
         error => LoadFailed?.Invoke(adUnitId, error));
 
     protected void ReportClick(AdInfo info) => Answer(() => Clicked?.Invoke(info.AdUnitId, info));
 
-    /// <summary>From another thread, as a real SDK does. Waiting for it keeps a launch repeatable.</summary>
+    /// <summary>
+    /// From a thread of its own that carries nothing of the app, as a real SDK does. Waiting for it keeps a launch
+    /// repeatable. What the listener throws is reported on the frame loop.
+    /// </summary>
     protected void Pay(AdInfo info)
     {
-        var payer = new Thread(() => RevenuePaid?.Invoke(info.AdUnitId, info));
-        payer.Start();
+        var app = App.Current;
+        var payer = new Thread(() =>
+        {
+            try
+            {
+                RevenuePaid?.Invoke(info.AdUnitId, info);
+            }
+            catch (Exception exception)
+            {
+                app.Post(() => ExceptionDispatchInfo.Throw(exception));
+            }
+        });
+        payer.UnsafeStart();
         payer.Join();
     }
 }
