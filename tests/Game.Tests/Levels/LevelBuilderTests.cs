@@ -153,6 +153,41 @@ public class LevelBuilderTests
         Assert.False(game.Run(() => SceneLoader.ContainsLevel("001/../Level_002")));
     }
 
+    /// <summary>
+    /// The road forks at 30 into a branch that bends out to the right and is back at 70. It adds 20 arrows, and the road
+    /// beside it 2.
+    /// </summary>
+    [Theory]
+    [InlineData(1f, false, 21)]
+    [InlineData(-1f, false, 3)]
+    [InlineData(1f, true, 3)]
+    public void The_swarm_takes_the_branch_it_is_steered_to_unless_a_zone_forces_it_left(
+        float side, bool forced, int arrows)
+    {
+        var zone = forced ? """{ "worldPosition": { "z": 29 }, "size": { "x": 5, "y": 4, "z": 4 } }""" : "";
+        using var game = Launch($$"""
+            { "splineData": { "followerStartPosition": 0.05, "splinePoints": [
+                {}, { "position": { "z": 30 } }, { "position": { "z": 70 } }, { "position": { "z": 100 } }] },
+              "baseForkProfiles": [{ "type": 2, "splinePoints": [
+                { "position": { "z": 30 }, "tangent2": { "z": 36 } },
+                { "position": { "x": 6, "z": 42 }, "tangent": { "x": 6, "z": 36 }, "tangent2": { "x": 6, "z": 48 } },
+                { "position": { "x": 6, "z": 58 }, "tangent": { "x": 6, "z": 52 }, "tangent2": { "x": 6, "z": 64 } },
+                { "position": { "z": 70 }, "tangent": { "z": 64 } }] }],
+              "basePathAnalyzerProfiles": [{{zone}}],
+              "baseDoorProfiles": [
+                { "worldPosition": { "x": 6, "z": 50 }, "bonusAmount": 20 },
+                { "worldPosition": { "z": 50 }, "bonusAmount": 2 }] }
+            """);
+        game.StartRun(side);
+
+        game.AdvanceUntil(() => game.SwarmPosition.Z > 80f);
+
+        Assert.Equal(arrows, game.Arrows);
+        Assert.InRange(game.SwarmPosition.X, side - 0.2f, side + 0.2f);
+        var course = game.Find<SceneLoader>().Course!;
+        Assert.Equal(0f, course.DistanceTo(new Vector3(6f, 0f, 50f)), 0.01f);
+    }
+
     private static TestGame Launch(string keys, GameSetup? setup = null)
     {
         var level = JsonNode.Parse(Plain)!;
