@@ -154,8 +154,8 @@ public class LevelBuilderTests
     }
 
     /// <summary>
-    /// The road forks at 30 into a branch that bends out to the right and is back at 70. Its gates add 20 and 10 arrows,
-    /// and those of the road beside it 2 and 1.
+    /// The road forks at 30 into a branch that bends out to the right and is back at 70. Its gates add 20 and 10
+    /// arrows, and those of the road beside it 2 and 1.
     /// </summary>
     [Theory]
     [InlineData(1f, false, 11)]

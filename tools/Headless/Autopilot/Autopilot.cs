@@ -25,6 +25,7 @@ public sealed class Autopilot
     private readonly SceneObject mover;
     private readonly ArrowSpawner spawner;
     private readonly int coinsBefore, winsBefore;
+    private readonly bool[] taken;
     private double startedAt, nextGlance;
     private float target;
     private int? arrowsAtFinish;
@@ -38,11 +39,13 @@ public sealed class Autopilot
         this.launch = launch;
         launch.App.MakeCurrent();
         var builder = LevelScene.Builder;
-        lookout = new Lookout(builder.FirstSplineComputer, builder.Course!.Forks, huntsMinions ? MinionPrizeWhenHunting : 0);
+        var prize = huntsMinions ? MinionPrizeWhenHunting : 0;
+        lookout = new Lookout(builder.FirstSplineComputer, builder.Course!.Forks, prize);
         planner = new RoutePlanner(style, SteeringSpeed / RemoteConfigAPI.GAME_SPEED);
         follower = LevelScene.Builder.SplineFollower;
         mover = World.RequireByTag(Tags.LeftRightMover);
         spawner = World.Require<ArrowSpawner>();
+        taken = new bool[lookout.Forks.Count];
         (coinsBefore, winsBefore, startedAt) = (Coins, SessionInfo.Instance.FinishedLevels, Time.Game);
 
         var gameplay = LevelScene.Gameplay;
@@ -60,9 +63,13 @@ public sealed class Autopilot
     public double Distance => lookout.DistanceOf(follower.Spline!, follower.Percent);
 
     /// <summary>
-    /// For each fork of the level, whether to take its branch or stay on the road, in place of the best or worst choice.
+    /// For each fork of the level, whether to take its branch or stay on the road, in place of the best or worst
+    /// choice; null leaves that choice to the autopilot.
     /// </summary>
-    public IReadOnlyList<bool>? Branches { get; init; }
+    public IReadOnlyList<bool?>? Branches { get; init; }
+
+    /// <summary>For each fork of the level, whether the swarm has gone down its branch.</summary>
+    public IReadOnlyList<bool> Taken => taken;
 
     private static int Coins => WalletAPI.Instance.Coins + WalletAPI.Instance.TemporaryCoins;
 
@@ -112,6 +119,8 @@ public sealed class Autopilot
     private void Glance()
     {
         nextGlance = Time.Game + SecondsBetweenGlances;
+        foreach (var (index, fork) in lookout.Forks.Index())
+            taken[index] |= follower.Spline == fork.Branch;
         var here = Distance;
         var inSight = lookout.Survey(here).Where(thing => thing.Distance > here - RoutePlanner.HoldAfter).ToList();
         if (inSight.TrueForAll(thing => thing.Distance > here + RoutePlanner.HoldBefore))
@@ -128,7 +137,7 @@ public sealed class Autopilot
             var (node, joins, takes) = lookout.Junction(fork);
             bool[] choices = follower.Spline == fork.Branch ? [true]
                 : here >= node ? [false]
-                : Branches is { } chosen ? [chosen[index]]
+                : Branches?[index] is { } chosen ? [chosen]
                 : [true, false];
             ways = ways.SelectMany(way => choices.Select(branch => Choose(way, index + 1, branch)));
 
@@ -139,7 +148,7 @@ public sealed class Autopilot
                     : thing.Road != road);
                 var connection = branch ? fork.Connection : 3 - fork.Connection;
                 if (here < node)
-                    kept.Add(new Encounter(node, 0f, 0f, count => count) { Admits = lane => takes(lane) == connection });
+                    kept.Add(new Encounter(node, 0f, 0f, count => count) { Admits = x => takes(x) == connection });
                 return kept;
             }
         }

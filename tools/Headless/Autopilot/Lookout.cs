@@ -27,7 +27,9 @@ internal sealed class Lookout(Spline road, IReadOnlyList<CourseFork> forks, int 
 
     public IReadOnlyList<CourseFork> Forks => forks;
 
-    /// <summary>How far along the road a place on it or on a branch is; a branch counts as long as the road beside it.</summary>
+    /// <summary>
+    /// How far along the road a place on it or on a branch is; a branch counts as long as the road beside it.
+    /// </summary>
     public double DistanceOf(Spline spline, double percent)
     {
         if (forks.FirstOrDefault(fork => fork.Branch == spline) is not { } fork)

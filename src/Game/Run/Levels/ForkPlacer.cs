@@ -22,8 +22,8 @@ internal sealed class ForkPlacer(SceneLoader builder, SceneData level)
         foreach (var zone in level.BasePathAnalyzerProfiles)
         {
             var collider = new BoxCollider { Senses = Layers.SwarmBody, Size = zone.Size };
-            builder.Object.Add(new SceneObject("Path Analyzer") { Position = zone.WorldPosition, Rotation = zone.Rotation }
-                .With(new PathAnalyzer(), collider));
+            var place = new SceneObject("Path Analyzer") { Position = zone.WorldPosition, Rotation = zone.Rotation };
+            builder.Object.Add(place.With(new PathAnalyzer(), collider));
         }
 
         return [.. forks.OrderBy(fork => fork.LeavesAt)];
@@ -40,7 +40,8 @@ internal sealed class ForkPlacer(SceneLoader builder, SceneData level)
 
         var spline = new Spline();
         var channel = builder.FirstSplineMesh.Channels[0];
-        var mesh = new SplineMesh(new SplineMeshChannel(channel.Layout, channel.Meshes) { MinScale = channel.MinScale });
+        var mesh = new SplineMesh(
+            new SplineMeshChannel(channel.Layout, channel.Meshes) { MinScale = channel.MinScale });
         builder.Object.Add(new SceneObject(name).With(spline, mesh));
         var lift = Vector3.UnitY * Lift;
         spline.SetPoints(

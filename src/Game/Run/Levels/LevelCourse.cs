@@ -63,6 +63,8 @@ public sealed class LevelCourse
 /// <param name="JoinsAt">The percent of the road at which the branch comes back.</param>
 public sealed record CourseFork(Spline Branch, SplineMesh Mesh, double LeavesAt, double JoinsAt)
 {
-    /// <summary>Of the junction where it leaves: 1 for a branch to the left of the road, 2 for one to the right.</summary>
+    /// <summary>
+    /// Of the junction where it leaves: 1 for a branch to the left of the road, 2 for one to the right.
+    /// </summary>
     public int Connection { get; init; }
 }
