@@ -146,9 +146,10 @@ public sealed class Autopilot
                 var kept = way.FindAll(thing => branch
                     ? thing.Road != 0 || thing.Distance <= node || thing.Distance >= joins
                     : thing.Road != road);
+                // The road itself is the connection on the other side of the branch's.
                 var connection = branch ? fork.Connection : 3 - fork.Connection;
                 if (here < node)
-                    kept.Add(new Encounter(node, 0f, 0f, count => count) { Admits = x => takes(x) == connection });
+                    kept.Add(new Encounter(node, 0f, 0f, count => count) { Admits = at => takes(at) == connection });
                 return kept;
             }
         }
