@@ -33,8 +33,11 @@ internal static class ShippedLevels
         return challenge is null ? game : Start(challenge, game);
     }
 
-    public static Autopilot Pilot(TestGame game, string name, PlayStyle style) =>
-        new(game, style, huntsMinions: ChallengeOf(name)?.ChallengeType == ChallengeType.KillEnemies);
+    public static Autopilot Pilot(TestGame game, string name, PlayStyle style, IReadOnlyList<bool?>? branches = null) =>
+        new(game, style, huntsMinions: ChallengeOf(name)?.ChallengeType == ChallengeType.KillEnemies)
+        {
+            Branches = branches,
+        };
 
     private static ChallengeLevelConfig? ChallengeOf(string name) =>
         Array.Find(ChallengesConfig.BuiltIn().Levels, challenge => challenge.Level == name);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Skyvolley.Game.Meta;
 using Skyvolley.Game.Run;
 using Skyvolley.Game.Services;
@@ -89,6 +90,33 @@ public sealed class SeasonalEventTests
         Restart(game);
         game.Advance(1);
         Assert.True(game.CanTap("CloseSeason"));
+    }
+
+    [Theory]
+    [InlineData("2026-11-30T23:00", null)]
+    [InlineData("2026-12-29T09:30", "17D / 14H")]
+    [InlineData("2027-01-15T20:30", "0D / 3H")]
+    [InlineData("2027-01-16T00:00", null)]
+    public void A_fresh_install_meets_the_shipped_winter_event_in_the_winter_only(string now, string? left)
+    {
+        var moment = DateTimeOffset.Parse(now, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal);
+        using var game = TestGame.Launch(setup: new() { Machine = host => host.Clock.SetUtcNow(moment) });
+
+        Assert.Equal((left is not null, left is not null), (game.CanTap("Seasonal"), IsWinter(game)));
+        if (left is not null)
+            Assert.Equal(left, game.TextOf("SeasonLeft"));
+    }
+
+    [Fact]
+    public void Without_the_shipped_record_the_built_in_one_has_long_ended()
+    {
+        using var game = TestGame.Launch(setup: new()
+        {
+            Remote = { ["SpecialEvent_Christmas"] = null },
+            Machine = host => host.Clock.SetUtcNow(new DateTimeOffset(2026, 12, 29, 9, 0, 0, TimeSpan.Zero)),
+        });
+
+        Assert.Equal((false, false), (game.CanTap("Seasonal"), IsWinter(game)));
     }
 
     private static bool IsWinter(TestGame game) =>

@@ -153,6 +153,60 @@ public class LevelBuilderTests
         Assert.False(game.Run(() => SceneLoader.ContainsLevel("001/../Level_002")));
     }
 
+    /// <summary>
+    /// The road forks at 30 into a branch that bends out to the right and is back at 70. Its gates add 20 and 10
+    /// arrows, and those of the road beside it 2 and 1.
+    /// </summary>
+    [Theory]
+    [InlineData(1f, false, 11)]
+    [InlineData(-1f, false, 3)]
+    [InlineData(1f, true, 2)]
+    public void The_swarm_takes_the_branch_it_is_steered_to_unless_a_zone_forces_it_left(
+        float side, bool forced, int arrows)
+    {
+        using var game = Launch(Forked(forced));
+        game.StartRun(side);
+
+        game.AdvanceUntil(() => game.SwarmPosition.Z > 80f);
+
+        Assert.Equal(arrows, game.Arrows);
+        Assert.InRange(game.SwarmPosition.X, side - 0.2f, side + 0.2f);
+        var course = game.Find<SceneLoader>().Course!;
+        Assert.Equal(0f, course.DistanceTo(new Vector3(6f, 0f, 50f)), 0.01f);
+    }
+
+    [Theory]
+    [InlineData(PlayStyle.Well, false, 21)]
+    [InlineData(PlayStyle.Badly, false, 2)]
+    [InlineData(PlayStyle.Well, true, 3)]
+    public void The_autopilot_takes_the_better_branch_or_the_worse_where_it_has_the_choice(
+        PlayStyle style, bool forced, int arrows)
+    {
+        using var game = Launch(Forked(forced));
+
+        Assert.Equal(arrows, new Autopilot(game, style).Play().Arrows);
+    }
+
+    private static string Forked(bool forced)
+    {
+        var zone = forced ? """{ "worldPosition": { "z": 29 }, "size": { "x": 5, "y": 4, "z": 4 } }""" : "";
+        return $$"""
+            { "splineData": { "followerStartPosition": 0.05, "splinePoints": [
+                {}, { "position": { "z": 30 } }, { "position": { "z": 70 } }, { "position": { "z": 100 } }] },
+              "baseForkProfiles": [{ "type": 2, "splinePoints": [
+                { "position": { "z": 30 }, "tangent2": { "z": 36 } },
+                { "position": { "x": 6, "z": 42 }, "tangent": { "x": 6, "z": 36 }, "tangent2": { "x": 6, "z": 48 } },
+                { "position": { "x": 6, "z": 58 }, "tangent": { "x": 6, "z": 52 }, "tangent2": { "x": 6, "z": 64 } },
+                { "position": { "z": 70 }, "tangent": { "z": 64 } }] }],
+              "basePathAnalyzerProfiles": [{{zone}}],
+              "baseDoorProfiles": [
+                { "worldPosition": { "x": 4.95, "z": 50 }, "bonusAmount": 20 },
+                { "worldPosition": { "x": 7.05, "z": 50 }, "bonusAmount": 10 },
+                { "worldPosition": { "x": -1.05, "z": 50 }, "bonusAmount": 2 },
+                { "worldPosition": { "x": 1.05, "z": 50 }, "bonusAmount": 1 }] }
+            """;
+    }
+
     private static TestGame Launch(string keys, GameSetup? setup = null)
     {
         var level = JsonNode.Parse(Plain)!;

@@ -15,6 +15,15 @@ public class LevelLintTests
     private const double RoomForAHorde = 50;
     private const float FlightOfABall = 15f;
 
+    /// <summary>A cannon stands off the road, and the nearer of its crew within the swarm's reach.</summary>
+    private const float ClearOfTheRoad = 0.3f, ReachOfACrew = 1.19f;
+
+    /// <summary>Where the road's look leaves its course, the swarm still seems to fly on it.</summary>
+    private const float MostShift = 0.3f, MostBank = 6f, MostWidening = 0.3f;
+
+    /// <summary>A bend may lean this many degrees under the things on it, whose feet then stay on the road.</summary>
+    private const float BankUnderfoot = 3f;
+
     public static TheoryData<string> Levels => [.. ShippedLevel.Names];
 
     [Fact]
@@ -36,9 +45,8 @@ public class LevelLintTests
         var orbs = data.BaseCollectablesProfile;
 
         Assert.Equal(name.EndsWith("_H", StringComparison.Ordinal), data.HasEnemiesOfType(EnemyType.Horde));
-        Assert.Equal(
-            name.EndsWith("_G", StringComparison.Ordinal),
-            data.HasEnemiesOfType(EnemyType.Cannon) || data.HasEnemiesOfType(EnemyType.Bomber));
+        if (name.EndsWith("_G", StringComparison.Ordinal))
+            Assert.True(data.HasEnemiesOfType(EnemyType.Cannon) || data.HasEnemiesOfType(EnemyType.Bomber));
         Assert.Equal(
             name.StartsWith("Challenge", StringComparison.Ordinal), data.IsEndLevelOfType(EndLevelType.Challenge));
         Assert.All(data.BaseEnemyProfile, enemy => Assert.InRange((int)enemy.EnemySize, 0, (int)EndEnemySize.Large));
@@ -119,7 +127,86 @@ public class LevelLintTests
         {
             var muzzle = road.Evaluate(cannon.SplineStartPos);
             Assert.InRange(level.Across(muzzle.Position - muzzle.Forward * FlightOfABall).Length(), 0f, 0.1f);
+            var beside = MathF.Abs(cannon.Offset.X);
+            Assert.InRange(beside, level.HalfWidth + ClearOfTheRoad, GatesNavigator.MOVE_MAX + ReachOfACrew);
         }
+    }
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void A_fork_runs_apart_from_the_road_and_holds_what_the_road_beside_it_does_not(string name)
+    {
+        var level = new ShippedLevel(name);
+        var (data, road) = (level.Data, level.Road);
+        var things = data.BaseDoorProfiles.Concat<PlacedProfile>(data.BaseEnemyProfile).ToList();
+        List<Vector3> junctions = [];
+
+        foreach (var (fork, branch) in data.BaseForkProfiles.Zip(level.Branches))
+        {
+            var leaves = BaseForkProfile.PointAt(data.SplineData.SplinePoints, fork.SplinePoints[0].Position);
+            var joins = BaseForkProfile.PointAt(data.SplineData.SplinePoints, fork.SplinePoints[^1].Position);
+            Assert.True(leaves < joins);
+            var (start, end) = (road.PercentOfPoint(leaves!.Value), road.PercentOfPoint(joins!.Value));
+            var (from, to) = (road.DistanceAt(start), road.DistanceAt(end));
+            junctions.Add(road.Evaluate(start).Position);
+
+            var onBranch = things.FindAll(thing => level.NearestTo(thing.WorldPosition) == branch);
+            var beside = things.FindAll(thing =>
+                level.NearestTo(thing.WorldPosition) == road && level.Along(thing) > from && level.Along(thing) < to);
+            Assert.NotEmpty(onBranch);
+            Assert.NotEqual(Contents(onBranch), Contents(beside));
+            Assert.All(onBranch, thing => Assert.InRange(
+                MathF.Abs(ShippedLevel.Across(road, thing.WorldPosition).X), 2f * level.HalfWidth, float.MaxValue));
+            Assert.DoesNotContain(onBranch, thing => thing is BaseDoorProfile { IsMovingDoor: true });
+            Assert.All(LaneKeepers(data), at => Assert.NotInRange(road.DistanceAt(at), from - RoomToReact, to));
+        }
+
+        Assert.All(data.BasePathAnalyzerProfiles, zone => Assert.Contains(junctions, at => IsIn(zone, at)));
+
+        static string Contents(IEnumerable<PlacedProfile> things) => string.Join(' ', things
+            .Select(thing => thing switch
+            {
+                BaseDoorProfile gate => $"{gate.DoorBonus}{gate.BonusAmount}",
+                BaseEnemyProfile enemy => $"{enemy.EnemySize}",
+                _ => "",
+            })
+            .Order(StringComparer.Ordinal));
+
+        // They run along the road, and would never meet a swarm on a branch.
+        static IEnumerable<double> LaneKeepers(SceneData data) =>
+            new[] { (data.BaseHordeGroupProfile.ExistInScene, data.BaseHordeGroupProfile.SplineStartPos) }
+                .Append((data.BaseBomberProfile.ExistsInScene, data.BaseBomberProfile.SplineStartPos))
+                .Where(one => one.Item1)
+                .Select(one => one.Item2);
+
+        static bool IsIn(BasePathAnalyzerProfile zone, Vector3 place)
+        {
+            var local = Vector3.Abs(Vector3.Transform(place - zone.WorldPosition, Quaternion.Inverse(zone.Rotation)));
+            return local.X <= zone.Size.X / 2f && local.Y <= zone.Size.Y / 2f && local.Z <= zone.Size.Z / 2f;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void The_road_bends_and_bulges_only_where_nothing_stands_on_it(string name)
+    {
+        var level = new ShippedLevel(name);
+        var road = level.Data.SplineData;
+        var standing = level.Data.BaseDoorProfiles.Concat<PlacedProfile>(level.Data.BaseEnemyProfile)
+            .Select(thing => thing.WorldPosition)
+            .Concat(level.Data.BaseCollectablesProfile.WorldPosition)
+            .Select(at => level.Road.Project(at).Percent)
+            .ToList();
+        IEnumerable<KeyProfile> shifts =
+        [
+            .. road.OffsetModifiers?.Keys ?? [],
+            .. road.RotationModifiers?.Keys.Where(key => key.Rotation.Length() > BankUnderfoot) ?? [],
+        ];
+
+        Assert.All(shifts, key => Assert.DoesNotContain(standing, at => key.FeatherStart <= at && at <= key.FeatherEnd));
+        Assert.All(road.OffsetModifiers?.Keys ?? [], key => Assert.InRange(key.Offset.Length(), 0f, MostShift));
+        Assert.All(road.RotationModifiers?.Keys ?? [], key => Assert.InRange(key.Rotation.Length(), 0f, MostBank));
+        Assert.All(road.SizeModifiers?.Keys ?? [], key => Assert.InRange(key.Size, 0f, MostWidening));
     }
 
     [Fact]

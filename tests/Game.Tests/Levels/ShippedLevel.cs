@@ -12,6 +12,8 @@ internal sealed class ShippedLevel
         Data = LevelText.Parse(Shipped.Load<string>(LevelText.Folder + name)!, strict: true);
         var road = Data.SplineData;
         Road = new SplinePath(road.SplinePoints.Select(point => point.ToPoint()), road.Type, road.SampleMode);
+        Branches = [.. Data.BaseForkProfiles.Select(fork => new SplinePath(
+            fork.SplinePoints.Select(point => point.ToPoint()), fork.Type, fork.SampleMode))];
     }
 
     public static IEnumerable<string> Names => LevelText.Names(Shipped.Names);
@@ -19,6 +21,9 @@ internal sealed class ShippedLevel
     public SceneData Data { get; }
 
     public SplinePath Road { get; }
+
+    /// <summary>Of the forks, in the order of the text.</summary>
+    public SplinePath[] Branches { get; }
 
     public float HalfWidth => LevelCourse.HalfWidthOfRoad * Data.SplineData.SplineMeshWidth.X;
 
@@ -40,10 +45,18 @@ internal sealed class ShippedLevel
 
     public double Along(PlacedProfile thing) => Road.DistanceAt(Road.Project(thing.WorldPosition).Percent);
 
-    /// <summary>How far a position is to the right of the road's middle, and above its surface.</summary>
-    public Vector2 Across(Vector3 position)
+    /// <summary>
+    /// How far a position is to the right of the middle of the road or branch nearest to it, and above its surface.
+    /// </summary>
+    public Vector2 Across(Vector3 position) => Across(NearestTo(position), position);
+
+    /// <summary>The road, or the branch of a fork when one is nearer.</summary>
+    public SplinePath NearestTo(Vector3 position) => Branches.Prepend(Road)
+        .MinBy(road => ((road.Project(position).Position - position) with { Y = 0f }).Length())!;
+
+    public static Vector2 Across(SplinePath road, Vector3 position)
     {
-        var middle = Road.Project(position);
+        var middle = road.Project(position);
         var offset = position - middle.Position;
         return new Vector2(Vector3.Dot(offset, middle.Right), Vector3.Dot(offset, middle.Up));
     }

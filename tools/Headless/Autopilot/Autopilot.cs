@@ -25,6 +25,7 @@ public sealed class Autopilot
     private readonly SceneObject mover;
     private readonly ArrowSpawner spawner;
     private readonly int coinsBefore, winsBefore;
+    private readonly bool[] taken;
     private double startedAt, nextGlance;
     private float target;
     private int? arrowsAtFinish;
@@ -37,11 +38,14 @@ public sealed class Autopilot
     {
         this.launch = launch;
         launch.App.MakeCurrent();
-        lookout = new Lookout(LevelScene.Builder.FirstSplineComputer, huntsMinions ? MinionPrizeWhenHunting : 0);
+        var builder = LevelScene.Builder;
+        var prize = huntsMinions ? MinionPrizeWhenHunting : 0;
+        lookout = new Lookout(builder.FirstSplineComputer, builder.Course!.Forks, prize);
         planner = new RoutePlanner(style, SteeringSpeed / RemoteConfigAPI.GAME_SPEED);
         follower = LevelScene.Builder.SplineFollower;
         mover = World.RequireByTag(Tags.LeftRightMover);
         spawner = World.Require<ArrowSpawner>();
+        taken = new bool[lookout.Forks.Count];
         (coinsBefore, winsBefore, startedAt) = (Coins, SessionInfo.Instance.FinishedLevels, Time.Game);
 
         var gameplay = LevelScene.Gameplay;
@@ -56,7 +60,16 @@ public sealed class Autopilot
     public bool HasPassedFinishLine => arrowsAtFinish is not null;
 
     /// <summary>How far along the road the swarm is, up to the finish line.</summary>
-    public double Distance => follower.Spline!.Path.DistanceAt(follower.Percent);
+    public double Distance => lookout.DistanceOf(follower.Spline!, follower.Percent);
+
+    /// <summary>
+    /// For each fork of the level, whether to take its branch or stay on the road, in place of the best or worst
+    /// choice; null leaves that choice to the autopilot.
+    /// </summary>
+    public IReadOnlyList<bool?>? Branches { get; init; }
+
+    /// <summary>For each fork of the level, whether the swarm has gone down its branch.</summary>
+    public IReadOnlyList<bool> Taken => taken;
 
     private static int Coins => WalletAPI.Instance.Coins + WalletAPI.Instance.TemporaryCoins;
 
@@ -106,10 +119,43 @@ public sealed class Autopilot
     private void Glance()
     {
         nextGlance = Time.Game + SecondsBetweenGlances;
+        foreach (var (index, fork) in lookout.Forks.Index())
+            taken[index] |= follower.Spline == fork.Branch;
         var here = Distance;
         var inSight = lookout.Survey(here).Where(thing => thing.Distance > here - RoutePlanner.HoldAfter).ToList();
         if (inSight.TrueForAll(thing => thing.Distance > here + RoutePlanner.HoldBefore))
-            target = planner.Plan(inSight, here, mover.LocalPosition.X, spawner.CurrentArrowCount);
+            target = Plan(inSight, here);
+    }
+
+    /// <summary>Weighs every way through the forks ahead, and takes the line of the best one.</summary>
+    private float Plan(List<Encounter> inSight, double here)
+    {
+        var (x, arrows) = (mover.LocalPosition.X, spawner.CurrentArrowCount);
+        IEnumerable<List<Encounter>> ways = [inSight];
+        foreach (var (index, fork) in lookout.Forks.Index())
+        {
+            var (node, joins, takes) = lookout.Junction(fork);
+            bool[] choices = follower.Spline == fork.Branch ? [true]
+                : here >= node ? [false]
+                : Branches?[index] is { } chosen ? [chosen]
+                : [true, false];
+            ways = ways.SelectMany(way => choices.Select(branch => Choose(way, index + 1, branch)));
+
+            List<Encounter> Choose(List<Encounter> way, int road, bool branch)
+            {
+                var kept = way.FindAll(thing => branch
+                    ? thing.Road != 0 || thing.Distance <= node || thing.Distance >= joins
+                    : thing.Road != road);
+                // The road itself is the connection on the other side of the branch's.
+                var connection = branch ? fork.Connection : 3 - fork.Connection;
+                if (here < node)
+                    kept.Add(new Encounter(node, 0f, 0f, count => count) { Admits = at => takes(at) == connection });
+                return kept;
+            }
+        }
+
+        var plans = ways.Select(way => planner.Weigh(way, here, x, arrows)).Where(plan => plan is not null).ToList();
+        return plans.Count == 0 ? x : plans.MaxBy(plan => plan!.Value.Merit)!.Value.Lane;
     }
 
     private void Finish()

@@ -15,4 +15,10 @@ internal sealed record Encounter(double Distance, float X, float HalfWidth, Func
 
     /// <summary>What touching it is worth besides, in arrows.</summary>
     public int Prize { get; init; }
+
+    /// <summary>0 for the road, and for a thing on the branch of a fork the number of that fork.</summary>
+    public int Road { get; init; }
+
+    /// <summary>For a place that is no thing but where only some lanes lead on, such as a fork: those lanes.</summary>
+    public Func<float, bool>? Admits { get; init; }
 }

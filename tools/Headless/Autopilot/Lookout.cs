@@ -7,7 +7,7 @@ namespace Skyvolley.Headless;
 /// The autopilot's eyes on the level that is loaded. It judges what moves by watching it, as a player does. A horde
 /// cannot be avoided, so it goes unremarked.
 /// </summary>
-internal sealed class Lookout(Spline road, int minionPrize)
+internal sealed class Lookout(Spline road, IReadOnlyList<CourseFork> forks, int minionPrize)
 {
     /// <summary>About the arrows that would earn a cannon's reward on the platforms.</summary>
     private const int CrewPrize = 25;
@@ -22,6 +22,41 @@ internal sealed class Lookout(Spline road, int minionPrize)
     private readonly CannoneerEnemies? crew = World.Find<CannoneerEnemies>();
     private readonly Dictionary<Door, float> lastSeenAt = [];
     private readonly Dictionary<Component, Encounter> standing = [];
+    private readonly List<Collider> zones =
+        [.. World.FindAll<PathAnalyzer>().Select(zone => zone.Object.Require<Collider>())];
+
+    public IReadOnlyList<CourseFork> Forks => forks;
+
+    /// <summary>
+    /// How far along the road a place on it or on a branch is; a branch counts as long as the road beside it.
+    /// </summary>
+    public double DistanceOf(Spline spline, double percent)
+    {
+        if (forks.FirstOrDefault(fork => fork.Branch == spline) is not { } fork)
+            return road.Path.DistanceAt(percent);
+
+        var (from, to) = (road.Path.DistanceAt(fork.LeavesAt), road.Path.DistanceAt(fork.JoinsAt));
+        return from + (to - from) * spline.Path.DistanceAt(percent) / spline.Path.Length;
+    }
+
+    /// <summary>
+    /// Where the branch leaves the road and where it is back, and the connection that the swarm takes from each lane.
+    /// </summary>
+    public (double Leaves, double Joins, Func<float, int?> Takes) Junction(CourseFork fork)
+    {
+        var node = road.Evaluate(fork.LeavesAt);
+        var (leaves, joins) = (road.Path.DistanceAt(fork.LeavesAt), road.Path.DistanceAt(fork.JoinsAt));
+        return (leaves, joins, lane => zones.Any(zone => IsIn(zone, node.Beside(new(lane, 0f))))
+            ? 1
+            : lane == 0f ? null : lane > 0f ? 2 : 1);
+
+        static bool IsIn(Collider zone, Vector3 place)
+        {
+            var local = Vector3.Transform(place - zone.Object.Position, Quaternion.Inverse(zone.Object.Rotation));
+            var half = ((BoxCollider)zone).Size * zone.Object.Scale / 2f;
+            return MathF.Abs(local.X) <= half.X && MathF.Abs(local.Y) <= half.Y && MathF.Abs(local.Z) <= half.Z;
+        }
+    }
 
     /// <param name="here">How far along the road the swarm is.</param>
     public IEnumerable<Encounter> Survey(double here)
@@ -70,9 +105,13 @@ internal sealed class Lookout(Spline road, int minionPrize)
     private Encounter See(Component thing, Func<int, int> effect)
     {
         var position = thing.Object.Position;
-        var middle = road.Project(position);
-        var x = Vector3.Dot(position - middle.Position, middle.Right);
-        return new Encounter(road.Path.DistanceAt(middle.Percent), x, HalfWidthOf(thing.Object), effect);
+        var nearest = forks.Select((fork, index) => (Road: index + 1, Spline: fork.Branch))
+            .Prepend((Road: 0, Spline: road))
+            .Select(one => (one.Road, one.Spline, Middle: one.Spline.Project(position)))
+            .MinBy(one => ((one.Middle.Position - position) with { Y = 0f }).Length());
+        var x = Vector3.Dot(position - nearest.Middle.Position, nearest.Middle.Right);
+        var distance = DistanceOf(nearest.Spline, nearest.Middle.Percent);
+        return new Encounter(distance, x, HalfWidthOf(thing.Object), effect) { Road = nearest.Road };
     }
 
     private Encounter Oncoming(Encounter thing, float itsSpeed, double swarmAt) =>

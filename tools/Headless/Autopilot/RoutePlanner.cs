@@ -28,7 +28,12 @@ internal sealed class RoutePlanner(PlayStyle style, float slope)
     ];
 
     /// <returns>The x to steer for.</returns>
-    public float Plan(IEnumerable<Encounter> ahead, double here, float x, int arrows)
+    public float Plan(IEnumerable<Encounter> ahead, double here, float x, int arrows) =>
+        Weigh(ahead, here, x, arrows)?.Lane ?? x;
+
+    /// <returns>The x to steer for and how good the line is, or null when no lane gets through.</returns>
+    public (float Lane, (long Score, float Ease) Merit)? Weigh(
+        IEnumerable<Encounter> ahead, double here, float x, int arrows)
     {
         List<Route> routes = [new(x, null, arrows, 0, 0f)];
         var free = here;
@@ -40,7 +45,11 @@ internal sealed class RoutePlanner(PlayStyle style, float slope)
             free = row[0].Distance + HoldAfter;
         }
 
-        return routes.MaxBy(Merit).FirstLane ?? x;
+        if (routes.Count == 0)
+            return null;
+
+        var best = routes.MaxBy(Merit);
+        return (best.FirstLane ?? x, Merit(best));
     }
 
     private static IEnumerable<Encounter[]> Rows(IEnumerable<Encounter> things)
@@ -71,6 +80,10 @@ internal sealed class RoutePlanner(PlayStyle style, float slope)
 
     private Route? BestInto(float lane, List<Route> routes, float reach, Encounter[] row)
     {
+        if (row.Any(thing => thing.Admits is { } admits && !admits(lane)))
+            return null;
+
+        row = Array.FindAll(row, thing => thing.Admits is null);
         var arrivals = routes.Where(route => MathF.Abs(route.Lane - lane) <= reach).Select(route => route with
         {
             Lane = lane,
@@ -83,8 +96,9 @@ internal sealed class RoutePlanner(PlayStyle style, float slope)
     /// <summary>
     /// When it costs nothing, it takes a gate through the middle and gives anything else a wide berth.
     /// </summary>
-    private static float Awkwardness(float lane, Encounter[] row) =>
-        Fastidiousness * (Array.Find(row, thing => IsSurelyMet(thing, lane)) is { } met
+    private static float Awkwardness(float lane, Encounter[] row) => row.Length == 0
+        ? 0f
+        : Fastidiousness * (Array.Find(row, thing => IsSurelyMet(thing, lane)) is { } met
             ? MathF.Abs(met.X - lane)
             : -row.Min(thing => MathF.Abs(thing.X - lane)));
 

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.IO.Enumeration;
 
 namespace Skyvolley.Playtest;
 
@@ -12,14 +13,22 @@ internal static class LevelsCommand
 
     public static Command Create()
     {
-        Command levels = new("levels", "Plays every level well and badly, and fails if one cannot be won.");
-        levels.SetAction(_ => Run());
+        Option<string[]> only = new("--only")
+        {
+            Description = "Plays only the levels whose name contains this; * is a wildcard. May be repeated.",
+            HelpName = "PATTERN",
+            DefaultValueFactory = _ => ["*"],
+        };
+        Command levels = new("levels", "Plays every level well and badly, and fails if one cannot be won.") { only };
+        levels.SetAction(line => Run(line.GetRequiredValue(only)));
         return levels;
     }
 
-    private static int Run()
+    private static int Run(string[] patterns)
     {
-        var names = ShippedLevels.Names;
+        var names = ShippedLevels.Names
+            .Where(name => patterns.Any(pattern => FileSystemName.MatchesSimpleExpression($"*{pattern}*", name)))
+            .ToList();
         Console.WriteLine($"{"",-28}{Heading("well")}   {Heading("badly")}");
 
         var failures = 0;
@@ -37,8 +46,9 @@ internal static class LevelsCommand
     {
         try
         {
-            var (well, badly) = (Play(name, PlayStyle.Well), Play(name, PlayStyle.Badly));
-            return ($"{name,-28}{Columns(well)}   {Columns(badly)}", Complaint(name, well, badly));
+            var ((well, taken), (badly, _)) = (Play(name, PlayStyle.Well), Play(name, PlayStyle.Badly));
+            return ($"{name,-28}{Columns(well)}   {Columns(badly)}",
+                Complaint(name, well, badly) ?? ForkComplaint(name, well, taken));
         }
         catch (Exception exception)
         {
@@ -52,10 +62,29 @@ internal static class LevelsCommand
         : badly.Won != Lessons.Contains(name) ? badly.Won ? "bad choices do not lose" : "a lesson can be lost"
         : null;
 
-    private static RunReport Play(string name, PlayStyle style)
+    /// <summary>
+    /// At every fork the side that the player steers to must matter: the other branch leaves fewer arrows.
+    /// </summary>
+    private static string? ForkComplaint(string name, RunReport well, IReadOnlyList<bool> taken)
+    {
+        for (var fork = 0; fork < taken.Count; fork++)
+        {
+            var branches = new bool?[taken.Count];
+            branches[fork] = !taken[fork];
+            var (other, _) = Play(name, PlayStyle.Well, branches);
+            if (other.Won && other.Arrows >= well.Arrows)
+                return $"fork {fork + 1} is as good on either side ({other.Arrows} arrows against {well.Arrows})";
+        }
+
+        return null;
+    }
+
+    private static (RunReport Run, IReadOnlyList<bool> Taken) Play(
+        string name, PlayStyle style, IReadOnlyList<bool?>? branches = null)
     {
         using var game = ShippedLevels.Launch(name);
-        return ShippedLevels.Pilot(game, name, style).Play();
+        var autopilot = ShippedLevels.Pilot(game, name, style, branches);
+        return (autopilot.Play(), autopilot.Taken);
     }
 
     private static string Heading(string style) => Columns(style, "arrows", "coins", "multiplier", "seconds");

@@ -30,8 +30,12 @@ public sealed class Surroundings : Component
     {
         // The debug menu may have tried another sky on the last level.
         App.Stage.Atmosphere = Atmosphere;
-        course.Road.ColorSwaps = RoadColors;
-        course.Road.Rebuild();
+        foreach (var road in course.Roads)
+        {
+            road.ColorSwaps = RoadColors;
+            road.Rebuild();
+        }
+
         scenery?.Destroy();
         scenery = Object.Add(BuildScenery(course));
     }

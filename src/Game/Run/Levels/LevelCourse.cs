@@ -10,9 +10,9 @@ public sealed class LevelCourse
     private const float RunOut = 190f;
     private const float Spacing = 4f;
 
-    public LevelCourse(Spline spline, SplineMesh road)
+    public LevelCourse(Spline spline, SplineMesh road, IReadOnlyList<CourseFork>? forks = null)
     {
-        Road = road;
+        (Road, Forks) = (road, forks ?? []);
         RoadLength = (float)spline.Path.DistanceAt(road.ClipTo);
         HalfWidth = HalfWidthOfRoad * road.Channels[0].MinScale.X;
 
@@ -27,6 +27,12 @@ public sealed class LevelCourse
     }
 
     public SplineMesh Road { get; }
+
+    /// <summary>In the order the swarm meets them.</summary>
+    public IReadOnlyList<CourseFork> Forks { get; }
+
+    /// <summary>The road and every branch.</summary>
+    public IEnumerable<SplineMesh> Roads => Forks.Select(fork => fork.Mesh).Prepend(Road);
 
     /// <summary>
     /// The centre line in the world: the whole road, then straight on over the level end and past it.
@@ -47,6 +53,18 @@ public sealed class LevelCourse
     public SplineSample At(float distance) => Path.Evaluate(Path.PercentAt(distance));
 
     /// <summary>How far a position is from the centre line, seen from above.</summary>
-    public float DistanceTo(Vector3 position) =>
-        ((Path.Project(position).Position - position) with { Y = 0f }).Length();
+    public float DistanceTo(Vector3 position) => Forks.Select(fork => fork.Branch.Project(position).Position)
+        .Prepend(Path.Project(position).Position)
+        .Min(on => ((on - position) with { Y = 0f }).Length());
+}
+
+/// <summary>A branch that leaves the road at one of its points and rejoins it at a later one.</summary>
+/// <param name="LeavesAt">The percent of the road at which the branch leaves it.</param>
+/// <param name="JoinsAt">The percent of the road at which the branch comes back.</param>
+public sealed record CourseFork(Spline Branch, SplineMesh Mesh, double LeavesAt, double JoinsAt)
+{
+    /// <summary>
+    /// Of the junction where it leaves: 1 for a branch to the left of the road, 2 for one to the right.
+    /// </summary>
+    public int Connection { get; init; }
 }

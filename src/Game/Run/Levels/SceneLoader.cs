@@ -115,10 +115,11 @@ public sealed class SceneLoader : Component
             inhabitants.Reskin(phase.AllEnemies);
         new GatePlacer(this, level).PlaceAll();
         inhabitants.PlaceAll();
+        var forks = new ForkPlacer(this, level).PlaceAll();
 
         SetFollowerStartPosition(level.SplineData.FollowerStartPosition);
         SnapFinishLine(FirstSplineComputer, FirstSplineMesh, FinishLine, Config.FinishLineOffset);
-        Course = new LevelCourse(FirstSplineComputer, FirstSplineMesh);
+        Course = new LevelCourse(FirstSplineComputer, FirstSplineMesh, forks);
         Built.Value?.Invoke(Course);
         return true;
     }

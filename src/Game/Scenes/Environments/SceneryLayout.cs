@@ -56,15 +56,25 @@ public sealed class SceneryLayout(Landscape landscape, LevelCourse course)
     {
         var paint = new Material { Color = landscape.Road.Side };
         for (var distance = 0f; distance < course.RoadLength + ArenaEnd - PierSpacing; distance += PierSpacing)
+            yield return PierUnder(course.At(distance), paint);
+
+        // Where a branch runs beside the road it stands on piers of its own.
+        foreach (var branch in course.Forks.Select(fork => fork.Branch))
         {
-            var (top, foot) = (course.At(distance), groundHeight - 1f);
-            yield return new SceneObject("Pier")
-            {
-                LocalPosition = top.Position with { Y = foot },
-                LocalRotation = Placement.LookAlong(top.Forward with { Y = 0f }),
-                LocalScale = new Vector3(1f, top.Position.Y - RoadThickness - foot, 1f),
-            }.With(new MeshRenderer(Pier, paint));
+            for (var distance = PierSpacing; distance < branch.Path.Length - PierSpacing / 2f; distance += PierSpacing)
+                yield return PierUnder(branch.Evaluate(branch.Path.PercentAt(distance)), paint);
         }
+    }
+
+    private SceneObject PierUnder(SplineSample top, Material paint)
+    {
+        var foot = groundHeight - 1f;
+        return new SceneObject("Pier")
+        {
+            LocalPosition = top.Position with { Y = foot },
+            LocalRotation = Placement.LookAlong(top.Forward with { Y = 0f }),
+            LocalScale = new Vector3(1f, top.Position.Y - RoadThickness - foot, 1f),
+        }.With(new MeshRenderer(Pier, paint));
     }
 
     private IEnumerable<SceneObject> Scatter(IReadOnlyList<Piece> kinds, float spacing, Spread gap)

@@ -87,3 +87,30 @@ public sealed record BaseCollectablesProfile
 
     public Vector3[] EulerAngles { get; init; } = [];
 }
+
+/// <summary>
+/// A second road beside the first, from one of its points to a later one. At the first the swarm takes the branch on
+/// the side to which it is steered; at the last it comes back.
+/// </summary>
+public sealed record BaseForkProfile
+{
+    /// <summary>The first and the last stand on points of the road.</summary>
+    public SplinePointProfile[] SplinePoints { get; init; } = [];
+
+    public SplineKind Type { get; init; }
+
+    public SplineSampling SampleMode { get; init; }
+
+    /// <summary>The point of the road that stands at that place, if one does.</summary>
+    public static int? PointAt(SplinePointProfile[] road, Vector3 position)
+    {
+        var index = Array.FindIndex(road, point => Vector3.Distance(point.Position, position) < 0.01f);
+        return index < 0 ? null : index;
+    }
+}
+
+/// <summary>A box in which the swarm takes the left branch of a fork, however it is steered.</summary>
+public sealed record BasePathAnalyzerProfile : PlacedProfile
+{
+    public Vector3 Size { get; init; } = new(4.2f, 4f, 4f);
+}

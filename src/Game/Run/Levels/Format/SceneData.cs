@@ -20,6 +20,8 @@ public sealed class SceneData
         BaseCollectablesProfile = other.BaseCollectablesProfile;
         BaseBomberProfile = other.BaseBomberProfile;
         BaseCannonProfile = other.BaseCannonProfile;
+        BaseForkProfiles = other.BaseForkProfiles;
+        BasePathAnalyzerProfiles = other.BasePathAnalyzerProfiles;
     }
 
     [JsonPropertyName("SerializationVersion")]
@@ -43,6 +45,10 @@ public sealed class SceneData
     public BaseBomberProfile BaseBomberProfile { get; init; } = new();
 
     public BaseCannonProfile BaseCannonProfile { get; init; } = new();
+
+    public BaseForkProfile[] BaseForkProfiles { get; init; } = [];
+
+    public BasePathAnalyzerProfile[] BasePathAnalyzerProfiles { get; init; } = [];
 
     /// <summary>The oldest texts list enemies beyond the end of the road that were never meant to be built.</summary>
     public bool DropsEnemiesBeyondTheRoad => SerializationVersion <= 0f;

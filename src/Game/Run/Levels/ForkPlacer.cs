@@ -1,0 +1,75 @@
+namespace Skyvolley.Game.Run;
+
+/// <summary>Lays the branches of a level's forks beside its road, and the zones that force the left branch.</summary>
+internal sealed class ForkPlacer(SceneLoader builder, SceneData level)
+{
+    /// <summary>A branch lies a hair above the road where the two overlap, so that neither flickers through.</summary>
+    private const float Lift = 0.005f;
+
+    private readonly Spline road = builder.FirstSplineComputer;
+
+    public List<CourseFork> PlaceAll()
+    {
+        List<CourseFork> forks = [];
+        foreach (var (index, profile) in level.BaseForkProfiles.Index())
+        {
+            if (Place(profile, $"Fork {index + 1}") is { } fork)
+                forks.Add(fork);
+            else
+                Log.Error($"Fork {index + 1} does not leave and rejoin the road at two of its points");
+        }
+
+        foreach (var zone in level.BasePathAnalyzerProfiles)
+        {
+            var collider = new BoxCollider { Senses = Layers.SwarmBody, Size = zone.Size };
+            var place = new SceneObject("Path Analyzer") { Position = zone.WorldPosition, Rotation = zone.Rotation };
+            builder.Object.Add(place.With(new PathAnalyzer(), collider));
+        }
+
+        return [.. forks.OrderBy(fork => fork.LeavesAt)];
+    }
+
+    private CourseFork? Place(BaseForkProfile profile, string name)
+    {
+        var trunk = level.SplineData.SplinePoints;
+        if (profile.SplinePoints.Length < 2
+            || BaseForkProfile.PointAt(trunk, profile.SplinePoints[0].Position) is not { } leaves
+            || BaseForkProfile.PointAt(trunk, profile.SplinePoints[^1].Position) is not { } joins
+            || joins <= leaves)
+            return null;
+
+        var spline = new Spline();
+        var channel = builder.FirstSplineMesh.Channels[0];
+        var mesh = new SplineMesh(
+            new SplineMeshChannel(channel.Layout, channel.Meshes) { MinScale = channel.MinScale });
+        builder.Object.Add(new SceneObject(name).With(spline, mesh));
+        var lift = Vector3.UnitY * Lift;
+        spline.SetPoints(
+            profile.SplinePoints.Select(point => point.ToPoint() with
+            {
+                Position = point.Position + lift,
+                HandleIn = point.Tangent + lift,
+                HandleOut = point.Tangent2 + lift,
+            }),
+            profile.Type,
+            profile.SampleMode);
+        mesh.Rebuild();
+
+        // The first connection is the way in. The road itself is the other side's branch, and the way back.
+        var halfway = spline.Evaluate(0.5).Position;
+        var beside = road.Project(halfway);
+        var isRight = Vector3.Dot(halfway - beside.Position, beside.Right) > 0f;
+        var fork = builder.Object.Add(new SceneObject($"{name} Leaves")).Add(new SplineNode()).Connect(road, leaves);
+        if (isRight)
+            fork.Connect(road, leaves).Connect(spline, 0);
+        else
+            fork.Connect(spline, 0).Connect(road, leaves);
+        builder.Object.Add(new SceneObject($"{name} Joins")).Add(new SplineNode())
+            .Connect(spline, profile.SplinePoints.Length - 1).Connect(road, joins).Connect(road, joins);
+
+        return new CourseFork(spline, mesh, road.Path.PercentOfPoint(leaves), road.Path.PercentOfPoint(joins))
+        {
+            Connection = isRight ? 2 : 1,
+        };
+    }
+}
