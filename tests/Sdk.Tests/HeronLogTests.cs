@@ -32,4 +32,29 @@ public sealed class HeronLogTests : SdkTest
             $"<ReadFromFile> Read file 'long'. Content preview: '\\n{new string('x', 198)}...(truncated)'",
             ConsoleLines);
     }
+
+    [Fact]
+    public void A_message_that_nobody_reads_is_never_put_together()
+    {
+        var record = new Formatted();
+        Create();
+        HeronLog.Log("TAG", $"unheard {record}");
+        HeronLog.LogError("TAG", $"unheard {record}", isCritical: true);
+        Assert.Equal(0, record.Times);
+
+        HeronLog.UpdateLogLevel(HeronLogLevel.Debug);
+        HeronLog.Log("TAG", $"heard {record}");
+        Assert.Equal((1, "<TAG> heard record"), (record.Times, ConsoleLines.Last()));
+    }
+
+    private sealed class Formatted
+    {
+        public int Times { get; private set; }
+
+        public override string ToString()
+        {
+            Times++;
+            return "record";
+        }
+    }
 }

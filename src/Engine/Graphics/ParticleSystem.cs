@@ -5,7 +5,8 @@ namespace Skyvolley.Engine;
 /// <summary>Plays a <see cref="ParticleEffect"/> on game time. Switching it off removes its particles.</summary>
 public sealed class ParticleSystem(ParticleEffect effect) : Visual
 {
-    private readonly List<Particle> particles = [];
+    // Room for as many as can be in the air at once, taken as it is built: an effect starts in the middle of a run.
+    private readonly List<Particle> particles = new(effect.Burst + (int)(effect.Rate * effect.Lifetime.Max) + 2);
     private Matrix4x4 emitter;
     private float secondsToEmit;
     private float owed;
@@ -76,7 +77,6 @@ public sealed class ParticleSystem(ParticleEffect effect) : Visual
 
         owed += effect.Burst;
         secondsToEmit = effect.Rate > 0f ? effect.Duration : 0f;
-        particles.EnsureCapacity(effect.Burst + (int)(effect.Rate * effect.Lifetime.Max) + 2);
     }
 
     private void Move(float seconds)

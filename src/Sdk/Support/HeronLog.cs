@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Skyvolley.Sdk;
 
 public enum HeronLogLevel
@@ -46,6 +48,24 @@ public sealed class HeronLog
         AddBreadcrumb("CONFIG", nameof(HeronLog), $"Log level updated from {previous} to: {logLevel}");
         if (isLoggingEnabled)
             Engine.Log.Info($"<HeronLog> Logging level changed to: {logLevel}");
+    }
+
+    /// <summary>Whether a message would reach the console or the crash reporter.</summary>
+    internal static bool IsRead => isLoggingEnabled || CrashReporter is not null;
+
+    /// <summary>Builds the message only when <see cref="IsRead"/>: a record's whole text is often in it.</summary>
+    public static void Log(string filter, [InterpolatedStringHandlerArgument] ref HeronLogMessage message)
+    {
+        if (message.IsRead)
+            Log(filter, message.ToStringAndClear());
+    }
+
+    /// <inheritdoc cref="Log(string, ref HeronLogMessage)"/>
+    public static void LogError(
+        string filter, [InterpolatedStringHandlerArgument] ref HeronLogMessage message, bool isCritical = false)
+    {
+        if (message.IsRead)
+            LogError(filter, message.ToStringAndClear(), isCritical);
     }
 
     public static void Log(string filter, string? message)
@@ -110,4 +130,31 @@ public sealed class HeronLog
             Engine.Log.Error("Failed to initialize Crashlytics adapter in HeronLog: " + exception.Message);
         }
     }
+}
+
+/// <summary>A message for <see cref="HeronLog"/>, whose parts are not even formatted while nobody reads it.</summary>
+[InterpolatedStringHandler]
+public ref struct HeronLogMessage
+{
+    private DefaultInterpolatedStringHandler text;
+
+    public HeronLogMessage(int literalLength, int formattedCount, out bool isRead)
+    {
+        IsRead = isRead = HeronLog.IsRead;
+        text = isRead ? new DefaultInterpolatedStringHandler(literalLength, formattedCount) : default;
+    }
+
+    internal bool IsRead { get; }
+
+    public void AppendLiteral(string value) => text.AppendLiteral(value);
+
+    public void AppendFormatted<T>(T value) => text.AppendFormatted(value);
+
+    public void AppendFormatted<T>(T value, string? format) => text.AppendFormatted(value, format);
+
+    public void AppendFormatted<T>(T value, int alignment) => text.AppendFormatted(value, alignment);
+
+    public void AppendFormatted(string? value) => text.AppendFormatted(value);
+
+    internal string ToStringAndClear() => text.ToStringAndClear();
 }

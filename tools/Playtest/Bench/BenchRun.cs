@@ -13,8 +13,12 @@ internal sealed class BenchRun : IDisposable
 
     public BenchRun(string level, GameEnvironmentType environment = GameEnvironmentType.Forest)
     {
-        Game = ShippedLevels.Launch(
-            level, new GameSetup { Stored = { [PlayerPrefsConstants.ForcedGameEnvironment] = (int)environment } });
+        // Without the headless machine's record of every call to an outside SDK, which the desktop does not keep.
+        Game = ShippedLevels.Launch(level, new GameSetup
+        {
+            Stored = { [PlayerPrefsConstants.ForcedGameEnvironment] = (int)environment },
+            Options = options => options with { Outbox = null },
+        });
         (pilot, spawner) = (new Autopilot(Game), Game.Find<ArrowSpawner>());
     }
 

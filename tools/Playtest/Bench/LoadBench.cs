@@ -10,6 +10,9 @@ internal static class LoadBench
     private const int LoadsToWarmUp = 100;
     private const int Loads = 200;
 
+    /// <summary>The memory held is sampled this often, so that a steady rise stands out from the ups and downs.</summary>
+    private const int LoadsBetweenSamples = 20;
+
     /// <summary>Pictures between two loads, so that the renderer too gets to let go of what is gone.</summary>
     private const int FramesPerLevel = 10;
     private const double BytesPerMegabyte = 1 << 20;
@@ -18,21 +21,31 @@ internal static class LoadBench
     {
         using var game = TestGame.Launch();
         var first = Load(darkroom, game, LoadsToWarmUp);
-        var before = Held();
-        var loads = Load(darkroom, game, Loads);
-        var after = Held();
+        var (loads, heap, resident) = (new Timings(), new Trend(), new Trend());
+        for (var done = 0; done <= Loads; done += LoadsBetweenSamples)
+        {
+            var held = Held();
+            heap.Add(done, held.Heap);
+            resident.Add(done, held.Resident);
+            if (done < Loads)
+                Load(darkroom, game, LoadsBetweenSamples, loads);
+        }
+
         return
         [
             new("level reload, request to first picture, median", loads.Median, "ms", 50),
             new("    99th percentile", loads.Percentile(99), "ms", 50, $"worst of the first loads {first.Worst:0} ms"),
-            new($"growth of the heap over {Loads} level loads", Math.Round(after.Heap - before.Heap, 1), "MB", 0,
-                $"from {before.Heap:0.0} MB; resident {before.Resident:0} MB, then {after.Resident:0} MB"),
+            new($"growth of the heap over {Loads} level loads", Math.Round(heap.Growth(Loads), 2), "MB",
+                Math.Round(heap.Noise(Loads), 2), $"{heap.Verdict(Loads)}; from {heap.First:0.0} MB"),
+            new("    of the resident memory", Math.Round(resident.Growth(Loads), 1), "MB",
+                Math.Round(resident.Noise(Loads), 1), $"{resident.Verdict(Loads)}; from {resident.First:0} MB"),
         ];
     }
 
-    private static Timings Load(Darkroom darkroom, TestGame game, int count)
+    private static Timings Load(Darkroom darkroom, TestGame game, int count, Timings? loads = null)
     {
-        var (loads, loader) = (new Timings(), game.Find<LevelLoader>());
+        loads ??= new Timings();
+        var loader = game.Find<LevelLoader>();
         for (var i = 0; i < count; i++)
         {
             var leaving = game.Gameplay;

@@ -11,6 +11,8 @@ internal sealed class Timings
 
     public double Worst => samples.Max();
 
+    public int Count => samples.Count;
+
     public void Add(TimeSpan taken) => samples.Add(taken.TotalMilliseconds);
 
     public void Time(Action work)

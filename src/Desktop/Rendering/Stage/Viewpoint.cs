@@ -11,6 +11,7 @@ internal readonly struct Viewpoint
     public Viewpoint(Camera camera, Atmosphere atmosphere, bool fogged, int width, int height)
     {
         (Atmosphere, Rotation, Direction) = (atmosphere, camera.Object.Rotation, camera.Object.Forward);
+        Eye = camera.Object.Position;
 
         // The engine's depth runs from 0 to 1, OpenGL's from -1 to 1.
         var projection = camera.Projection;
@@ -35,6 +36,8 @@ internal readonly struct Viewpoint
 
     public Vector3 Direction { get; }
 
+    public Vector3 Eye { get; }
+
     public Matrix4x4 ViewProjection { get; }
 
     /// <summary>The share of fog at a depth is X times that depth, plus Y.</summary>
@@ -47,6 +50,14 @@ internal readonly struct Viewpoint
 
     /// <summary>How far in front of the camera a point lies.</summary>
     public float DepthOf(Vector3 point) => Vector4.Dot(depth, new Vector4(point, 1f));
+
+    /// <summary>
+    /// How far in front of the camera the nearest corner of a box lies. A box around the camera, as the distant
+    /// scenery is, counts as the farthest of all: whatever stands inside it is nearer.
+    /// </summary>
+    public float NearestDepthOf(in Bounds box) => box.Intersects(new Bounds(Eye, Eye))
+        ? float.MaxValue
+        : DepthOf(box.Centre) - Vector3.Dot(Vector3.Abs(depth.AsVector3()), box.Size / 2f);
 
     /// <summary>From 0, in the clear, to 1, lost in the fog.</summary>
     public float FogAt(Vector3 point) => Math.Clamp(FogRamp.X * DepthOf(point) + FogRamp.Y, 0f, 1f);

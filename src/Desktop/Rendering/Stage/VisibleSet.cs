@@ -14,9 +14,9 @@ internal sealed class VisibleSet
     private Viewpoint view;
 
     /// <summary>The large solids: few triangles and most of the pixels, so the sooner they start the better.</summary>
-    public DrawQueue Landscape { get; } = new();
+    public DrawQueue Landscape { get; } = new(nearestFirst: true);
 
-    public DrawQueue Solid { get; } = new();
+    public DrawQueue Solid { get; } = new(nearestFirst: true);
 
     public DrawQueue Blended { get; } = new();
 
@@ -76,7 +76,8 @@ internal sealed class VisibleSet
 
         var mirrored = Vector3.Dot(
             Vector3.Cross(placement.X.AsVector3(), placement.Y.AsVector3()), placement.Z.AsVector3()) < 0f;
-        var (batch, instance) = (new Batch(mesh, mirrored, Text: null), MeshInstance.Of(placement, material, tint));
+        var batch = new Batch(mesh, mirrored, Text: null, Depth: view.NearestDepthOf(box));
+        var instance = MeshInstance.Of(placement, material, tint);
         var solids = box.Size.Length() < LeastLandscapeSize ? Solid : Landscape;
         if (material.Blend == Blend.Opaque)
             solids.Add(RuntimeHelpers.GetHashCode(mesh) << 1 | (mirrored ? 1 : 0), batch, instance);
