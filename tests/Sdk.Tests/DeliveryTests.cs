@@ -195,6 +195,31 @@ public sealed class DeliveryTests : SdkTest
         Assert.Equal([0, 1, 2], Arrived);
     }
 
+    [Fact]
+    public void Records_read_back_and_still_on_their_way_when_focus_returns_arrive_once()
+    {
+        Launch();
+        Server.Outage = Reply.Reset;
+        Send(3);
+        Sdk.Deliver();
+        Sdk.SetFocus(false);
+        Sdk.Deliver();
+        Server.Outage = null;
+        var slow = new TaskCompletionSource();
+        var held = Reply.Ok with { NotBefore = slow.Task };
+        Server.Answer(Endpoints.Event, post => post.Type == "probe" ? held : Reply.Ok);
+
+        Create().Start().WaitsForNetwork = false;
+        Sdk.AdvanceUntil(() => Tries.Count == 3);
+        Sdk.SetFocus(false);
+        Sdk.SetFocus(true);
+        slow.SetResult();
+        Sdk.WaitsForNetwork = true;
+        Sdk.Advance(40);
+
+        Assert.Equal([0, 1, 2], Arrived);
+    }
+
     [Theory]
     [InlineData("{\"queue\":[{\"url\":")]
     [InlineData("{\"queue\":[null]}")]
