@@ -80,6 +80,7 @@ public sealed class DeliveryTests : SdkTest
     [Fact]
     public void No_more_than_250_failures_are_kept()
     {
+        Answer.remote_config_json = Config(("heron_logs_enabled", "True"));
         Launch();
         Server.Outage = new Reply(503);
         Send(260);
@@ -90,6 +91,7 @@ public sealed class DeliveryTests : SdkTest
 
         Assert.Equal(250, Arrived.Count());
         Assert.Equal(250, Arrived.Distinct().Count());
+        Assert.Equal(10, ConsoleLines.Count(line => line == "<POST WITH F&F> Failed Queue size -> 250"));
     }
 
     [Theory]
