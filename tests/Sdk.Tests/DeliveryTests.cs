@@ -80,6 +80,7 @@ public sealed class DeliveryTests : SdkTest
     [Fact]
     public void No_more_than_250_failures_are_kept()
     {
+        Answer.remote_config_json = Config(("heron_logs_enabled", "True"));
         Launch();
         Server.Outage = new Reply(503);
         Send(260);
@@ -90,6 +91,7 @@ public sealed class DeliveryTests : SdkTest
 
         Assert.Equal(250, Arrived.Count());
         Assert.Equal(250, Arrived.Distinct().Count());
+        Assert.Equal(10, ConsoleLines.Count(line => line == "<POST WITH F&F> Failed Queue size -> 250"));
     }
 
     [Theory]
@@ -190,6 +192,31 @@ public sealed class DeliveryTests : SdkTest
         // Nor do they come again once they have arrived.
         Kill();
         Launch();
+        Sdk.Advance(40);
+
+        Assert.Equal([0, 1, 2], Arrived);
+    }
+
+    [Fact]
+    public void Records_read_back_and_still_on_their_way_when_focus_returns_arrive_once()
+    {
+        Launch();
+        Server.Outage = Reply.Reset;
+        Send(3);
+        Sdk.Deliver();
+        Sdk.SetFocus(false);
+        Sdk.Deliver();
+        Server.Outage = null;
+        var slow = new TaskCompletionSource();
+        var held = Reply.Ok with { NotBefore = slow.Task };
+        Server.Answer(Endpoints.Event, post => post.Type == "probe" ? held : Reply.Ok);
+
+        Create().Start().WaitsForNetwork = false;
+        Sdk.AdvanceUntil(() => Tries.Count == 3);
+        Sdk.SetFocus(false);
+        Sdk.SetFocus(true);
+        slow.SetResult();
+        Sdk.WaitsForNetwork = true;
         Sdk.Advance(40);
 
         Assert.Equal([0, 1, 2], Arrived);

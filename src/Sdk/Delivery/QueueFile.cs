@@ -28,13 +28,14 @@ internal sealed class QueueFile
     /// <summary>
     /// Hands out copies of what the file holds, once until the next <see cref="Save"/>. The file keeps it.
     /// </summary>
-    public List<HeronRequest> TakeAll()
+    /// <param name="isOnItsWay">Whether a request that was handed out before is being posted right now.</param>
+    public List<HeronRequest> TakeAll(Func<HeronRequest, bool> isOnItsWay)
     {
         if (isTaken)
             return [];
 
         isTaken = true;
-        return [.. Held().Select(request => request.Copy())];
+        return [.. Held().Where(request => !isOnItsWay(request)).Select(request => request.Copy())];
     }
 
     /// <summary>

@@ -176,12 +176,17 @@ public sealed class RequestQueue
         }
     }
 
+    /// <summary>Tells whether a copy of a request is being posted right now.</summary>
+    private Func<HeronRequest, bool> OnTheirWay()
+    {
+        var posting = onTheirWay.Select(QueueFile.Key).ToHashSet();
+        return request => posting.Contains(QueueFile.Key(request));
+    }
+
     /// <summary>Whatever waits, for the network included, is kept: only reports of failure have a limit.</summary>
     private void SaveQueues()
     {
-        var posting = onTheirWay.Select(QueueFile.Key).ToHashSet();
-        var isOnItsWay = (HeronRequest request) => posting.Contains(QueueFile.Key(request));
-        if (!file.Save([.. _failedQueue, .. waitingForNetwork, .. _queue], isOnItsWay))
+        if (!file.Save([.. _failedQueue, .. waitingForNetwork, .. _queue], OnTheirWay()))
             return;
 
         _failedQueue.Clear();
@@ -191,7 +196,8 @@ public sealed class RequestQueue
 
     private void RebuildQueue()
     {
-        var restored = file.TakeAll();
+        // What is still being posted from an earlier read comes back as a failure report, if at all.
+        var restored = file.TakeAll(OnTheirWay());
         foreach (var request in restored)
             (request.tryCount, request.lastTryTS) = (0, 0);
         _failedQueue.InsertRange(0, restored);
