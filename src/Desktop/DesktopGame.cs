@@ -15,7 +15,8 @@ internal static class DesktopGame
         using var window = new Window();
         using var speaker = new Speaker();
         using var web = new HttpTransport();
-        var messages = new Messages();
+        using var logFile = new LogFile(dataFolder, DateTime.Now);
+        var messages = new Messages(logFile);
         var host = new Host
         {
             Clock = TimeProvider.System,
@@ -25,7 +26,7 @@ internal static class DesktopGame
             Web = web,
             Device = new DesktopDevice(window, needsNetwork: options.Backend is { IsLoopback: false }),
             Audio = speaker,
-            Console = Messages.Log,
+            Console = messages.Log,
             Alert = messages.Alert,
             ApplicationVersion = typeof(DesktopGame).Assembly.GetName().Version!.ToString(3),
         };

@@ -35,6 +35,33 @@ public sealed class ShippedGameTests : IDisposable
     }
 
     [LinuxFact]
+    public void The_terminal_shows_only_warnings_and_the_whole_log_is_kept_for_the_last_few_launches()
+    {
+        var logs = Path.Combine(DataFolder, LogFile.FolderName);
+        Directory.CreateDirectory(logs);
+        var earlier = Enumerable.Range(1, 7).Select(day => Path.Combine(logs, $"2026-01-0{day}_12-00-00-000.log"));
+        foreach (var log in earlier)
+            File.WriteAllText(log, "an earlier launch");
+
+        using var game = StartAndSeeWindow();
+        game.RunUntil(() => ThisLaunchsLog().Contains("The data name we're loading is Level_001"), "the level is logged");
+        game.Signal("TERM");
+
+        Assert.Equal((0, ""), game.WaitForExit());
+        Assert.Equal("", game.Output);
+        Assert.Equal(
+            [.. earlier.TakeLast(LogFile.LaunchesKept - 1).Select(Path.GetFileName)],
+            Directory.GetFiles(logs).Order(StringComparer.Ordinal).SkipLast(1).Select(Path.GetFileName));
+
+        string ThisLaunchsLog()
+        {
+            var newest = Directory.GetFiles(logs).Max(StringComparer.Ordinal)!;
+            using var reader = new StreamReader(new FileStream(newest, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+            return reader.ReadToEnd();
+        }
+    }
+
+    [LinuxFact]
     public void A_drag_sends_the_swarm_off_and_its_first_gate_is_heard()
     {
         var recording = desk.PathOf("sound.raw");

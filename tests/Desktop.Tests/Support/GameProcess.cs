@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Text;
 
 namespace Skyvolley.Desktop.Tests;
 
@@ -7,6 +8,7 @@ internal sealed class GameProcess : IDisposable
 {
     private readonly Process process;
     private readonly Task<string> errors;
+    private readonly StringBuilder output = new();
 
     /// <param name="display">Null for a machine without one.</param>
     /// <param name="soundFile">Takes the place of a sound device. Without it the machine has none.</param>
@@ -28,6 +30,14 @@ internal sealed class GameProcess : IDisposable
             },
         };
         process = Process.Start(start)!;
+        process.OutputDataReceived += (_, line) =>
+        {
+            lock (output)
+            {
+                if (line.Data is not null)
+                    output.AppendLine(line.Data);
+            }
+        };
         process.BeginOutputReadLine();
         errors = process.StandardError.ReadToEndAsync();
     }
@@ -49,6 +59,17 @@ internal sealed class GameProcess : IDisposable
     {
         Assert.True(process.WaitForExit(Eventually.Patience), "The game did not end.");
         return (process.ExitCode, errors.Result);
+    }
+
+    /// <summary>What the game has printed on its standard output, once it has ended.</summary>
+    public string Output
+    {
+        get
+        {
+            process.WaitForExit();
+            lock (output)
+                return output.ToString();
+        }
     }
 
     public void Dispose()

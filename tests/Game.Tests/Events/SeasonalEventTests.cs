@@ -14,6 +14,13 @@ public sealed class SeasonalEventTests
         Assert.Equal("2D / 5H", game.TextOf("SeasonLeft"));
         game.Tap("Seasonal");
         game.Advance(0.6);
+        Assert.Null(game.TextOf("CoinCounter"));
+        game.Tap("CloseSeason");
+        game.Advance(0.6);
+        Assert.Equal("0", game.TextOf("CoinCounter"));
+
+        game.Tap("Seasonal");
+        game.Advance(0.6);
         game.WatchVideo("WatchForSeason");
         Assert.Equal("1 / 2", game.TextOf("VideoCount"));
         game.WatchVideo("WatchForSeason");
@@ -22,7 +29,7 @@ public sealed class SeasonalEventTests
 
         game.TapWhenReady("SeasonSwitch");
         game.LeaveBy("CloseSeason");
-        Assert.False(IsWinter(game));
+        Assert.Equal((false, "0"), (IsWinter(game), game.TextOf("CoinCounter")));
 
         game.Tap("Seasonal");
         game.Advance(0.6);
@@ -37,7 +44,7 @@ public sealed class SeasonalEventTests
         Assert.True(game.Find<ShopMainView>().Object.ActiveInHierarchy);
         game.Run(ShopAPI.Instance.shopMediator.CloseShop);
         game.Advance(1);
-        Assert.Equal((true, false), (game.CanTap("Seasonal"), game.CanTap("CloseSeason")));
+        Assert.Equal((true, false, "0"), (game.CanTap("Seasonal"), game.CanTap("CloseSeason"), game.TextOf("CoinCounter")));
     }
 
     [Theory]

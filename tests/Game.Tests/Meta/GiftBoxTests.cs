@@ -51,6 +51,8 @@ public sealed class GiftBoxTests
 
         Assert.InRange(game.AdvanceUntil(() => game.CanTap("GiftPopup/Decline")), 5, 5.6);
         game.Tap("GiftPopup/Decline");
+        game.AdvanceUntil(() => game.CanTap("Reject"));
+        Assert.Null(game.TextOf("GiftBar"));
         game.LeaveBy("Reject");
 
         Assert.Equal((2, "Arrow"), (game.Level, ShopDataManager.ArrowSelectedKeyname));

@@ -66,6 +66,32 @@ public sealed class MainMenuTests
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Captions_stay_on_their_buttons_and_the_garland_above_the_top_row(bool newLayout)
+    {
+        var season = new { IsEnabled = true, ValidUntil = "{today+10}", RewardedVideosToUnlock = 1 };
+        using var game = TestGame.Launch(level: 7, new()
+        {
+            Remote = { ["NewMainUI"] = newLayout, ["SpecialEvent_Christmas"] = season },
+        });
+        game.Advance(0.8);
+        var shown = game.Run(() => game.App.Interface.Visible<Widget>());
+
+        var captions = shown.OfType<Label>().Where(label => label.Object.Name == "Caption").ToList();
+        Assert.Contains(captions, caption => caption.Text == "CHALLENGE");
+        Assert.All(captions, caption => Assert.True(
+            Encloses(caption.Object.GetInParent<Button>()!.Pane.ScreenRect, caption.Pane.ScreenRect), caption.Text));
+
+        var garland = Assert.Single(shown, widget => widget.Object.Name == "Garland").Pane.ScreenRect;
+        var hud = game.Find<Hud>();
+        var settings = Assert.Single(shown, widget => widget is Button { Object.Name: "Settings" });
+        Assert.All(
+            [hud.CoinBackground.Pane, hud.LevelBackground.Pane, settings.Pane],
+            pane => Assert.True(garland.Intersection(pane.ScreenRect).IsEmpty, pane.Object.Name));
+    }
+
+    [Theory]
     [InlineData(2, 0, 2, false)]
     [InlineData(2, 3, 2, false)]
     [InlineData(2, 2, 2, true)]
@@ -101,6 +127,8 @@ public sealed class MainMenuTests
         Assert.Equal(requests, game.TimesReported("rate_us_popped"));
         Assert.Equal(requests, game.Host.Console.Count(line => line.Text == "PlayStoreNotFound"));
     }
+
+    private static bool Encloses(Rect outer, Rect inner) => outer.Contains(inner.Min) && outer.Contains(inner.Max);
 
     private static TestGame Launch(bool newLayout) =>
         TestGame.Launch(level: 2, new() { Remote = { ["NewMainUI"] = newLayout }, Stored = { ["Coins"] = 150 } });

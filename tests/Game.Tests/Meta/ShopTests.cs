@@ -108,6 +108,25 @@ public sealed class ShopTests
         Assert.Equal((hasTab, true, false), (game.CanTap("VALENTINE/Open"), game.CanTap("Key"), game.CanTap("Crown")));
     }
 
+    [Fact]
+    public void A_tab_of_owned_skins_on_one_page_has_no_dots_nor_word_on_how_to_get_them_and_outlines_the_one_on_show()
+    {
+        const string HowToGet = "Skins from events and daily tasks";
+        using var game = InShop(level: 3);
+        game.Tap("SPECIAL/Open");
+        Assert.Equal((true, 2), (game.Shows(HowToGet), DotsShown(game)));
+
+        game.Tap("VALENTINE/Open");
+        game.Advance(1);
+
+        Assert.Equal((false, 0), (game.Shows(HowToGet), DotsShown(game)));
+        var onShow = game.FindAll<ShopButtonItem>().Single(tile => tile.KeyName == "Sweetheart");
+        Assert.InRange(onShow.ImageActiveOutline.Color.A, 0.3f, 0.6f);
+        game.Tap("Rose");
+        Assert.Equal((0f, 1f), (onShow.ImageActiveOutline.Color.A, game.FindAll<ShopButtonItem>()
+            .Single(tile => tile.KeyName == "Rose").ImageActiveOutline.Color.A));
+    }
+
     [Theory]
     [InlineData(false, 2)]
     [InlineData(true, 0)]
@@ -219,6 +238,9 @@ public sealed class ShopTests
 
         Assert.False(game.CanTap("Shop"));
     }
+
+    private static int DotsShown(TestGame game) =>
+        game.Run(() => game.App.Interface.Visible<Image>().Count(image => image.Object.Get<ShopDot>() is not null));
 
     private static TestGame InShop(GameSetup? setup = null, int level = 1)
     {

@@ -33,6 +33,37 @@ public sealed class AdvertTests
     }
 
     [Theory]
+    [InlineData("New arrows are waiting in the shop.", "", "ShopScreen/Close")]
+    [InlineData("Daily tasks unlock rare skins.", "", "UnlockDaily")]
+    [InlineData("New arrows are waiting in the shop.", "Run", null)]
+    [InlineData("Daily tasks unlock rare skins.", "Settings", null)]
+    [InlineData("A big swarm gains most by multiplying.", "", null)]
+    public void A_tap_on_the_banner_opens_what_its_tip_speaks_of_when_the_menu_can(
+        string tip, string before, string? opened)
+    {
+        using var game = TestGame.Launch(level: 5);
+        if (before == "Run")
+        {
+            game.StartRun();
+            game.Release();
+        }
+        else if (before == "Settings")
+        {
+            game.Tap("Settings");
+        }
+
+        game.AdvanceUntil(() => game.TextOf("Banner/Tip") == tip, withinSeconds: 200);
+        game.Tap("Banner");
+        game.Advance(1);
+
+        Assert.Equal(opened is null ? [] : [opened], OpenedBy(game));
+        Assert.Equal(opened is null, game.TextOf("Banner/Tip") != tip);
+    }
+
+    private static List<string> OpenedBy(TestGame game) =>
+        [.. new[] { "ShopScreen/Close", "UnlockDaily" }.Where(game.CanTap)];
+
+    [Theory]
     [InlineData(3, true, false)]
     [InlineData(4, true, true)]
     [InlineData(4, false, true)]

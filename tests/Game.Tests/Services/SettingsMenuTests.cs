@@ -1,3 +1,4 @@
+using Skyvolley.Game.Art;
 using Skyvolley.Game.Services;
 
 namespace Skyvolley.Game.Tests;
@@ -25,6 +26,21 @@ public sealed class SettingsMenuTests
 
         Assert.Equal([("Buff", 0.25f)], next.Host.Sounds);
         Assert.Empty(next.Host.Vibrations);
+    }
+
+    [Fact]
+    public void The_panel_shows_the_version_and_a_speaker_struck_out_at_no_volume()
+    {
+        using var game = TestGame.Launch(setup: new() { Stored = { ["SFXVolume"] = 0 } });
+        game.Tap("Settings");
+        game.Advance(0.5);
+        var speaker = game.Find<VolumeIcon>().Image;
+        Assert.Equal(("Version " + game.App.Host.ApplicationVersion, Symbols.SpeakerMuted),
+            (game.TextOf("Version"), speaker.Sprite));
+
+        var track = game.Find<OptionsSlider>().Slider.Fill.Pane.ScreenRect;
+        game.Drag(track.At(new Vector2(0f, 0.5f)), track.At(new Vector2(0.5f, 0.5f)));
+        Assert.Same(Symbols.Speaker, speaker.Sprite);
     }
 
     [Theory]

@@ -1,3 +1,4 @@
+using Skyvolley.Game.Services;
 using Skyvolley.Headless;
 
 namespace Skyvolley.Playtest;
@@ -24,5 +25,9 @@ internal sealed class MenuShots() : ShotGroup("menu")
         game.Tap("Settings");
         game.Advance(0.5);
         snap(game, "settings");
+
+        var track = game.Find<OptionsSlider>().Slider.Fill.Pane.ScreenRect;
+        game.Drag(track.At(new Vector2(0.8f, 0.5f)), track.At(new Vector2(-0.2f, 0.5f)));
+        snap(game, "silent");
     });
 }

@@ -96,18 +96,19 @@ internal static class ArrowRecipes
             .Lathe(Ice, 5, faceted: true, new(0f, -8f), new(1.9f, -5f), new(0f, 10f))
             .Around(3, (shard, _) => shard.Cone(Sky, new(0.5f, -4.5f, 0f), new(3f, -10f, 0f), 1f, 3))),
         new("Flame", m => m
-            .Shaft(Ink)
-            .Turned(Orange, new(0f, 2f), new(2.2f, 5f), new(0f, 10f))
-            .Fins(Red, new(0f, 6f), new(2.7f, 4.6f), new(3.3f, -2f))
-            .Vanes(Lemon, width: 2f, length: 4f)),
+            .Shaft(Ink, -10f, -2f, 0.5f)
+            .Lathe(Lemon, 6, faceted: true, new(0f, -4.5f), new(1.9f, -2.5f), new(2f, 0f), new(0f, 1f))
+            .Lathe(Orange, 6, faceted: true, new(0f, -3f), new(2.4f, 0.5f), new(1.7f, 5f), new(0f, 10f))
+            .Around(3, (tongue, _) =>
+                tongue.Sheet(Red, new(1.4f, 4f, 0f), new(3.2f, 0.5f, 0f), new(2.8f, -5.5f, 0f), new(1.6f, -0.5f, 0f)))),
         new("Crystal", m => m
             .Shaft(Lilac)
             .Lathe(Purple, 5, faceted: true, new(0f, 2.5f), new(2.5f, 5.5f), new(0f, 10f))
             .Lathe(Pink, 4, faceted: true, new(0f, -10.5f), new(2f, -8f), new(0f, -5.5f))),
         new("Laser", m => m
-            .Turned(Mint, new(0f, -10f), new(0.9f, -6f), new(0.9f, 7f), new(0f, 10f))
-            .Times(3, (chevron, i) =>
-                chevron.Fins(Teal, new(0f, 9f - i * 5f), new(3f - i * 0.4f, 4f - i * 5f), new(0f, 6f - i * 5f)))),
+            .Turned(Steel, new(0f, -10f), new(1.5f, -9.5f), new(1.5f, -6.5f), new(0.9f, -6f))
+            .Turned(Coral, new(0.75f, -6f), new(0.75f, 7.5f), new(0f, 10f))
+            .Times(3, (ring, i) => ring.Turned(Snow, new(0.95f, -3f + i * 3.5f), new(0.95f, -2.2f + i * 3.5f)))),
         new("Wand", m => m
             .Shaft(Purple, -10f, 6f, 0.55f)
             .Cutout(Lemon, 6.6f, Outline.Star(5, 3.6f, 1.6f))

@@ -6,6 +6,9 @@ namespace Skyvolley.Game.Art;
 /// <summary>The daily event's spring, and the seasonal event's winter.</summary>
 public static class EventPictures
 {
+    /// <summary>The garland hangs no lower, so that it stays above the buttons of the top row.</summary>
+    public const int GarlandHeight = 34;
+
     private const float Density = 1.5f;
 
     private static readonly Sprite[] Blossoms = [Blossom(Pink), Blossom(Snow), Blossom(Purple)];
@@ -29,17 +32,17 @@ public static class EventPictures
             .Stamp(Blossoms[1], 104, 336, 52, 30).Stamp(Blossoms[0], 52, 432, 88, 20);
     });
 
-    /// <summary>Snow, icicles and a string of lights, to hang from the top of the screen.</summary>
-    public static Sprite Garland { get; } = Painter.Picture(1080, 130, density: Density, paint: p =>
+    /// <summary>Snow, icicles and a string of lights along the top edge of the screen.</summary>
+    public static Sprite Garland { get; } = Painter.Picture(1080, GarlandHeight, density: Density, paint: p =>
     {
-        for (var i = 0; i < 12; i++)
+        for (var i = 0; i < 18; i++)
         {
-            var (x, light) = (90f * i, Lights[i % Lights.Length]);
-            p.Solid(Figure($"M-13 10 L0 {(i % 3 == 0 ? 96 : 70)} L13 10 Z").Moved(x, 0), Snow)
-                .Blur(Circle(x + 45, 52, 24), light.Light, 10).Solid(Oval(x + 45, 48, 11, 17), light);
+            var (x, light) = (60f * i + 30f, Lights[i % Lights.Length]);
+            p.Solid(Figure($"M-8 6 L0 {(i % 3 == 0 ? 32 : 24)} L8 6 Z").Moved(x + 30f, 0), Snow)
+                .Blur(Circle(x, 20, 12), light.Light, 5).Solid(Oval(x, 19, 6, 9), light);
         }
 
-        p.Solid(Slab(-20, -20, 1100, 14, 0).Plus(Enumerable.Range(0, 19).Select(i => Oval(60 * i, 8, 42, 22))), Snow);
+        p.Solid(Slab(-20, -20, 1100, 6, 0).Plus(Enumerable.Range(0, 28).Select(i => Oval(40 * i, 5, 26, 10))), Snow);
     });
 
     public static Sprite Fir { get; } = Icons.Icon(p => p

@@ -31,14 +31,18 @@ public static class Symbols
     public static Sprite Spinner { get; } = Sign(Stroke("M50 19 A31 31 0 1 1 19 50", 16));
 
     public static Sprite Speaker { get; } = Sign(
-        Figure("M11 39 H26 L46 20 V80 L26 61 H11 Z").Plump(4)
-            .Plus(Stroke("M64 37 Q73 50 64 63 M77 23 Q99 50 77 77", 8)),
-        Theme.Blue);
+        SpeakerBox().Plus(Stroke("M64 37 Q73 50 64 63 M77 23 Q99 50 77 77", 8)), Theme.Blue);
+
+    /// <summary>The speaker with its sound struck out, for a volume of nothing.</summary>
+    public static Sprite SpeakerMuted { get; } =
+        Sign(SpeakerBox().Plus(Stroke("M62 38 L86 62 M86 38 L62 62", 8)), Theme.Blue);
 
     public static Sprite Vibration { get; } = Icons.Icon(p => p
         .Solid(Stroke("M17 29 L9 39 L17 50 L9 61 L17 71", 5).Mirrored(50), Theme.Gold)
         .Solid(Slab(30, 10, 70, 90, 10), Theme.Blue).Flat(Slab(36, 18, 64, 72, 4), Theme.Paper)
         .Ink(Circle(50, 79, 3.5f)));
+
+    private static SKPath SpeakerBox() => Figure("M11 39 H26 L46 20 V80 L26 61 H11 Z").Plump(4);
 
     private static Sprite Sign(SKPath shape, Tone? tone = null) => Icons.Icon(p => p.Solid(shape, tone ?? Theme.Snow));
 }

@@ -114,6 +114,9 @@ public sealed class GiftBoxMediator : Component
     {
         Tracker.TrackGiftBoxRejected(item!.keyName);
         ClaimPopupView.Hide();
+
+        // A full bar would promise the gift that has just been lost; as after a claim, it leaves with the gift.
+        ProgressView.Hide();
         ShowCanvasWonElements();
     }
 

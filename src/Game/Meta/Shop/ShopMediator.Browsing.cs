@@ -9,6 +9,7 @@ public sealed partial class ShopMediator
     private const float SecondsBetweenSwipes = 0.4f;
 
     private ShopButtonItem? buttonItemSelected;
+    private ShopButtonItem? buttonItemPreviewed;
 
     private ItemType ShownType => vmManager.typeButtonsViewModel.buttonActive;
 
@@ -81,7 +82,13 @@ public sealed partial class ShopMediator
             dataManager.SetItemAsSelected(button.KeyName);
     }
 
-    public void Show3DItem(ShopButtonItem button) => Model3DView.ShowNew3DItemInShop(button);
+    public void Show3DItem(ShopButtonItem button)
+    {
+        buttonItemPreviewed.IfAlive()?.MarkAsPreviewed(false);
+        buttonItemPreviewed = button;
+        button.MarkAsPreviewed(true);
+        Model3DView.ShowNew3DItemInShop(button);
+    }
 
     public void ButtonUnlockWithAd()
     {

@@ -42,6 +42,9 @@ public sealed class SpecialEventMediator : Component
         DateLogger.LogEventLastShown();
         RenderEventPopup();
         MainMenuHider.Instance?.HideOptionsButton();
+
+        // Nothing is bought here, and the counter would stand out undimmed over the popup's backdrop.
+        MainMenuHider.Instance?.HideCoinCounter();
         SpecialEventMenuElements.SlideElementIn(EventPopup.Object);
     }
 
@@ -155,6 +158,7 @@ public sealed class SpecialEventMediator : Component
     private void HandleBackTapped()
     {
         Tracker.Track(SCREEN_CLOSED);
+        MainMenuHider.Instance?.ShowCoinCounter();
         if (restartLevelOnClose)
         {
             World.Find<LevelLoader>()?.RestartLevel();

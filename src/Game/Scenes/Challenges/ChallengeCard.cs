@@ -10,6 +10,9 @@ public static class ChallengeCard
     public const float Height = 720f;
 
     private const float PictureY = 118f;
+
+    /// <summary>The padlock hangs this far above the picture's middle, and the timer as far below it.</summary>
+    private const float LockRise = 125f;
     private const float SecondsToStamp = 0.45f;
     private const float SecondsToUnlock = 0.9f;
 
@@ -35,11 +38,12 @@ public static class ChallengeCard
         var grey = Picture(null, ChallengePictures.Width, ChallengePictures.Height).At(0f, PictureY);
         var color = Picture(null, ChallengePictures.Width, ChallengePictures.Height).At(0f, PictureY);
         var rays = Rays(Theme.Gold.Light, 470f).At(0f, PictureY).Hidden();
-        var chains = Box("Chains", 0f, 0f, Chain(24f), Chain(-24f), Icon(Icons.Lock, 170f).At(0f, 125f))
+        var chains = Box("Chains", 0f, 0f, Chain(24f), Chain(-24f), Icon(Icons.Lock, 170f).At(0f, LockRise))
             .At(0f, PictureY);
         var won = Stamp("SUCCESS!", Theme.Green);
         var lost = Stamp("FAILED", Theme.Red);
-        var timer = Chip(Icons.Clock, 430f, 104f, out var time).Named("Timer").At(0f, PictureY).Tinted(Theme.Ink);
+        var timer = Chip(Icons.Clock, 430f, 104f, out var time).Named("Timer").At(0f, PictureY - LockRise)
+            .Tinted(Theme.Ink);
         var card = Box(
             "ChallengeCard", ChallengePictures.Width, Height, grey, color, rays, chains, won, lost, timer,
             Note("", 740f, 124f).At(0f, -200f).As(out var summary),

@@ -9,6 +9,9 @@ public sealed class Hud : Component
 {
     private const float Height = 84f;
 
+    /// <summary>Keeps the counters' pills in sight over the darkest backdrop.</summary>
+    private static readonly Color RimColour = Color.White.WithAlpha(0.22f);
+
     public required CoinCounter Coins { get; init; }
 
     public required Image CoinBackground { get; init; }
@@ -28,10 +31,11 @@ public sealed class Hud : Component
             "CoinCounter",
             CanvasOrder.Coins,
             Plate(Theme.Smoke, 260f, Height).At(MainScreen.Coins).As(out var coinBackground).With(
+                Rim(),
                 Text("", Theme.ButtonText, 165f).At(27f, 0f).As(out var coinText),
                 Icon(Icons.Coin, 104f).At(Anchor.Left, 14f, 0f).As(out var coin)));
         var levelBackground = Plate(Theme.Smoke, 340f, Height).Named("LevelBar").At(MainScreen.Level)
-            .With(Text("", Theme.ButtonText, 290f).As(out var levelText));
+            .With(Rim(), Text("", Theme.ButtonText, 290f).As(out var levelText));
         var killChip =
             Chip(Icons.Skull, 280f, Height, out var killText).Named("DeathCounter").At(MainScreen.UnderLevel);
 
@@ -58,6 +62,8 @@ public sealed class Hud : Component
             .Having(new HudReset { Coins = hud.Coins, Level = hud.Level, Kills = kills })
             .Object;
     }
+
+    private static Image Rim() => Picture(Surfaces.Rim, 0f, 0f).Named("Rim").Stretched().Tinted(RimColour);
 }
 
 public sealed record HudPlaces(Pane CoinBackground, Pane CoinText, Pane CoinIcon, Pane LevelBackground, Pane LevelText);

@@ -14,6 +14,9 @@ public static partial class Kit
     private const float ButtonHeight = 150f;
     private const float CaptionMargin = 36f;
 
+    /// <summary>Keeps a menu button's caption clear of the face's rounded rim.</summary>
+    private const float MenuCaptionInset = 10f;
+
     /// <summary>A button with no look of its own.</summary>
     public static Button Tappable(string name, float width, float height, params Component[] children) =>
         Make(name, new Button()).Sized(width, height).With(children);
@@ -73,7 +76,8 @@ public static partial class Kit
         MainScreen.ButtonSize,
         MainScreen.ButtonSize,
         Icon(icon, MainScreen.ButtonSize * 0.72f).At(0f, 20f),
-        Text(caption, Theme.SmallText, MainScreen.ButtonSize + 16f).Named("Caption").At(Anchor.Bottom, 0f, 24f));
+        Text(caption, Theme.SmallText, MainScreen.ButtonSize - 2f * MenuCaptionInset).Named("Caption")
+            .At(Anchor.Bottom, 0f, 24f));
 
     /// <summary>
     /// Puts a menu button at its place, in a pane wide enough to clear the nearer edge when it slides.

@@ -16,7 +16,8 @@ public static class SeasonalScreens
         var button = MenuButton("Seasonal", EventPictures.Fir, "WINTER", Theme.Red).With(
             Plate(Theme.Smoke, 190f, 46f).Named("SeasonLeft").At(Anchor.Bottom, 0f, -28f)
                 .With(Text("", Theme.SmallText, 170f).As(out var timer)));
-        var garland = Picture(EventPictures.Garland, Screen.Width, 130f).At(Anchor.Top, 0f, -65f);
+        var garland = Picture(EventPictures.Garland, Screen.Width, EventPictures.GarlandHeight).Named("Garland")
+            .At(Anchor.Top, 0f, -EventPictures.GarlandHeight / 2f);
         var decorations = Layer("Garlands", CanvasOrder.Scenery, Sliding(garland.Pane, SlideDirection.UP));
         var snow = Showcase(CanvasOrder.Scenery + 1, SnowUnit, Effects.Snowfall.Build()).Hidden();
         var popup = Popup(out var toggle);
@@ -104,6 +105,7 @@ public static class SeasonalScreens
 
     private static CanvasGroup Celebration() => Group(
             "Celebration",
+            Backdrop(Theme.Festive),
             Rays(Theme.Blue.Light, 1400f).At(0f, 100f),
             Icon(EventPictures.Fir, 560f).At(0f, 120f).PopsIn(),
             Ribbon("UNLOCKED!", Theme.Red, 1000f).At(0f, 580f).PopsIn(0.15f),

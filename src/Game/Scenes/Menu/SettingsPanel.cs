@@ -1,4 +1,5 @@
 using Skyvolley.Game.Art;
+using Skyvolley.Game.Meta;
 using Skyvolley.Game.Services;
 using Skyvolley.Sdk;
 using static Skyvolley.Game.Scenes.Kit;
@@ -21,14 +22,24 @@ public static class SettingsPanel
             120f,
             Picture(Surfaces.SwitchOn, 220f, 110f).Named("On").As(out var on),
             Picture(Surfaces.SwitchOff, 220f, 110f).Named("Off").As(out var off));
+        var version = Note("", 600f, 50f, Theme.SmallText).Named("Version");
         var card = Dialog(
             "SETTINGS",
             Theme.Purple,
             900f,
-            700f,
-            Setting(Symbols.Speaker, 240f, Caption("Sound", 56f), slider.At(72f, -38f)).At(0f, 85f),
-            Setting(Symbols.Vibration, 190f, Caption("Vibration", 0f), vibration.At(245f, 0f)).At(0f, -165f),
+            800f,
+            Setting(Symbols.Speaker, 240f, out var speaker, Caption("Sound", 56f), slider.At(72f, -38f)).At(0f, 135f),
+            Setting(Symbols.Vibration, 190f, out _, Caption("Vibration", 0f), vibration.At(245f, 0f)).At(0f, -115f),
+            version.At(0f, -290f),
             CloseButton().As(out var close));
+        version.Object.Add(new DisplayVersion { TextMeshPro = version });
+        speaker.Object.Add(new VolumeIcon
+        {
+            Image = speaker,
+            Slider = slider,
+            Sounding = Symbols.Speaker,
+            Muted = Symbols.SpeakerMuted,
+        });
         if (HeronUI.HasConsentSettings)
             card.With(PrivacyButton());
         var panel = Layer("SettingsPanel", CanvasOrder.Panel, Dimmed(card.At(0f, 60f))).Grouped(out var group).Hidden();
@@ -52,8 +63,8 @@ public static class SettingsPanel
         Button("Privacy", "PRIVACY", Theme.Secondary, () => HeronUI.Instance?.ShowConsentSettings(), 440f, 120f)
             .At(Anchor.Bottom, 0f, 0f);
 
-    private static Image Setting(Sprite icon, float height, params Component[] children) =>
-        Well(RowWidth, height, Icon(icon, 120f).At(Anchor.Left, 100f, 0f)).With(children);
+    private static Image Setting(Sprite icon, float height, out Image picture, params Component[] children) =>
+        Well(RowWidth, height, Icon(icon, 120f).At(Anchor.Left, 100f, 0f).As(out picture)).With(children);
 
     private static Label Caption(string text, float y) =>
         Note(text, 320f, 80f, Theme.ButtonText).Aligned(Anchor.Left).Pivoted(Anchor.Left).At(Anchor.Left, 195f, y);

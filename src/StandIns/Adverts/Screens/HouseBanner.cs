@@ -4,7 +4,10 @@ using static Skyvolley.Game.Scenes.Kit;
 
 namespace Skyvolley.StandIns;
 
-/// <summary>A slim strip of tips along the bottom of the screen. The tip changes by itself, and when tapped.</summary>
+/// <summary>
+/// A slim strip of tips along the bottom of the screen. A tap opens what the tip speaks of when the menu could open it
+/// now, and otherwise shows the next tip. The tip also changes by itself.
+/// </summary>
 internal sealed class HouseBanner : Component
 {
     private const float Width = 1020f;
@@ -13,6 +16,7 @@ internal sealed class HouseBanner : Component
     private const float SecondsPerTip = 20f;
 
     private int tip = Chance.Decoration.Next(HouseCreatives.Tips.Count);
+    private string? opens;
     private Tween? nextTip;
 
     public required Image Picture { get; init; }
@@ -34,15 +38,28 @@ internal sealed class HouseBanner : Component
 
         var layer = Layer("HouseBanner", CanvasOrder.Banner + 1, strip.At(Anchor.Bottom, 0f, Height / 2f + 18f));
         var banner = layer.Object.Add(new HouseBanner { Picture = picture, Caption = caption });
-        strip.OnTap = onClick + banner.ShowNextTip;
+        strip.OnTap = onClick + banner.Follow;
         return layer.Object;
     }
 
     protected override void OnCreate() => ShowNextTip();
 
+    /// <summary>The menu's own button, when the player could tap it: on the screen, uncovered and awake.</summary>
+    private Button? Reachable(string name) => App.Interface.Visible<Button>().Find(button =>
+        button.Object.Name == name && button.Responds
+        && App.Interface.TargetAt(button.Pane.ScreenRect.Centre) == button);
+
+    private void Follow()
+    {
+        if (opens is { } name && Reachable(name) is { OnTap: { } open })
+            open();
+        else
+            ShowNextTip();
+    }
+
     private void ShowNextTip()
     {
-        (Picture.Sprite, Caption.Text) = HouseCreatives.Tips[tip++ % HouseCreatives.Tips.Count];
+        (Picture.Sprite, Caption.Text, opens) = HouseCreatives.Tips[tip++ % HouseCreatives.Tips.Count];
         nextTip?.Kill();
         nextTip = AfterRealTime(SecondsPerTip, ShowNextTip);
     }

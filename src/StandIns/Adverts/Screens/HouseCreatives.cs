@@ -35,16 +35,18 @@ internal static class HouseCreatives
             () => Character(CharacterRig.HordeMinion())),
     ];
 
-    /// <summary>Short enough for one line of the banner.</summary>
-    public static IReadOnlyList<(Sprite Icon, string Text)> Tips { get; } =
+    /// <summary>
+    /// Short enough for one line of the banner. A tip that names a button of the main menu takes the player there.
+    /// </summary>
+    public static IReadOnlyList<(Sprite Icon, string Text, string? Opens)> Tips { get; } =
     [
-        (Icons.Volley, "A big swarm gains most by multiplying."),
-        (Icons.Coins, "Upgrade income: every hit pays more."),
-        (Icons.Shop, "New arrows are waiting in the shop."),
-        (Icons.Target, "Every platform raises your multiplier."),
-        (Icons.Calendar, "Daily tasks unlock rare skins."),
-        (Icons.Gift, "Win levels to fill the gift box."),
-        (Icons.Trophy, "Beat every challenge to earn the crown."),
+        (Icons.Volley, "A big swarm gains most by multiplying.", null),
+        (Icons.Coins, "Upgrade income: every hit pays more.", null),
+        (Icons.Shop, "New arrows are waiting in the shop.", "Shop"),
+        (Icons.Target, "Every platform raises your multiplier.", null),
+        (Icons.Calendar, "Daily tasks unlock rare skins.", "Daily"),
+        (Icons.Gift, "Win levels to fill the gift box.", null),
+        (Icons.Trophy, "Beat every challenge to earn the crown.", "Challenges"),
     ];
 
     private static SceneObject Character(CharacterRig rig)

@@ -58,9 +58,13 @@ public sealed class ShopItemsView : Component
         }
 
         ChangeToPageHolder(0);
-        ButtonUnlockWithAd.Object.SetActive(list.unlockType == ItemUnlockType.UNLOCK_WITH_AD);
-        TextInfoUnlockAccumulative.Object.SetActive(list.unlockType == ItemUnlockType.UNLOCK_ACCUMULATING_AD);
-        TextInfoEvent.Object.SetActive(list.unlockType == ItemUnlockType.UNLOCK_EVENT);
+
+        // One page needs no dots, and a tab of owned skins no way of getting more.
+        DotsHolder.SetActive(dots.Count > 1);
+        var unlock = buttonsItemInHolderList.Exists(button => !button.Unlocked) ? list.unlockType : (ItemUnlockType?)null;
+        ButtonUnlockWithAd.Object.SetActive(unlock == ItemUnlockType.UNLOCK_WITH_AD);
+        TextInfoUnlockAccumulative.Object.SetActive(unlock == ItemUnlockType.UNLOCK_ACCUMULATING_AD);
+        TextInfoEvent.Object.SetActive(unlock == ItemUnlockType.UNLOCK_EVENT);
         ExtraActionsByType(list);
     }
 
