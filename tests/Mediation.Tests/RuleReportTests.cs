@@ -54,4 +54,25 @@ public sealed class RuleReportTests
             checks.Zip(checks.Skip(1)),
             pair => Assert.True((int)pair.First.Parameter("time_since_start")! <= (int)pair.Second.Parameter("time_since_start")!));
     }
+
+    [Fact]
+    public void The_banner_delay_is_read_by_its_name_and_each_check_reports_its_answer()
+    {
+        using var ads = new AdsLaunch();
+        (ads.Remote["ad_free_days"], ads.Remote["playrig_banner_enabled"]) = ("0", "true");
+        ads.Remote["playrig_ads_first_banner_delay"] = "30";
+        ads.StartCore().Game.Core.timeSpend = 0;
+        ads.Manager.init(false);
+
+        ads.Game.Advance(30.9);
+        var answers = new List<AdShowResult> { ads.Manager.ShouldShowBanner() };
+        ads.Game.Advance(0.2);
+        answers.Add(ads.Manager.ShouldShowBanner());
+
+        Assert.Equal([AdShowResult.BannerDelayLock, AdShowResult.Allowed], answers);
+        Assert.Equal(
+            ["BannerDelayLock 0", "Allowed "],
+            ads.Events("ads_banner_rule_check")
+                .Select(check => $"{check.Parameter("result")} {check.Parameter("banner_delay_remaining")}"));
+    }
 }
