@@ -38,6 +38,31 @@ public sealed class AttributionTests : SdkTest
     }
 
     [Fact]
+    public void A_milestone_is_passed_at_its_very_value_and_play_time_is_counted_on_losing_focus()
+    {
+        var tokens = new Dictionary<(Milestone, int), string>
+        {
+            [(Milestone.Revenue, 1)] = "Revenue 1",
+            [(Milestone.MinutesPlayed, 30)] = "MinutesPlayed 30",
+        };
+        Create(new HeronAccount
+        {
+            BaseUrl = Server.Url,
+            GameId = Server.Account.GameId,
+            GameSecret = Server.Account.GameSecret,
+            Tokens = new(tokens),
+        });
+        Sdk.Core.AdjustHeronAdapter = OutsideSdk.Of<IAdjustHeronAdapter>(calls);
+        Sdk.Start().Deliver();
+
+        LtvManager.GetInstance().UpdateRevenue(1f);
+        Host.Clock.Advance(TimeSpan.FromMinutes(30));
+        LeaveFor(TimeSpan.Zero);
+
+        AssertSent("Revenue 1", "MinutesPlayed 30");
+    }
+
+    [Fact]
     public void A_unique_rule_fires_once_per_install_and_a_new_session_once_per_launch()
     {
         Server.Answer(Endpoints.EventRules, Reply.Json(new

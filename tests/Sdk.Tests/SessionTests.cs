@@ -44,6 +44,36 @@ public sealed class SessionTests : SdkTest
     }
 
     [Fact]
+    public void Each_monitoring_record_holds_only_the_samples_taken_since_the_last()
+    {
+        Launch();
+        Sdk.Advance(3.5);
+        LeaveFor(TimeSpan.Zero);
+        Sdk.Advance(2.5);
+
+        LeaveFor(TimeSpan.Zero);
+
+        Assert.Equal(
+            [3, 2], Server.RecordsAt(Endpoints.Monitoring).Select(post => post.Record["fpsLogs"]!.Count()));
+    }
+
+    [Fact]
+    public void Offline_a_post_looks_for_the_network_after_waits_that_double_up_to_five_seconds()
+    {
+        Answer.internal_config.reachability_check_enabled = true;
+        Launch();
+        Host.IsOnline = false;
+        Heron.Event("probe", 1);
+
+        // It looks after 0.5, 1.5, 3.5, 7.5 and 12.5 seconds.
+        Sdk.Advance(8);
+        Host.IsOnline = true;
+        var waited = Sdk.AdvanceUntil(() => Server.Events("probe").Count == 1);
+
+        Assert.InRange(8 + waited, 12.5, 12.7);
+    }
+
+    [Fact]
     public void The_daily_count_begins_again_on_a_new_day()
     {
         Launch();

@@ -19,6 +19,21 @@ public sealed class SettingsTests
         Assert.Equal(7, Settings.GetInt("Name", 7));
     }
 
+    [Fact]
+    public void Changes_in_every_frame_still_reach_the_disk_within_half_a_second()
+    {
+        using var first = new Launch();
+        for (var frame = 1; frame <= 60; frame++)
+        {
+            Settings.SetInt("Coins", frame);
+            first.Step();
+        }
+
+        using var second = Relaunch(first);
+
+        Assert.InRange(Settings.GetInt("Coins"), 30, 60);
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("{\"Coins\": 1")]
