@@ -66,4 +66,19 @@ public sealed class EnemyTimingTests
 
         Assert.All(shots.Zip(shots.Skip(1)), pair => Assert.Equal(fireRate, pair.Second - pair.First, Frame));
     }
+
+    [Fact]
+    public void A_dead_road_enemy_lies_on_the_road_for_8_seconds()
+    {
+        using var game = Running.With(20, length: 40f).Enemy(10f, EndEnemySize.Small).Start();
+        SceneObject? dead = null;
+        game.Run(() => EnemyHealth.OutOfHitPointsStatic += enemy => dead ??= enemy.Object);
+        game.AdvanceUntil(() => dead is not null);
+
+        game.Advance(8 - 2 * Frame);
+        Assert.True(dead!.ActiveSelf);
+        game.Advance(3 * Frame);
+
+        Assert.False(dead.ActiveSelf);
+    }
 }
