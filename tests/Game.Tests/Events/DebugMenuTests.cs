@@ -90,17 +90,19 @@ public sealed class DebugMenuTests
     }
 
     [Theory]
-    [InlineData("WinChallenge", 1)]
-    [InlineData("SkipWait", 1)]
-    [InlineData("FailChallenge", 7)]
-    [InlineData("SkipWait", 7)]
-    public void A_challenge_cheat_closes_the_menu_whether_or_not_there_is_a_card(string cheat, int level)
+    [InlineData("WinChallenge", 1, "ClaimReward", ChallengeMediator.ChallengeState.Success)]
+    [InlineData("SkipWait", 1, "ChallengesLocked/Close", ChallengeMediator.ChallengeState.Timer)]
+    [InlineData("FailChallenge", 7, "Replay", ChallengeMediator.ChallengeState.Failed)]
+    [InlineData("SkipWait", 7, "Unlock", ChallengeMediator.ChallengeState.Ready)]
+    public void A_challenge_cheat_takes_effect_and_closes_the_menu_whether_or_not_there_is_a_card(
+        string cheat, int level, string then, ChallengeMediator.ChallengeState state)
     {
-        using var game = Open(level);
+        using var game = Open(level, new() { Stored = { [PlayerPrefsConstants.ChallengeState] = (int)ChallengeMediator.ChallengeState.Timer } });
         game.Tap(cheat);
         game.Advance(3);
 
         Assert.Equal((1f, false), (Time.Scale, game.CanTap("CloseDebug")));
+        Assert.Equal((true, state), (game.CanTap(then), game.Run(() => ChallengeProgress.State)));
     }
 
     private static TestGame Open(int level, GameSetup? setup = null)

@@ -107,7 +107,8 @@ public sealed class MainMenuTests
         var selector = game.Find<NewMainUISelector>();
         Assert.Equal(shown, selector.AlertIcon.ActiveSelf);
 
-        selector.ShopOpened();
+        game.TapWhenReady("Shop");
+        game.Advance(1);
 
         Assert.False(selector.AlertIcon.ActiveSelf);
         Assert.Equal(level + frequency, Settings.GetInt("NextLevelIconAlert"));

@@ -70,6 +70,7 @@ public class EnemyTests
     [InlineData(1, 0, 1)]
     [InlineData(2, 0, 0)]
     [InlineData(100, 29, 28)]
+    [InlineData(5, 5, 1)]
     public void A_cannon_ball_takes_a_share(int arrows, int percent, int damage) =>
         Assert.Equal(damage, CannonBall.Damage(arrows, percent));
 

@@ -24,6 +24,8 @@ public class GateTests
     [InlineData("x3", "good at 4, 8 makes 12, shows 12")]
     [InlineData("÷3", "bad at 4, -3 makes 1, shows 1")]
     [InlineData("-10", "bad at 4, empty, -10 makes 0, shows 0")]
+    // On purpose, x0 empties the swarm like any other gate that leaves no arrows, so the run is lost: a swarm left
+    // with no arrows and not out of arrows would leave the run without an end.
     [InlineData("x0", "good at 4, empty, -4 makes 0, shows 0")]
     [InlineData("x1", "")]
     [InlineData("÷0", "")]

@@ -95,12 +95,20 @@ public class LevelEndTests
         using var game = TestGame.Launch(hasTarget ? level.EndingInTarget() : level);
         var (leaving, config) = (game.Gameplay, new ChallengeLevelConfig { Type = type, Target = target });
         List<string> heard = [];
+        Dictionary<Arrow, Vector3> places = [];
+        double finishedAt = 0, judgedAt = 0;
         game.Run(() => World.Require<LevelLoader>().ReloadDynamicLoader(() =>
         {
             LevelScene.Builder.LoadLevel("Level_001");
-            LevelScene.Gameplay.OnLevelFailed += (reason, _) => heard.Add($"{reason}");
-            LevelScene.Gameplay.StartChallenge(
-                config, () => heard.Add("success"), () => heard.Add("fail"), () => { }, () => { });
+            var gameplay = LevelScene.Gameplay;
+            gameplay.OnLevelFailed += (reason, _) => heard.Add($"{reason}");
+            gameplay.OnPassedFinishLine += (_, _) =>
+            {
+                finishedAt = Time.Real;
+                foreach (var arrow in World.FindAll<Arrow>())
+                    places[arrow] = arrow.Object.LocalPosition;
+            };
+            gameplay.StartChallenge(config, () => Judged("success"), () => Judged("fail"), () => { }, () => { });
         }));
 
         game.WaitForLevel(leaving).StartRun();
@@ -109,9 +117,26 @@ public class LevelEndTests
         Assert.Equal(expected, string.Join(", ", heard));
         if (hasTarget)
         {
+            // The arrows land at a share of their places in the swarm: tightly on a success, loosely and a little
+            // astray otherwise. The run hears the outcome when the flight is over.
             var bullseye = game.Find<ChallengePathEnd>().ArrowTarget.Position;
-            Assert.All(World.FindAll<Arrow>(), arrow =>
-                Assert.True(Vector3.Distance(arrow.Object.Position, bullseye) < 1.5f));
+            var (spread, stray) = expected == "success" ? (0.6f, 0f) : (1.2f, 0.3f);
+            Assert.True(places.Count > 1);
+            Assert.All(places, pair =>
+            {
+                var astray = pair.Key.Object.Position - (bullseye + spread * pair.Value);
+                Assert.True(
+                    Math.Abs(astray.X) <= stray + 1e-3f && Math.Abs(astray.Y) <= stray + 1e-3f
+                    && Math.Abs(astray.Z) < 1e-3f,
+                    $"{astray}");
+            });
+            Assert.InRange(judgedAt - finishedAt, 2.0, 2.0 + 1.5 / game.FramesPerSecond);
+        }
+
+        void Judged(string outcome)
+        {
+            heard.Add(outcome);
+            judgedAt = Time.Real;
         }
     }
 }

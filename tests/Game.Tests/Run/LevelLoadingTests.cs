@@ -29,10 +29,10 @@ public class LevelLoadingTests
     [Fact]
     public void Entries_are_padded_and_those_without_a_number_or_a_text_are_dropped()
     {
-        string[] shipped = ["001", "003_H", "005", "099", "120_B"];
-        var progression = new LevelProgressionConfig { Progression = "1,2,3_H,005,boss,,99,120_B," };
+        string[] shipped = ["001", "003_H", "005", "099", "100", "120_B"];
+        var progression = new LevelProgressionConfig { Progression = "1,2,3_H,005,boss,,99,100,120_B," };
 
-        Assert.Equal(["001", "003_H", "099", "120_B"], new LevelList(progression, shipped.Contains).Names);
+        Assert.Equal(["001", "003_H", "099", "100", "120_B"], new LevelList(progression, shipped.Contains).Names);
     }
 
     [Fact]

@@ -41,8 +41,11 @@ public class NavigationTests
         Assert.Equal(squeeze, game.Find<Swarm>().Object.LocalScale.X, tolerance: 0.04f);
     }
 
+    // On purpose, a held finger moves nothing before the run has started or after it is lost: before, it would move
+    // the swarm down the road behind an open menu with no run started; after, it would carry the lost swarm on under
+    // the lose popup.
     [Fact]
-    public void In_touch_only_mode_the_swarm_moves_only_while_held_and_only_during_the_run()
+    public void In_touch_only_mode_the_swarm_moves_only_while_held_and_only_during_the_run_not_before_or_after()
     {
         var setup = new GameSetup { Remote = { ["TouchNeededToMove"] = true } };
         using var game = TestGame.Launch(new LevelSketch().Gate(12f, "-1"), setup);

@@ -76,7 +76,8 @@ public sealed partial class ChallengeMediator
             {
                 AdsAPI.ShowInterstitial();
                 loader.AfterRealTime(SecondsBeforeFailure, ChallengeAPI.FailChallenge);
-            });
+            },
+            onGoalMet: ChallengeProgress.RecordWin);
     }
 
     private void HandleFail()

@@ -11,7 +11,6 @@ public sealed partial class ChallengeMediator
     private const float SecondsBeforeFinalGift = 1.5f;
     private const float SecondsBeforeRestart = 0.5f;
 
-    private int? unpaidReward;
     private Tween? finalGift;
 
     /// <summary>A challenge that has been won stays won, claimed or not.</summary>
@@ -21,7 +20,9 @@ public sealed partial class ChallengeMediator
     {
         MainView.Hide();
         var reward = ChallengeProgress.Config.Reward;
-        unpaidReward = reward;
+
+        // The run has recorded its win at the finish line; a success that comes another way is recorded here.
+        ChallengeProgress.RecordWin();
         ChallengeProgress.Track(Tracker.TrackChallengeCompleted);
         Menu?.HideCommon(SecondsForMenu, changeActiveState: false);
         Menu?.HideOptionsButton();
@@ -49,16 +50,13 @@ public sealed partial class ChallengeMediator
         AfterRealTime(SecondsBeforeRewardLeaves, ChallengeRewardView.Hide);
     }
 
-    // The coins and the state are stored in one frame, so that no quit can have the reward paid twice.
     private void StoreWin()
     {
-        if (unpaidReward is not { } reward)
+        if (ChallengeProgress.OwedReward is null)
             return;
 
-        unpaidReward = null;
-        WalletAPI.Instance.UpdateCoins(WalletUpdateReason.ChallengeReward, Math.Max(reward, 0), flush: true);
-        ChangeState(
-            ChallengeProgress.Number == NUMBER_OF_CHALLENGES ? ChallengeState.CompletedAll : ChallengeState.Success);
+        ChallengeProgress.PayOwedReward();
+        UpdateChallengeState();
     }
 
     private void ScheduleFinalGift()

@@ -103,6 +103,9 @@ public sealed partial class ChallengeMediator : Component
     protected override void OnCreate()
     {
         PanelOpen.Value = false;
+
+        // Owed only when the game went away between a finish line and its claim.
+        ChallengeProgress.PayOwedReward();
         if (RemoteConfigAPI.CHALLENGES_CONFIG.Levels.Length < NUMBER_OF_CHALLENGES)
             return;
 

@@ -7,6 +7,9 @@ namespace Skyvolley.Game.Meta;
 /// <summary>What is stored about the challenges. The screens come and go with the levels; this does not.</summary>
 public static class ChallengeProgress
 {
+    // Set at the finish line of a won challenge, and cleared in the frame that pays it.
+    private const string OwedRewardKey = "ChallengeRewardOwed";
+
     /// <summary>A set without all five challenges is not offered.</summary>
     public static bool IsOffered =>
         RemoteConfigAPI.CHALLENGES_CONFIG is { Unlock: > 0, Levels.Length: >= NUMBER_OF_CHALLENGES };
@@ -59,6 +62,35 @@ public static class ChallengeProgress
     /// <summary>True at the first load of the level at which the challenges open.</summary>
     public static bool IsJustUnlocked =>
         IsOffered && !AnimationDone && RemoteConfigAPI.CHALLENGES_CONFIG.Unlock == StoredLevel.Value;
+
+    /// <summary>The coins of a won challenge that are not paid yet.</summary>
+    public static int? OwedReward => Settings.HasKey(OwedRewardKey) ? Settings.GetInt(OwedRewardKey) : null;
+
+    /// <summary>
+    /// Stores the current challenge as won, with its reward owed, and writes it out at once: from the finish line on,
+    /// a game that is killed before the claim keeps the win. A win already recorded is not recorded again.
+    /// </summary>
+    public static void RecordWin()
+    {
+        if (OwedReward is not null)
+            return;
+
+        Settings.SetInt(OwedRewardKey, Math.Max(Config.Reward, 0));
+        State = Number == NUMBER_OF_CHALLENGES ? ChallengeMediator.ChallengeState.CompletedAll
+            : ChallengeMediator.ChallengeState.Success;
+        Settings.Save();
+    }
+
+    /// <summary>Pays a won challenge's reward, in the same frame as it stops being owed, so never twice.</summary>
+    public static void PayOwedReward()
+    {
+        if (OwedReward is not { } reward)
+            return;
+
+        Settings.DeleteKey(OwedRewardKey);
+        WalletAPI.Instance.UpdateCoins(WalletUpdateReason.ChallengeReward, reward, flush: true);
+        Settings.Save();
+    }
 
     /// <summary>Reports something about the current challenge by its level name, its type and its number.</summary>
     internal static void Track(Action<string, string, int> report) => report(Config.Level, Config.Type, Number);

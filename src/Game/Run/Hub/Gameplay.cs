@@ -73,8 +73,17 @@ public sealed class Gameplay : Component
         });
     }
 
+    /// <param name="onGoalMet">
+    /// At the finish line when the goal is met, before the arrows fly to the target and long before the reward is
+    /// claimed: the moment from which the win must outlast the game.
+    /// </param>
     public void StartChallenge(
-        ChallengeLevelConfig config, Action onSuccess, Action onFail, Action onNoThanks, Action onRestartRequested)
+        ChallengeLevelConfig config,
+        Action onSuccess,
+        Action onFail,
+        Action onNoThanks,
+        Action onRestartRequested,
+        Action? onGoalMet = null)
     {
         Begin(GameMode.challenge, ReachTarget, result =>
         {
@@ -87,6 +96,8 @@ public sealed class Gameplay : Component
             Tracker.SetLastChallengeResult(result.CurrentArrowCount, result.EnemiesKilled);
             OnPassedFinishLine?.Invoke(result.CurrentArrowCount, CoinsGained);
             var isSuccess = IsChallengeSuccess(result, config);
+            if (isSuccess)
+                onGoalMet?.Invoke();
             Action complete = isSuccess ? Succeed : Fail;
             if (World.Find<ChallengePathEnd>() is { } end)
                 end.StartFlow(result.Arrows, isSuccess, complete);

@@ -23,9 +23,21 @@ public sealed class ChallengeLevelLoader : Component
     private DeathCounter? KillCounter =>
         config.ChallengeType == ChallengeType.KillEnemies ? World.Find<DeathCounter>(includeInactive: true) : null;
 
+    /// <param name="config">The challenge to play.</param>
+    /// <param name="challengeData">How it is shown.</param>
+    /// <param name="onSuccess">Once the arrows have landed on the target of a won challenge.</param>
+    /// <param name="onFail">When the run is lost, before its popup.</param>
+    /// <param name="onNoThanks">When the lose popup is declined.</param>
+    /// <param name="onGoalMet">In the frame in which the swarm crosses the finish line with the goal met.</param>
     public void LoadChallenge(
-        ChallengeLevelConfig config, ChallengeData challengeData, Action onSuccess, Action onFail, Action onNoThanks) =>
-        LoadChallengeLevel(config, challengeData, new Callbacks(onSuccess, onFail, onNoThanks), mayFade: true);
+        ChallengeLevelConfig config,
+        ChallengeData challengeData,
+        Action onSuccess,
+        Action onFail,
+        Action onNoThanks,
+        Action? onGoalMet = null) =>
+        LoadChallengeLevel(
+            config, challengeData, new Callbacks(onSuccess, onFail, onNoThanks, onGoalMet), mayFade: true);
 
     public void RestartLevel(ChallengeLevelConfig config, ChallengeData challengeData) =>
         LoadChallengeLevel(config, challengeData, callbacks, mayFade: true);
@@ -34,7 +46,7 @@ public sealed class ChallengeLevelLoader : Component
         LoadChallengeLevel(config, challengeData, callbacks, mayFade: false);
 
     public void LoadChallengeLevelWithoutFade(Action onSuccess, Action onFail, Action onNoThanks) =>
-        LoadChallengeLevel(config, challengeData, new Callbacks(onSuccess, onFail, onNoThanks), mayFade: false);
+        LoadChallengeLevel(config, challengeData, new Callbacks(onSuccess, onFail, onNoThanks, null), mayFade: false);
 
     private void LoadChallengeLevel(
         ChallengeLevelConfig config, ChallengeData challengeData, Callbacks callbacks, bool mayFade)
@@ -65,7 +77,7 @@ public sealed class ChallengeLevelLoader : Component
             AfterRealTime(SecondsBeforeFadeOut, () => UI.blackScreenFade.HideBlackScreen(() => { }));
         var gameplay = LevelScene.Gameplay;
         DressInterface(gameplay);
-        gameplay.StartChallenge(config, Succeed, callbacks.OnFail, callbacks.OnNoThanks, Replay);
+        gameplay.StartChallenge(config, Succeed, callbacks.OnFail, callbacks.OnNoThanks, Replay, callbacks.OnGoalMet);
     }
 
     private void DressInterface(Gameplay gameplay)
@@ -91,5 +103,5 @@ public sealed class ChallengeLevelLoader : Component
         RestartLevel(config, challengeData);
     }
 
-    private sealed record Callbacks(Action OnSuccess, Action OnFail, Action OnNoThanks);
+    private sealed record Callbacks(Action OnSuccess, Action OnFail, Action OnNoThanks, Action? OnGoalMet);
 }

@@ -1,0 +1,84 @@
+using Skyvolley.Game.Run;
+using static Skyvolley.Headless.LevelSketch;
+
+namespace Skyvolley.Game.Tests;
+
+/// <summary>When the enemies that move act, and in what order.</summary>
+public sealed class EnemyTimingTests
+{
+    private const double Frame = 1.0 / 60;
+
+    [Fact]
+    public void A_horde_runs_from_its_detector_jumps_in_shrinking_rows_and_pays_its_upgraded_coins()
+    {
+        // From level 2 on, income level 3 adds 2 x 2 coins to each minion's 1.
+        using var game = TestGame.Launch(
+            level: 2, new GameSetup { Sketch = Running.With(20, length: 90f).Horde(25f), Stored = { ["IncomeLevel"] = 3 } });
+        var horde = game.Find<HordeController>();
+        var minions = horde.ListEnemiesInHorde;
+        var placed = horde.Object.Position.Z;
+        game.StartRun();
+        game.RunTo(placed - 11f);
+        Assert.Equal(placed, horde.Object.Position.Z);
+        game.RunTo(placed - 9f);
+        game.Advance(0.2);
+        Assert.True(horde.Object.Position.Z > placed + 0.5f);
+
+        var ground = minions.Select(minion => minion.Object.LocalPosition.Y).ToArray();
+        var rose = new double?[minions.Count];
+        game.AdvanceUntil(() =>
+        {
+            foreach (var (index, minion) in minions.Index())
+                rose[index] ??= minion.Object.LocalPosition.Y > ground[index] + 1e-4f ? Time.Game : null;
+            return rose.All(moment => moment is not null);
+        });
+
+        // The last of the list jumps first; the rows hold 5, 4, 3, 2 and 1 minions, a twentieth of a second apart.
+        var rows = rose.Select((moment, index) => (Moment: moment!.Value, Index: index))
+            .GroupBy(jump => Math.Round(jump.Moment / Frame)).OrderBy(row => row.Key).ToList();
+        Assert.Equal(
+            [[14, 13, 12, 11, 10], [9, 8, 7, 6], [5, 4, 3], [2, 1], [0]],
+            rows.Select(row => row.Select(jump => jump.Index).OrderDescending().ToArray()));
+        Assert.All(
+            rows.Zip(rows.Skip(1)),
+            pair => Assert.Equal(0.05, pair.Second.First().Moment - pair.First.First().Moment, tolerance: Frame));
+
+        var isOpen = false;
+        game.Gameplay.ChestHorde!.OnChestOpened += () => isOpen = true;
+        game.AdvanceUntil(() => isOpen);
+        Assert.Equal(15 * (1 + 4) + 50, game.Coins);
+    }
+
+    [Theory]
+    [InlineData(0.4)]
+    [InlineData(0.7)]
+    public void A_cannon_fires_at_once_and_then_at_its_rhythm(double fireRate)
+    {
+        var config = $$"""{"FireRate":{{fireRate}},"BallSpeed":5,"DamagePercent":10,"Reward":50}""";
+        using var game = Running.With(100, length: 80f).Cannon(60f, Right).Start(Left, ("CannonConfig", config));
+        List<double> shots = [];
+        game.AdvanceUntil(() =>
+        {
+            if (game.FindAll<CannonBall>().Count > shots.Count)
+                shots.Add(Time.Game);
+            return shots.Count == 3;
+        });
+
+        Assert.All(shots.Zip(shots.Skip(1)), pair => Assert.Equal(fireRate, pair.Second - pair.First, Frame));
+    }
+
+    [Fact]
+    public void A_dead_road_enemy_lies_on_the_road_for_8_seconds()
+    {
+        using var game = Running.With(20, length: 40f).Enemy(10f, EndEnemySize.Small).Start();
+        SceneObject? dead = null;
+        game.Run(() => EnemyHealth.OutOfHitPointsStatic += enemy => dead ??= enemy.Object);
+        game.AdvanceUntil(() => dead is not null);
+
+        game.Advance(8 - 2 * Frame);
+        Assert.True(dead!.ActiveSelf);
+        game.Advance(3 * Frame);
+
+        Assert.False(dead.ActiveSelf);
+    }
+}
