@@ -14,9 +14,6 @@ public static class PlatformsTemplate
     private const float GuardSpacing = 1.55f;
     private const float RankScale = 0.8f;
 
-    /// <summary>The swarm is across in a blink; a brighter flash would leave only white to fly over.</summary>
-    private const float GlowIntensity = -3f;
-
     /// <summary>Before a platform's own guards, and clear of the heads of those on the last one.</summary>
     private const float LabelZ = -0.2f;
 
@@ -75,7 +72,7 @@ public static class PlatformsTemplate
             .Placed(0f, 0f, ApronLength + (index + 0.5f) * PlatformLength)
             .With(trigger, Model("Lamps", Lamps), label.Placed(0f, 0.04f, LabelZ).Rotated(90f, 0f, 0f))
             .With(new SceneObject("Rank").Scaled(RankScale).With(rank))
-            .Add(new MultiplierPlatform { GlowIntensity = GlowIntensity });
+            .Add(new MultiplierPlatform());
     }
 
     /// <summary>The smaller stand further forward, so that a thin swarm still gets its kill.</summary>
