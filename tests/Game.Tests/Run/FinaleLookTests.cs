@@ -1,4 +1,5 @@
 using Skyvolley.Game.Run;
+using Skyvolley.Game.Services;
 
 namespace Skyvolley.Game.Tests;
 
@@ -23,5 +24,26 @@ public sealed class FinaleLookTests
 
         // Five stops: 2 to the power of 5 less the bias.
         Assert.All(brightest, glare => Assert.InRange(glare, 20f, 24f));
+    }
+
+    [Fact]
+    public void The_platforms_are_painted_in_the_colours_of_their_environment()
+    {
+        var paints = new[] { GameEnvironmentType.Forest, GameEnvironmentType.Space, GameEnvironmentType.Forest }
+            .Select(PlatformColors).ToArray();
+
+        Assert.Equal(paints[0], paints[2]);
+        Assert.NotEqual(paints[0], paints[1]);
+        Assert.All(paints, row => Assert.Equal(row.Length, row.Distinct().Count()));
+    }
+
+    private static Color[] PlatformColors(GameEnvironmentType environment)
+    {
+        using var game = TestGame.Launch(Running.With(10), new GameSetup
+        {
+            Stored = { [PlayerPrefsConstants.ForcedGameEnvironment] = (int)environment },
+        });
+        return game.Run(() => game.Find<LevelEndBonusWithMultipliers>().Platforms
+            .Select(platform => platform.Object.Require<MeshRenderer>().Material.Color).ToArray());
     }
 }

@@ -21,7 +21,9 @@ public static class LevelEndModels
     private const float PostX = RoadModels.OuterHalfWidth + 0.2f;
     private const int Squares = 10;
 
-    private static readonly Color[] PlatformHues = [Sky, Teal, Green, Lime, Gold, Orange, Red, Pink, Purple];
+
+    /// <summary>What the platforms are painted in where no environment paints them.</summary>
+    public static IReadOnlyList<Color> PlatformHues { get; } = [Sky, Teal, Green, Lime, Gold, Orange, Red, Pink, Purple];
 
     /// <summary>Three rows of squares across a road of width 1.</summary>
     public static Mesh Chequers { get; } = MeshBuilder.Make(m => m.At(new(0f, 0.02f, 0f), new(90f, 0f, 0f), flat =>
@@ -81,12 +83,12 @@ public static class LevelEndModels
         .Box(Gold, new(0f, -0.05f, 0f), new(3.5f, 0.11f, length))
         .Box(Wine, new(0f, -0.05f, 0f), new(3.1f, 0.13f, length)));
 
-    /// <summary>From cool to hot, as the fraction goes from 0 to 1.</summary>
-    public static Color PlatformColor(float fraction)
+    /// <summary>Through the hues in turn, as the fraction goes from 0 to 1.</summary>
+    public static Color PlatformColor(IReadOnlyList<Color> hues, float fraction)
     {
-        var place = fraction * (PlatformHues.Length - 1);
-        var index = Math.Min((int)place, PlatformHues.Length - 2);
-        return Color.Lerp(PlatformHues[index], PlatformHues[index + 1], place - index).Darker(0.12f);
+        var place = Math.Clamp(fraction, 0f, 1f) * (hues.Count - 1);
+        var index = Math.Min((int)place, hues.Count - 2);
+        return Color.Lerp(hues[index], hues[index + 1], place - index).Darker(0.12f);
     }
 
     private static MeshBuilder Slab(this MeshBuilder mesh, Color color, float length) =>

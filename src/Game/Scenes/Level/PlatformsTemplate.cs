@@ -58,7 +58,7 @@ public static class PlatformsTemplate
 
     private static MultiplierPlatform Platform(string guards, int index)
     {
-        var color = PlatformColor(index / (Guards.Length - 1f));
+        var color = PlatformColor(PlatformHues, index / (Guards.Length - 1f));
         var multiplier = 1f + index * LevelEndBonusWithMultipliers.MultiplierPerPlatform;
         var label = Caption(FormattableString.Invariant($"x{multiplier:0.0}"), 1.2f).Object;
         var rank = guards.Select((letter, place) => InRank((EndEnemySize)"SML".IndexOf(letter), place, guards.Length));
