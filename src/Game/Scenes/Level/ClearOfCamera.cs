@@ -24,7 +24,7 @@ internal sealed class ClearOfCamera : Component
         var ahead = Vector3.Normalize(camera.Object.Forward with { Y = 0f });
         var depth = Vector3.Dot((Object.Position - camera.Object.Position) with { Y = 0f }, ahead);
         var share = Math.Clamp((depth - GoneAt) / (ShrinkFrom - GoneAt), 0f, 1f);
-        foreach (var (i, part) in Parts.Index())
-            part.LocalScale = fullSizes[i] * (share * share * (3f - 2f * share));
+        for (var i = 0; i < Parts.Count; i++)
+            Parts[i].LocalScale = fullSizes[i] * (share * share * (3f - 2f * share));
     }
 }

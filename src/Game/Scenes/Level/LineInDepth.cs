@@ -23,9 +23,9 @@ internal sealed class LineInDepth : Component
     {
         var share = 1f - MathF.Exp(-Time.Delta / Seconds);
         var abreast = ArrowsEndPlatformColliderHandler.IsOnLevelEnd;
-        foreach (var (i, arrow) in Arrows.Index())
+        for (var i = 0; i < Arrows.Count; i++)
         {
-            var pivot = arrow.PivotModel;
+            var pivot = Arrows[i].PivotModel;
             pivot.LocalPosition = Vector3.Lerp(pivot.LocalPosition, abreast ? OffsetOf(i) : Vector3.Zero, share);
         }
     }
