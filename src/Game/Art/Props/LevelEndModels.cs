@@ -19,6 +19,12 @@ public static class LevelEndModels
     private const float Thickness = RoadModels.Thickness;
     private const float PlatformGap = 0.16f;
     private const float PostX = RoadModels.OuterHalfWidth + 0.2f;
+
+    /// <summary>
+    /// Narrower than the posts are apart, on arms: the nearer the camera comes, the more of the road the picture loses
+    /// at its sides, and a banner that reached the posts would leave them behind and hang in the air.
+    /// </summary>
+    private const float BannerHalfWidth = 1.7f;
     private const int Squares = 10;
 
 
@@ -31,15 +37,16 @@ public static class LevelEndModels
 
     /// <summary>Centred on its origin. It hangs between the <see cref="FinishPosts"/>.</summary>
     public static Mesh Banner { get; } = MeshBuilder.Make(m => m
-        .Box(Red, Vector3.Zero, new(2f * PostX, 0.9f, BannerThickness))
-        .At(new(0f, -0.6f, 0f), trim => trim.Chequered(18, 1, 2f * PostX / 18f)));
+        .Box(Red, Vector3.Zero, new(2f * BannerHalfWidth, 0.9f, BannerThickness))
+        .At(new(0f, -0.6f, 0f), trim => trim.Chequered(12, 1, 2f * BannerHalfWidth / 12f))
+        .Mirrored(side => side.Rod(Snow, new(BannerHalfWidth - 0.1f, 0f, 0f), new(PostX, 0f, 0f), 0.09f, sides: 5)));
 
     public static Mesh FinishPosts { get; } = MeshBuilder.Make(m => m
         .Mirrored(side => side.At(new(PostX, 0f, 0f), post => post
             .Times(7, (bands, i) => bands.At(new(0f, 0.65f * i - 0.8f, 0f), band =>
                 band.Rod(i % 2 == 0 ? Snow : Red, Vector3.Zero, new(0f, 0.65f, 0f), 0.2f, sides: 7)))
             .Ball(Gold, new(0f, 3.95f, 0f), 0.3f)
-            .Times(3, (bunch, i) =>
+            .Times(2, (bunch, i) =>
                 bunch.Balloon(Rainbow[2 * i], new(0.35f + 0.3f * i, 2.9f - 0.55f * (i % 2), 0.3f * i - 0.4f))))));
 
     /// <summary>White, for a material to tint, and centred on its origin.</summary>
