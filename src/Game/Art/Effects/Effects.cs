@@ -70,11 +70,18 @@ public static class Effects
         Flash(1.8f, Lemon),
         Puffs(9, 0.6f, Snow, Silver) with { Direction = -Vector3.UnitZ, Scatter = 0.45f });
 
+    /// <summary>A round, white-hot core that swells into fire and then smoke: a flat flash this big reads as paper.</summary>
     public static Template Explosion { get; } = Shown(
         "Explosion",
-        Flash(3.4f, Lemon),
-        Puffs(9, 0.95f, Orange, Gold, Red) with { Material = Bits.Bright, Lifetime = (0.25f, 0.45f) },
-        Puffs(7, 0.75f, Slate, Steel) with { Gravity = -7f, Lifetime = (0.5f, 0.8f) },
+        Puffs(3, 1.5f, Lemon, Gold) with
+        {
+            Material = Bits.Bright,
+            Lifetime = (0.14f, 0.22f),
+            Speed = (0.5f, 1.5f),
+            SizeOverLife = Swell,
+        },
+        Puffs(7, 0.95f, Orange, Gold, Red) with { Material = Bits.Bright, Lifetime = (0.25f, 0.45f) },
+        Puffs(6, 0.75f, Slate, Steel) with { Gravity = -7f, Lifetime = (0.5f, 0.8f) },
         Glints(Bits.Sparkle, 10, 0.5f, Lemon) with { Speed = (8f, 14f) });
 
     public static Template CrewDeath { get; } =

@@ -67,5 +67,5 @@ internal static class Sprays
     public static ParticleEffect Steadily(this ParticleEffect spray, float rate) =>
         spray with { Burst = 0, Rate = rate };
 
-    private static float Swell(float age) => MathF.Sin(MathF.Sqrt(age) * MathF.PI);
+    internal static float Swell(float age) => MathF.Sin(MathF.Sqrt(age) * MathF.PI);
 }

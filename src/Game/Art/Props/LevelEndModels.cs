@@ -19,9 +19,17 @@ public static class LevelEndModels
     private const float Thickness = RoadModels.Thickness;
     private const float PlatformGap = 0.16f;
     private const float PostX = RoadModels.OuterHalfWidth + 0.2f;
+
+    /// <summary>
+    /// Narrower than the posts are apart, on arms: the nearer the camera comes, the more of the road the picture loses
+    /// at its sides, and a banner that reached the posts would leave them behind and hang in the air.
+    /// </summary>
+    private const float BannerHalfWidth = 1.7f;
     private const int Squares = 10;
 
-    private static readonly Color[] PlatformHues = [Sky, Teal, Green, Lime, Gold, Orange, Red, Pink, Purple];
+
+    /// <summary>What the platforms are painted in where no environment paints them.</summary>
+    public static IReadOnlyList<Color> PlatformHues { get; } = [Sky, Teal, Green, Lime, Gold, Orange, Red, Pink, Purple];
 
     /// <summary>Three rows of squares across a road of width 1.</summary>
     public static Mesh Chequers { get; } = MeshBuilder.Make(m => m.At(new(0f, 0.02f, 0f), new(90f, 0f, 0f), flat =>
@@ -29,15 +37,16 @@ public static class LevelEndModels
 
     /// <summary>Centred on its origin. It hangs between the <see cref="FinishPosts"/>.</summary>
     public static Mesh Banner { get; } = MeshBuilder.Make(m => m
-        .Box(Red, Vector3.Zero, new(2f * PostX, 0.9f, BannerThickness))
-        .At(new(0f, -0.6f, 0f), trim => trim.Chequered(18, 1, 2f * PostX / 18f)));
+        .Box(Red, Vector3.Zero, new(2f * BannerHalfWidth, 0.9f, BannerThickness))
+        .At(new(0f, -0.6f, 0f), trim => trim.Chequered(12, 1, 2f * BannerHalfWidth / 12f))
+        .Mirrored(side => side.Rod(Snow, new(BannerHalfWidth - 0.1f, 0f, 0f), new(PostX, 0f, 0f), 0.09f, sides: 5)));
 
     public static Mesh FinishPosts { get; } = MeshBuilder.Make(m => m
         .Mirrored(side => side.At(new(PostX, 0f, 0f), post => post
             .Times(7, (bands, i) => bands.At(new(0f, 0.65f * i - 0.8f, 0f), band =>
                 band.Rod(i % 2 == 0 ? Snow : Red, Vector3.Zero, new(0f, 0.65f, 0f), 0.2f, sides: 7)))
             .Ball(Gold, new(0f, 3.95f, 0f), 0.3f)
-            .Times(3, (bunch, i) =>
+            .Times(2, (bunch, i) =>
                 bunch.Balloon(Rainbow[2 * i], new(0.35f + 0.3f * i, 2.9f - 0.55f * (i % 2), 0.3f * i - 0.4f))))));
 
     /// <summary>White, for a material to tint, and centred on its origin.</summary>
@@ -81,12 +90,12 @@ public static class LevelEndModels
         .Box(Gold, new(0f, -0.05f, 0f), new(3.5f, 0.11f, length))
         .Box(Wine, new(0f, -0.05f, 0f), new(3.1f, 0.13f, length)));
 
-    /// <summary>From cool to hot, as the fraction goes from 0 to 1.</summary>
-    public static Color PlatformColor(float fraction)
+    /// <summary>Through the hues in turn, as the fraction goes from 0 to 1.</summary>
+    public static Color PlatformColor(IReadOnlyList<Color> hues, float fraction)
     {
-        var place = fraction * (PlatformHues.Length - 1);
-        var index = Math.Min((int)place, PlatformHues.Length - 2);
-        return Color.Lerp(PlatformHues[index], PlatformHues[index + 1], place - index).Darker(0.12f);
+        var place = Math.Clamp(fraction, 0f, 1f) * (hues.Count - 1);
+        var index = Math.Min((int)place, hues.Count - 2);
+        return Color.Lerp(hues[index], hues[index + 1], place - index).Darker(0.12f);
     }
 
     private static MeshBuilder Slab(this MeshBuilder mesh, Color color, float length) =>

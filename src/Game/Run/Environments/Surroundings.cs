@@ -13,6 +13,9 @@ public sealed class Surroundings : Component
     /// <summary>See <see cref="SplineMesh.ColorSwaps"/>.</summary>
     public required IReadOnlyDictionary<Color, Color> RoadColors { get; init; }
 
+    /// <summary>The paint of each multiplier platform, by its place in the row from 0 to 1.</summary>
+    public Func<float, Color>? PlatformColor { get; init; }
+
     /// <summary>Makes the dormant ground and scenery for a course, placed in the world.</summary>
     public required Func<LevelCourse, SceneObject> BuildScenery { get; init; }
 
@@ -36,7 +39,21 @@ public sealed class Surroundings : Component
             road.Rebuild();
         }
 
+        PaintPlatforms();
         scenery?.Destroy();
         scenery = Object.Add(BuildScenery(course));
+    }
+
+    private void PaintPlatforms()
+    {
+        var platforms = World.Find<LevelEndBonusWithMultipliers>()?.Platforms ?? [];
+        if (PlatformColor is null || platforms.Count == 0)
+            return;
+
+        foreach (var (i, platform) in platforms.Index())
+        {
+            var renderer = platform.Object.Require<MeshRenderer>();
+            renderer.Material = renderer.Material with { Color = PlatformColor(i / Math.Max(1f, platforms.Count - 1f)) };
+        }
     }
 }

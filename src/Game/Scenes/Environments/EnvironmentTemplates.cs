@@ -18,6 +18,7 @@ public static class EnvironmentTemplates
             {
                 Atmosphere = landscape.Value.Atmosphere,
                 RoadColors = landscape.Value.Road.Swaps(),
+                PlatformColor = fraction => LevelEndModels.PlatformColor(PlatformPalettes.Of(type), fraction),
                 BuildScenery = course => new SceneryLayout(landscape.Value, course).Build(),
             }));
     }

@@ -41,7 +41,8 @@ public static class CannonTemplate
             DeathFX = ground.Add(Effects.CrewDeath.Unlit().Placed(0f, 1f, 0f)),
         };
         var trigger = new SceneObject("Trigger").With(Tripwire(Layers.Arrow, -Range), new CannonTrigger());
-        return new SceneObject("").With(new SplinePositioner(), cannon, crewing, ground, trigger);
+        return new SceneObject("").With(new SplinePositioner(), cannon, crewing, ground, trigger)
+            .With(new ClearOfCamera { Parts = [rig.Model] });
     }
 
     /// <summary>Its reach extends to the middle, so that a shot at the cannon itself counts too.</summary>

@@ -14,11 +14,13 @@ public static class PlatformsTemplate
     private const float GuardSpacing = 1.55f;
     private const float RankScale = 0.8f;
 
-    /// <summary>The swarm is across in a blink; a brighter flash would leave only white to fly over.</summary>
-    private const float GlowIntensity = -3f;
+    /// <summary>
+    /// Over the far edge of its platform and above every head and tag, so that no guard, here or nearer, stands in front
+    /// of it from any of the end cameras.
+    /// </summary>
+    private const float LabelHeight = 4.3f, LabelZ = PlatformLength / 2f - 0.3f, LabelSize = 0.9f;
 
-    /// <summary>Before a platform's own guards, and clear of the heads of those on the last one.</summary>
-    private const float LabelZ = -0.2f;
+    private const float LabelPopSeconds = 0.1f;
 
     /// <summary>The swarm is put on the platforms' path half a physics step past the finish line, on average.</summary>
     private const float PathStart = FinishLines.FromRoadEnd + 0.08f;
@@ -61,9 +63,15 @@ public static class PlatformsTemplate
 
     private static MultiplierPlatform Platform(string guards, int index)
     {
-        var color = PlatformColor(index / (Guards.Length - 1f));
+        var color = PlatformColor(PlatformHues, index / (Guards.Length - 1f));
         var multiplier = 1f + index * LevelEndBonusWithMultipliers.MultiplierPerPlatform;
-        var label = Caption(FormattableString.Invariant($"x{multiplier:0.0}"), 1.2f).Object;
+        var label = new SceneObject("Caption").Placed(0f, LabelHeight, LabelZ).With(new WorldText
+        {
+            Text = FormattableString.Invariant($"x{multiplier:0.0}"),
+            Height = LabelSize,
+            Outline = Paint.Ink,
+            FacesCamera = true,
+        });
         var rank = guards.Select((letter, place) => InRank((EndEnemySize)"SML".IndexOf(letter), place, guards.Length));
         var trigger = new BoxCollider
         {
@@ -71,11 +79,15 @@ public static class PlatformsTemplate
             Centre = Vector3.UnitY,
             Size = new(PlatformWidth, 3f, PlatformLength),
         };
-        return Model($"Platform {index + 1}", LevelEndModels.Platform, Material.Default with { Color = color })
+        var platform = Model($"Platform {index + 1}", LevelEndModels.Platform, Material.Default with { Color = color })
             .Placed(0f, 0f, ApronLength + (index + 0.5f) * PlatformLength)
-            .With(trigger, Model("Lamps", Lamps), label.Placed(0f, 0.04f, LabelZ).Rotated(90f, 0f, 0f))
+            .With(trigger, Model("Lamps", Lamps), label)
             .With(new SceneObject("Rank").Scaled(RankScale).With(rank))
-            .Add(new MultiplierPlatform { GlowIntensity = GlowIntensity });
+            .Add(new MultiplierPlatform());
+
+        // Passed, it would sink behind the swarm and under the banner.
+        platform.OnExit += () => label.TweenScale(0f, LabelPopSeconds);
+        return platform;
     }
 
     /// <summary>The smaller stand further forward, so that a thin swarm still gets its kill.</summary>

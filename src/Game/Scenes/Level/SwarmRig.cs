@@ -30,7 +30,8 @@ public sealed class SwarmRig
             .With(pool.Select(arrow => arrow.Object));
         Arrows.With(
             new ArrowUpgradeEffect { UpgradeEffects = [Emitter(Arrows, Effects.ArrowUpgrade)] },
-            new IncomeUpgradeEffect { UpgradeEffects = [Emitter(Arrows, Effects.IncomeUpgrade)] });
+            new IncomeUpgradeEffect { UpgradeEffects = [Emitter(Arrows, Effects.IncomeUpgrade)] },
+            new LineInDepth { Arrows = pool });
 
         var swarm = new Swarm { Arrows = pool };
         var squeezed = new SceneObject("Swarm") { Tag = Tags.Swarm }.With(swarm, ArrowTemplates.Changer(swarm), Arrows);

@@ -1,0 +1,146 @@
+using Skyvolley.Game.Art;
+using Skyvolley.Game.Run;
+using Skyvolley.Game.Scenes;
+using Skyvolley.Game.Services;
+
+namespace Skyvolley.Game.Tests;
+
+/// <summary>How the multiplier platforms look while the swarm runs over them.</summary>
+public sealed class FinaleLookTests
+{
+    [Fact]
+    public void Each_platform_flashes_white_hot_as_the_swarm_lands_on_it()
+    {
+        using var game = Running.With(100).Start();
+        var platforms = game.Find<LevelEndBonusWithMultipliers>().Platforms;
+        var renderers = game.Run(() => platforms.Take(3).Select(platform => platform.Object.Require<MeshRenderer>())
+            .ToArray());
+        var brightest = new float[renderers.Length];
+
+        game.AdvanceUntil(() =>
+        {
+            foreach (var (i, renderer) in renderers.Index())
+                brightest[i] = Math.Max(brightest[i], renderer.Material.Emission.R);
+            return game.SwarmPosition.Z > platforms[3].Object.Position.Z;
+        });
+
+        // Five stops: 2 to the power of 5 less the bias.
+        Assert.All(brightest, glare => Assert.InRange(glare, 20f, 24f));
+    }
+
+    [Fact]
+    public void The_platforms_are_painted_in_the_colours_of_their_environment()
+    {
+        var paints = new[] { GameEnvironmentType.Forest, GameEnvironmentType.Space, GameEnvironmentType.Forest }
+            .Select(PlatformColors).ToArray();
+
+        Assert.Equal(paints[0], paints[2]);
+        Assert.NotEqual(paints[0], paints[1]);
+        Assert.All(paints, row => Assert.Equal(row.Length, row.Distinct().Count()));
+    }
+
+    private static Color[] PlatformColors(GameEnvironmentType environment)
+    {
+        using var game = TestGame.Launch(Running.With(10), new GameSetup
+        {
+            Stored = { [PlayerPrefsConstants.ForcedGameEnvironment] = (int)environment },
+        });
+        return game.Run(() => game.Find<LevelEndBonusWithMultipliers>().Platforms
+            .Select(platform => platform.Object.Require<MeshRenderer>().Material.Color).ToArray());
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void Every_multiplier_ahead_reads_clear_of_the_guards_and_the_banner(int endCamera)
+    {
+        using var game = Running.With(300).Start(0f, ("LevelEndCamera", endCamera));
+        var platforms = game.Find<LevelEndBonusWithMultipliers>().Platforms;
+        var ahead = game.Run(() => platforms.ToDictionary(platform => platform, LabelOf));
+        var labels = ahead.Values.ToArray();
+        game.Run(() =>
+        {
+            foreach (var platform in platforms)
+                platform.OnExit += () => ahead.Remove(platform);
+        });
+        game.RunTo(platforms[0].Object.Position.Z - LevelEndModels.PlatformLength);
+        List<string> faults = [];
+        var isOver = false;
+        game.Gameplay.OnLevelFinished += () => isOver = true;
+
+        game.AdvanceUntil(() =>
+        {
+            var camera = Camera.Main!;
+            var guards = World.FindAll<Enemy>().Where(enemy => enemy.Object.ActiveInHierarchy)
+                .SelectMany(enemy => Shapes(camera, enemy.Object)).ToList();
+            // One that has shrunk to a quarter is on its way out, and too small to be cut.
+            foreach (var label in labels.Where(label => label.IsLive && label.Object.Scale.X > 0.25f))
+            {
+                var (box, depth) = OnScreen(camera, label);
+                if (depth <= 0f || box.Max.Y < 0f || box.Min.Y > Screen.Height)
+                    continue;
+                if (box.Min.Y < MainScreen.BannerHeight)
+                    faults.Add($"{label.Text} under the banner");
+                if (ahead.ContainsValue(label)
+                    && guards.FirstOrDefault(guard => guard.Depth < depth && !guard.Box.Intersection(box).IsEmpty)
+                        is { Name: { } name })
+                    faults.Add($"{label.Text} behind {name}");
+            }
+
+            return isOver || ahead.Count == 0;
+        });
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults.Distinct().Take(6)));
+    }
+
+    private static WorldText LabelOf(MultiplierPlatform platform) => platform.Object.GetAllInChildren<WorldText>()
+        .Single(text => text.Object.Parent == platform.Object);
+
+    /// <summary>The screen rectangles of a guard's visible parts and its tag, each with its nearest depth.</summary>
+    private static IEnumerable<(Rect Box, float Depth, string Name)> Shapes(Camera camera, SceneObject guard)
+    {
+        foreach (var renderer in guard.GetAllInChildren<MeshRenderer>().Where(renderer => renderer.IsLive))
+        {
+            var corners = Corners(renderer.Mesh!.Bounds.Transformed(renderer.Object.WorldMatrix)).ToArray();
+
+            // Whatever reaches behind the camera has passed every label, and cannot be projected.
+            if (corners.Any(corner => DepthOf(camera, corner) < Camera.Near))
+                continue;
+
+            yield return (Enclosing(corners.Select(camera.ToScreen)), corners.Min(corner => DepthOf(camera, corner)),
+                renderer.Object.Name);
+        }
+
+        foreach (var tag in guard.GetAllInChildren<WorldText>().Where(tag => tag.IsLive && tag.Text.Length > 0))
+        {
+            var (box, depth) = OnScreen(camera, tag);
+            yield return (box, depth, $"the tag {tag.Text}");
+        }
+    }
+
+    /// <summary>Roughly: a capital is as wide as it is high, and the outline adds a little all round.</summary>
+    private static (Rect Box, float Depth) OnScreen(Camera camera, WorldText text)
+    {
+        var (centre, scale) = (text.Object.Position, text.Object.Scale.X);
+        var half = new Vector2(0.45f * text.Text.Length + 0.1f, 0.55f) * text.Height * scale;
+        var (right, up) = (camera.Object.Right * half.X, camera.Object.Up * half.Y);
+        var box = Enclosing(new[] { -right - up, right - up, right + up, -right + up }
+            .Select(corner => camera.ToScreen(centre + corner)));
+        return (box, DepthOf(camera, centre));
+    }
+
+    private static float DepthOf(Camera camera, Vector3 point) =>
+        Vector3.Dot(point - camera.Object.Position, camera.Object.Forward);
+
+    private static IEnumerable<Vector3> Corners(Bounds box) => Enumerable.Range(0, 8).Select(i => new Vector3(
+        (i & 1) == 0 ? box.Min.X : box.Max.X, (i & 2) == 0 ? box.Min.Y : box.Max.Y,
+        (i & 4) == 0 ? box.Min.Z : box.Max.Z));
+
+    private static Rect Enclosing(IEnumerable<Vector2> points)
+    {
+        var all = points.ToArray();
+        var (min, max) = (all.Aggregate(Vector2.Min), all.Aggregate(Vector2.Max));
+        return new Rect(min, max);
+    }
+}
