@@ -68,17 +68,17 @@ public sealed class SettingsMenuTests
     }
 
     [Fact]
-    public void The_open_panel_holds_the_run_back_and_the_button_leaves_when_it_starts()
+    public void The_open_panel_holds_the_run_back_hides_the_coins_and_the_button_leaves_when_it_starts()
     {
         using var game = TestGame.Launch();
         var start = game.SwarmPosition;
 
         game.Tap("Settings");
         game.Drag(new Vector2(100f, 300f), new Vector2(900f, 300f));
+        Assert.Null(game.TextOf("CoinCounter"));
         game.TapWhenReady("SettingsPanel/Close");
         game.Advance(0.5);
-        Assert.Equal(start, game.SwarmPosition);
-        Assert.False(game.Shows("SETTINGS"));
+        Assert.Equal((start, false, "0"), (game.SwarmPosition, game.Shows("SETTINGS"), game.TextOf("CoinCounter")));
 
         game.StartRun();
         game.Advance(0.7);

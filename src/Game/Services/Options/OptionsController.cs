@@ -1,3 +1,4 @@
+using Skyvolley.Game.Meta;
 using Skyvolley.Game.Run;
 
 namespace Skyvolley.Game.Services;
@@ -32,6 +33,9 @@ public sealed class OptionsController : Component
             isOptionsShowing = true;
             BgOptions.SetActive(true);
             BgOptionsAnim.Play(OpenState);
+
+            // Nothing is bought here, and the counter would stand out undimmed over the panel's backdrop.
+            MainMenuHider.Instance?.HideCoinCounter();
         }
 
         Tracker.TrackSettingsTapped();
@@ -71,5 +75,6 @@ public sealed class OptionsController : Component
         yield return Wait.Seconds(SecondsToClose);
         isOptionsShowing = false;
         BgOptions.SetActive(false);
+        MainMenuHider.Instance?.ShowCoinCounter();
     }
 }
