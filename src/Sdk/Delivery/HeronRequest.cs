@@ -1,5 +1,3 @@
-using Newtonsoft.Json;
-
 namespace Skyvolley.Sdk;
 
 /// <summary>One record on its way: in the queue, in the queue file, or in a report of failure.</summary>
@@ -18,7 +16,7 @@ public sealed class HeronRequest
 
     public HeronRequest() { }
 
-    public HeronRequest(string url, BaseData record) => (this.url, data) = (url, JsonConvert.SerializeObject(record));
+    public HeronRequest(string url, BaseData record) => (this.url, data) = (url, JsonText.Of(record));
 
     internal HeronRequest Copy() => (HeronRequest)MemberwiseClone();
 
@@ -34,7 +32,7 @@ public sealed class HeronData
     public bool is_offline;
     public bool is_fail;
 
-    internal static string Wrap(HeronRequest request) => JsonConvert.SerializeObject(
+    internal static string Wrap(HeronRequest request) => JsonText.Of(
         new HeronData
         {
             data = request.data,

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Globalization;
 using System.Reflection;
 using System.Runtime.Serialization;
@@ -20,8 +21,24 @@ public static class Utils
     public static long Timestamp() => App.Current.Host.Clock.GetUtcNow().ToUnixTimeMilliseconds();
 
     /// <summary>The HMAC-SHA256 of a text, as 64 lower-case hexadecimal digits.</summary>
-    public static string SignString(string data, string secretKey) =>
-        Convert.ToHexStringLower(HMACSHA256.HashData(Encoding.UTF8.GetBytes(secretKey), Encoding.UTF8.GetBytes(data)));
+    public static string SignString(string data, string secretKey)
+    {
+        // A record's text is signed on the frame loop, so its bytes go through a borrowed buffer.
+        var (keyLength, dataLength) = (Encoding.UTF8.GetByteCount(secretKey), Encoding.UTF8.GetByteCount(data));
+        var bytes = ArrayPool<byte>.Shared.Rent(keyLength + dataLength);
+        try
+        {
+            Encoding.UTF8.GetBytes(secretKey, bytes);
+            Encoding.UTF8.GetBytes(data, bytes.AsSpan(keyLength));
+            Span<byte> hash = stackalloc byte[HMACSHA256.HashSizeInBytes];
+            HMACSHA256.HashData(bytes.AsSpan(0, keyLength), bytes.AsSpan(keyLength, dataLength), hash);
+            return Convert.ToHexStringLower(hash);
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(bytes, clearArray: true);
+        }
+    }
 
     /// <summary>The text given by the value's <see cref="EnumMemberAttribute"/>, or else its name.</summary>
     public static string GetEnumMemberValue<T>(T value) where T : struct, Enum =>
