@@ -55,9 +55,9 @@ public sealed class DeliveryTests : SdkTest
         Sdk.Deliver();
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
-        // The record's text and its envelope's, two bytes a character, and the envelope's bytes on the wire.
+        // The record's text, two bytes a character, and its envelope's bytes on the wire.
         var body = Tries[^1].Body.Length;
-        Assert.InRange(allocated, 0, (5 * body) + 8192);
+        Assert.InRange(allocated, 0, (3 * body) + 8192);
     }
 
     [Fact]

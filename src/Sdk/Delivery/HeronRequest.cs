@@ -32,12 +32,16 @@ public sealed class HeronData
     public bool is_offline;
     public bool is_fail;
 
-    internal static string Wrap(HeronRequest request) => JsonText.Of(
-        new HeronData
-        {
-            data = request.data,
-            current_session_id = HeronCore.Required.GetCurrentSession().GetSessionID(),
-            is_offline = request.isOffline,
-            is_fail = request.statusCode > 0,
-        });
+    /// <summary>The envelope's text in UTF-8, as it is signed and posted.</summary>
+    internal static byte[] Wrap(HeronRequest request) => JsonText.Utf8Of(Around(request));
+
+    internal static string WrapText(HeronRequest request) => JsonText.Of(Around(request));
+
+    private static HeronData Around(HeronRequest request) => new()
+    {
+        data = request.data,
+        current_session_id = HeronCore.Required.GetCurrentSession().GetSessionID(),
+        is_offline = request.isOffline,
+        is_fail = request.statusCode > 0,
+    };
 }

@@ -17,7 +17,24 @@ internal static class JsonText
     [ThreadStatic]
     private static Buffers? buffers;
 
-    public static string Of(object? value)
+    public static string Of(object? value) => Write(value, static builder => builder.ToString());
+
+    /// <summary>The same text in UTF-8, as it is signed and posted, without making the text itself.</summary>
+    public static byte[] Utf8Of(object? value) => Write(value, static builder =>
+    {
+        // A buffer that has been cleared is one piece, as it is from the second use on.
+        var (pieces, text) = (0, ReadOnlyMemory<char>.Empty);
+        foreach (var chunk in builder.GetChunks())
+            (pieces, text) = (pieces + 1, chunk);
+        if (pieces > 1)
+            return Encoding.UTF8.GetBytes(builder.ToString());
+
+        var bytes = new byte[Encoding.UTF8.GetByteCount(text.Span)];
+        Encoding.UTF8.GetBytes(text.Span, bytes);
+        return bytes;
+    });
+
+    private static T Write<T>(object? value, Func<StringBuilder, T> take)
     {
         var (serializer, writer) = buffers ??= new Buffers();
         var builder = writer.GetStringBuilder();
@@ -28,7 +45,7 @@ internal static class JsonText
                 CloseOutput = false, Formatting = serializer.Formatting, ArrayPool = SharedChars.Instance,
             })
                 serializer.Serialize(json, value);
-            return builder.ToString();
+            return take(builder);
         }
         finally
         {

@@ -24,19 +24,30 @@ public static class Utils
     public static string SignString(string data, string secretKey)
     {
         // A record's text is signed on the frame loop, so its bytes go through a borrowed buffer.
-        var (keyLength, dataLength) = (Encoding.UTF8.GetByteCount(secretKey), Encoding.UTF8.GetByteCount(data));
-        var bytes = ArrayPool<byte>.Shared.Rent(keyLength + dataLength);
+        var bytes = ArrayPool<byte>.Shared.Rent(Encoding.UTF8.GetByteCount(data));
         try
         {
-            Encoding.UTF8.GetBytes(secretKey, bytes);
-            Encoding.UTF8.GetBytes(data, bytes.AsSpan(keyLength));
-            Span<byte> hash = stackalloc byte[HMACSHA256.HashSizeInBytes];
-            HMACSHA256.HashData(bytes.AsSpan(0, keyLength), bytes.AsSpan(keyLength, dataLength), hash);
-            return Convert.ToHexStringLower(hash);
+            return Sign(bytes.AsSpan(0, Encoding.UTF8.GetBytes(data, bytes)), secretKey);
         }
         finally
         {
             ArrayPool<byte>.Shared.Return(bytes, clearArray: true);
+        }
+    }
+
+    /// <summary>The signature of a text already in UTF-8.</summary>
+    internal static string Sign(ReadOnlySpan<byte> data, string secretKey)
+    {
+        var key = ArrayPool<byte>.Shared.Rent(Encoding.UTF8.GetByteCount(secretKey));
+        try
+        {
+            Span<byte> hash = stackalloc byte[HMACSHA256.HashSizeInBytes];
+            HMACSHA256.HashData(key.AsSpan(0, Encoding.UTF8.GetBytes(secretKey, key)), data, hash);
+            return Convert.ToHexStringLower(hash);
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(key, clearArray: true);
         }
     }
 
