@@ -42,7 +42,9 @@ internal static class JsonText
         {
             using (var json = new JsonTextWriter(writer)
             {
-                CloseOutput = false, Formatting = serializer.Formatting, ArrayPool = SharedChars.Instance,
+                CloseOutput = false,
+                Formatting = serializer.Formatting,
+                ArrayPool = SharedChars.Instance,
             })
                 serializer.Serialize(json, value);
             return take(builder);
