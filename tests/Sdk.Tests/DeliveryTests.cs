@@ -43,6 +43,24 @@ public sealed class DeliveryTests : SdkTest
     }
 
     [Fact]
+    public void Posting_a_record_allocates_little_beyond_its_text_and_envelope()
+    {
+        Launch();
+        var note = Params.New().Set("note", new string('n', 8000));
+        Sdk.Run(() => Heron.Event("probe", 1, note));
+        Sdk.Deliver();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Sdk.Run(() => Heron.Event("probe", 2, note));
+        Sdk.Deliver();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        // The record's text, two bytes a character, and its envelope's bytes on the wire.
+        var body = Tries[^1].Body.Length;
+        Assert.InRange(allocated, 0, (3 * body) + 8192);
+    }
+
+    [Fact]
     public void A_post_answered_500_comes_again_on_a_doubling_schedule_that_wraps()
     {
         Answer.internal_config.request_logic_enabled = false;

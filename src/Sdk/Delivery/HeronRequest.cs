@@ -1,5 +1,3 @@
-using Newtonsoft.Json;
-
 namespace Skyvolley.Sdk;
 
 /// <summary>One record on its way: in the queue, in the queue file, or in a report of failure.</summary>
@@ -18,7 +16,7 @@ public sealed class HeronRequest
 
     public HeronRequest() { }
 
-    public HeronRequest(string url, BaseData record) => (this.url, data) = (url, JsonConvert.SerializeObject(record));
+    public HeronRequest(string url, BaseData record) => (this.url, data) = (url, JsonText.Of(record));
 
     internal HeronRequest Copy() => (HeronRequest)MemberwiseClone();
 
@@ -34,12 +32,16 @@ public sealed class HeronData
     public bool is_offline;
     public bool is_fail;
 
-    internal static string Wrap(HeronRequest request) => JsonConvert.SerializeObject(
-        new HeronData
-        {
-            data = request.data,
-            current_session_id = HeronCore.Required.GetCurrentSession().GetSessionID(),
-            is_offline = request.isOffline,
-            is_fail = request.statusCode > 0,
-        });
+    /// <summary>The envelope's text in UTF-8, as it is signed and posted.</summary>
+    internal static byte[] Wrap(HeronRequest request) => JsonText.Utf8Of(Around(request));
+
+    internal static string WrapText(HeronRequest request) => JsonText.Of(Around(request));
+
+    private static HeronData Around(HeronRequest request) => new()
+    {
+        data = request.data,
+        current_session_id = HeronCore.Required.GetCurrentSession().GetSessionID(),
+        is_offline = request.isOffline,
+        is_fail = request.statusCode > 0,
+    };
 }

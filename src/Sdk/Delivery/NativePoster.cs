@@ -1,3 +1,4 @@
+using System.Text;
 using Newtonsoft.Json;
 
 namespace Skyvolley.Sdk;
@@ -7,12 +8,12 @@ internal sealed class NativePoster(Action<string> failedRequest)
 {
     private const int TimeoutSeconds = 30;
 
-    public void HeronPost(string url, string body, string gameID, string signature, int tryCount) =>
+    public void HeronPost(string url, byte[] body, string gameID, string signature, int tryCount) =>
         HeronPost(url, body, gameID, signature, tryCount, _ => { });
 
     /// <param name="settled">Told on the loop whether the post arrived, before any report of failure.</param>
     public void HeronPost(
-        string url, string body, string gameID, string signature, int tryCount, Action<bool> settled)
+        string url, byte[] body, string gameID, string signature, int tryCount, Action<bool> settled)
     {
         var request = SignedRequest.Create("POST", url, body, gameID, signature);
         request.TimeoutSeconds = TimeoutSeconds;
@@ -25,7 +26,7 @@ internal sealed class NativePoster(Action<string> failedRequest)
             var report = new HeronRequest
             {
                 url = url,
-                data = body,
+                data = Encoding.UTF8.GetString(body),
                 tryCount = tryCount,
                 isOffline = !Device.Current.IsOnline,
                 statusCode = done.StatusCode,

@@ -61,7 +61,7 @@ internal sealed class QueueFile
     /// <summary>That request has arrived. It leaves the file at the next <see cref="Flush"/>.</summary>
     public void Delivered(HeronRequest request)
     {
-        var index = Held().FindIndex(kept => Key(kept) == Key(request));
+        var index = Held().FindIndex(kept => kept.url == request.url && kept.data == request.data);
         if (index < 0)
             return;
 

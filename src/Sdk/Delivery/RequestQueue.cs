@@ -122,7 +122,7 @@ public sealed class RequestQueue
         var body = HeronData.Wrap(request);
         onTheirWay.Add(request);
         poster.HeronPost(
-            request.url, body, core.gameID, Utils.SignString(body, core.gameSecret), request.tryCount,
+            request.url, body, core.gameID, Utils.Sign(body, core.gameSecret), request.tryCount,
             delivered => Settle(request, delivered));
         yield return Wait.Frame;
     }

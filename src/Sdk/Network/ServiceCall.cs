@@ -13,7 +13,7 @@ internal static class ServiceCall
         var request = new HeronRequest(core.Account.UrlOf(path), BaseData.ForCurrentSession(record));
         return new GenericNetworkManager<T>().PostWithResponse(
             request.url,
-            HeronData.Wrap(request),
+            HeronData.WrapText(request),
             onResponse,
             error => HeronLog.LogError(logTag, error),
             TimeoutSeconds);

@@ -5,9 +5,12 @@ namespace Skyvolley.Sdk;
 internal static class SignedRequest
 {
     public static WebRequest Create(string method, string url, string? body, string gameID, string signature) =>
+        Create(method, url, body is null ? null : Encoding.UTF8.GetBytes(body), gameID, signature);
+
+    public static WebRequest Create(string method, string url, byte[]? body, string gameID, string signature) =>
         new(method, url)
         {
-            Body = body is null ? null : Encoding.UTF8.GetBytes(body),
+            Body = body,
             Headers =
             {
                 ["Content-Type"] = "application/json",

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Globalization;
 using System.Reflection;
 using System.Runtime.Serialization;
@@ -20,8 +21,35 @@ public static class Utils
     public static long Timestamp() => App.Current.Host.Clock.GetUtcNow().ToUnixTimeMilliseconds();
 
     /// <summary>The HMAC-SHA256 of a text, as 64 lower-case hexadecimal digits.</summary>
-    public static string SignString(string data, string secretKey) =>
-        Convert.ToHexStringLower(HMACSHA256.HashData(Encoding.UTF8.GetBytes(secretKey), Encoding.UTF8.GetBytes(data)));
+    public static string SignString(string data, string secretKey)
+    {
+        // A record's text is signed on the frame loop, so its bytes go through a borrowed buffer.
+        var bytes = ArrayPool<byte>.Shared.Rent(Encoding.UTF8.GetByteCount(data));
+        try
+        {
+            return Sign(bytes.AsSpan(0, Encoding.UTF8.GetBytes(data, bytes)), secretKey);
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(bytes, clearArray: true);
+        }
+    }
+
+    /// <summary>The signature of a text already in UTF-8.</summary>
+    internal static string Sign(ReadOnlySpan<byte> data, string secretKey)
+    {
+        var key = ArrayPool<byte>.Shared.Rent(Encoding.UTF8.GetByteCount(secretKey));
+        try
+        {
+            Span<byte> hash = stackalloc byte[HMACSHA256.HashSizeInBytes];
+            HMACSHA256.HashData(key.AsSpan(0, Encoding.UTF8.GetBytes(secretKey, key)), data, hash);
+            return Convert.ToHexStringLower(hash);
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(key, clearArray: true);
+        }
+    }
 
     /// <summary>The text given by the value's <see cref="EnumMemberAttribute"/>, or else its name.</summary>
     public static string GetEnumMemberValue<T>(T value) where T : struct, Enum =>
