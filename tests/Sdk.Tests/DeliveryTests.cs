@@ -229,8 +229,10 @@ public sealed class DeliveryTests : SdkTest
         var held = Reply.Ok with { NotBefore = slow.Task };
         Server.Answer(Endpoints.Event, post => post.Type == "probe" ? held : Reply.Ok);
 
+        // Tries of the first launch count too: wait for the three of this one.
+        var before = Tries.Count;
         Create().Start().WaitsForNetwork = false;
-        Sdk.AdvanceUntil(() => Tries.Count == 3);
+        Sdk.AdvanceUntil(() => Tries.Count == before + 3);
         Sdk.SetFocus(false);
         Sdk.SetFocus(true);
         slow.SetResult();
