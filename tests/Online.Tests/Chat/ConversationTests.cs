@@ -188,6 +188,9 @@ public sealed class ConversationTests : ChatTest
         Peer.Push(
             "acked", new { payload_type = "History_Delivered", payload = new { messages = new object?[] { null } } });
         Assert.Empty(Ann.Settle(() => load));
+        Assert.Matches(
+            """^{"from_message_id":"","limit":100,"request_id":"[0-9a-f]{8}(-[0-9a-f]{4}){3}-[0-9a-f]{12}"}$""",
+            Peer.Received.Last()["payload"]!.ToString(Formatting.None));
         Assert.StartsWith("History Error: Failed to get message history: ", Assert.Single(Screen));
     }
 }
