@@ -40,6 +40,7 @@ public sealed class ItemTests : ChatTest
             Record("a0", "join_request", request),
             Record("a7", "text", "from the desk", "dashboard-admin", "Desk"),
             Record("a8", "text", "nameless", name: null),
+            Record("a9", "help_request", new { requested = 1 }),
         ];
         for (var at = 0; at < records.Length; at++)
         {
@@ -63,11 +64,12 @@ public sealed class ItemTests : ChatTest
                 "a6 7 bob/BOB/p5 105/205 bob Bob bob.png > cat Cat cat.png",
                 "a7 0 dashboard-admin/dashboard-admin/p7 107/207 from the desk",
                 "a8 0 bob/Unknown/p8 108/208 nameless",
+                "a9 1 bob/BOB/p9 109/209 0/1  False",
                 "a0 3 bob/BOB/p6 106/206 dan Dan dan.png",
             ],
             chat.Items.All.Select(Fields));
         Assert.Equal(
-            ["text a1", "help a2", "reward a3", "accept a4", "reject a5", "request a0", "text a7", "text a8"], heard);
+            ["text a1", "help a2", "reward a3", "accept a4", "reject a5", "request a0", "text a7", "text a8", "help a9"], heard);
         Assert.Equal(records.Length, Screen.Count(line => line.StartsWith("update ", StringComparison.Ordinal)));
     }
 
