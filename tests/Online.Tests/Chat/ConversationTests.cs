@@ -156,6 +156,44 @@ public sealed class ConversationTests : ChatTest
             Screen);
     }
 
+    [Theory]
+    [InlineData("new_message", "Message cannot be empty", "Failed to send message. Reason: ")]
+    [InlineData("request_help", "Help request amount must be positive", "Failed to send help request. Reason: ")]
+    [InlineData("send_help", "Target message ID is required", "Failed to send help. Reason: ")]
+    public void Each_send_tells_the_player_in_its_own_words(string type, string badInput, string failure)
+    {
+        Chat.IsSilent = true;
+        Func<bool, Task> send = type switch
+        {
+            "new_message" => isValid => chat.SendTextMessageAsync(isValid ? "hi" : " \t"),
+            "request_help" => isValid => chat.RequestHelpAsync(isValid ? 1 : -1),
+            _ => isValid => chat.SendHelpAsync(isValid ? " " : null),
+        };
+
+        Ann.Settle(() => send(false));
+        var sending = Ann.Run(() => send(true));
+        Ann.SettleUntil(() => Peer.Received.Count == 2);
+        Ann.AdvanceUntil(() => sending.IsCompleted);
+
+        Assert.Equal(["connect", type], Peer.Received.Select(envelope => (string?)envelope["type"]));
+        Assert.Equal(["Input Error: " + badInput, "Send Error: " + failure + "Server acknowledgment timed out"], Screen);
+    }
+
+    [Fact]
+    public void A_help_for_a_request_not_yet_listed_marks_it_when_it_arrives()
+    {
+        Chat.IsSilent = true;
+        var send = Ann.Run(() => chat.SendHelpAsync("h1"));
+        Ann.SettleUntil(() => Peer.Received.Count == 2);
+        Peer.Push("acked", new { source_event_id = Peer.Received.Last()["id"] });
+        Ann.Settle(() => send);
+
+        Peer.Push("message_created", Record("h1", "help_request", new { requested = 2 }));
+        Flush();
+
+        Assert.Equal(["new help 0/2 by me"], Screen);
+    }
+
     [Fact]
     public void A_cancelled_send_ends_in_the_cancellation()
     {
@@ -188,6 +226,9 @@ public sealed class ConversationTests : ChatTest
         Peer.Push(
             "acked", new { payload_type = "History_Delivered", payload = new { messages = new object?[] { null } } });
         Assert.Empty(Ann.Settle(() => load));
+        Assert.Matches(
+            """^{"from_message_id":"","limit":100,"request_id":"[0-9a-f]{8}(-[0-9a-f]{4}){3}-[0-9a-f]{12}"}$""",
+            Peer.Received.Last()["payload"]!.ToString(Formatting.None));
         Assert.StartsWith("History Error: Failed to get message history: ", Assert.Single(Screen));
     }
 }

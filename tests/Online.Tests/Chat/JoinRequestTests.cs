@@ -61,6 +61,20 @@ public sealed class JoinRequestTests : ChatTest
         Assert.Equal(4, Backend.Posts(Requests).Count);
     }
 
+    [Fact]
+    public void A_rejection_is_listed_and_then_the_requests_are_fetched_again()
+    {
+        Give(TeamMemberRole.LEADER);
+        Backend.Answer(Requests, "[{'social_id':'cat'}]");
+
+        Peer.Push("message_created", Record("x", "join_reject", new { social_id = "ann", target_social_id = "eve" }));
+        Flush();
+        Ann.SettleUntil(() => Screen.Count == 2);
+
+        Assert.Equal(["new JOIN_REJECT x", "new request cat"], Screen);
+        Assert.Equal(["JOIN_REJECT x", "request cat"], Listed);
+    }
+
     private void Give(TeamMemberRole role) =>
         Backend.Answer("/team/detail", $"{{'team_id':'t1','team_members':[{{'social_id':'ann','role':{(int)role}}}]}}");
 

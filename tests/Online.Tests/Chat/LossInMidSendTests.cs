@@ -38,6 +38,23 @@ public sealed class LossInMidSendTests : ChatTest
     }
 
     [Fact]
+    public void A_message_queued_on_a_closed_socket_tells_the_player_and_one_queued_while_connecting_does_not()
+    {
+        List<string> told = [];
+        client.ErrorOccurred += (_, error) => told.Add($"{error.Title}: {error.Message}");
+        Ann.Settle(() => client.SendMessageAsync("room", "early", new { }));
+        Assert.Empty(told);
+        Ann.Run(socket.Open);
+        Ann.Run(socket.Lose);
+
+        Assert.Null(Ann.Settle(() => client.SendMessageAsync("room", "late", new { })));
+        Assert.Equal(["Send Error: Not connected to the server. Message queued for delivery after reconnection."], told);
+        Ann.Run(socket.Open);
+        Ann.Advance(1);
+        Assert.Equal(["early", "late"], socket.Sent);
+    }
+
+    [Fact]
     public void A_message_whose_send_fails_or_that_cannot_be_written_is_reported_and_never_sent()
     {
         var loop = new List<object>();
