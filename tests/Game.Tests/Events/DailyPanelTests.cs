@@ -57,6 +57,9 @@ public sealed class DailyPanelTests
         for (var i = 0; i < bought; i++)
         {
             Press(game, "Refresh");
+            Assert.Equal(
+                (true, true),
+                (game.Shows("REFRESH THE TASK\nWITH 200 COINS"), game.Shows($"REFRESHES LEFT WITH COINS: {2 - i}")));
             game.Tap("RefreshWithCoins");
             game.Tap("RefreshWithCoins");
             game.Advance(0.7);
@@ -216,6 +219,19 @@ public sealed class DailyPanelTests
             (game.Shows("DAILY TASKS"), game.Shows("CLAIM YOUR PRIZE!"), game.Shows("NEW TASKS IN")));
     }
 
+    [Fact]
+    public void A_task_row_counts_up_to_its_target_and_no_further()
+    {
+        var setup = Event(videos: 1, "complete_levels:12", "kill_enemies:4");
+        using var game = Start(setup);
+        (Day.Tasks[0].Completed, Day.Tasks[1].Completed) = (14, 1);
+        Press(game, "Daily");
+
+        var bars = game.Run(() => game.FindAll<ObjectiveProgressBar>().Where(bar => bar.Object.ActiveInHierarchy)
+            .Select(bar => (bar.TextProgress.Text, bar.Fill.FillAmount)).ToList());
+        Assert.Superset(new HashSet<(string, float)> { ("12 / 12", 1f), ("1 / 4", 0.25f) }, bars.ToHashSet());
+    }
+
     /// <summary>Each analytics event as its name and its parameters in the order they were set.</summary>
     private static IEnumerable<string> Reported(TestGame game)
     {
@@ -247,7 +263,11 @@ public sealed class DailyPanelTests
     };
 
     private static object Tasks(int day, params string[] types) =>
-        new { Day = day, Objectives = types.Select(type => new { Type = type, Difficulty = "easy", Target = 1 }) };
+        new { Day = day, Objectives = types.Select(type => type.Split(':')).Select(Objective) };
+
+    /// <param name="task">The type, and after a colon a target other than 1.</param>
+    private static object Objective(string[] task) =>
+        new { Type = task[0], Difficulty = "easy", Target = task.Length > 1 ? int.Parse(task[1]) : 1 };
 
     private static TestGame Start(GameSetup setup, bool unlocked = true)
     {
