@@ -1,4 +1,5 @@
 using System.Text;
+using Newtonsoft.Json.Linq;
 using Skyvolley.Game.Meta;
 using Skyvolley.Game.Services;
 using Skyvolley.Sdk;
@@ -230,6 +231,24 @@ public sealed class DailyPanelTests
         var bars = game.Run(() => game.FindAll<ObjectiveProgressBar>().Where(bar => bar.Object.ActiveInHierarchy)
             .Select(bar => (bar.TextProgress.Text, bar.Fill.FillAmount)).ToList());
         Assert.Superset(new HashSet<(string, float)> { ("12 / 12", 1f), ("1 / 4", 0.25f) }, bars.ToHashSet());
+    }
+
+    [Theory]
+    [InlineData(0, true, false)]
+    [InlineData(1, false, true)]
+    [InlineData(2, false, false)]
+    [InlineData(2, true, true)]
+    public void The_remote_decoration_mode_decides_when_the_blossoms_show(int mode, bool unlocked, bool shown)
+    {
+        var setup = Event(videos: 1, "complete_levels");
+        setup.Remote["Objectives"] = JObject.FromObject(setup.Remote["Objectives"]!);
+        ((JObject)setup.Remote["Objectives"]!)["MainScreenDecoration"] = mode;
+        using var game = Start(setup, unlocked);
+        game.Advance(2);
+
+        var vines = game.Find<ValentineMainDecorationView>().SlidingUIElements;
+        Assert.All(game.Run(() => vines.Select(vine => vine.Object.ActiveInHierarchy).ToList()),
+            active => Assert.Equal(shown, active));
     }
 
     /// <summary>Each analytics event as its name and its parameters in the order they were set.</summary>
