@@ -1,5 +1,9 @@
+using System.Text;
+using Newtonsoft.Json.Linq;
 using Skyvolley.Game.Meta;
 using Skyvolley.Game.Services;
+using Skyvolley.Sdk;
+using Skyvolley.TestSupport;
 
 namespace Skyvolley.Game.Tests;
 
@@ -54,6 +58,9 @@ public sealed class DailyPanelTests
         for (var i = 0; i < bought; i++)
         {
             Press(game, "Refresh");
+            Assert.Equal(
+                (true, true),
+                (game.Shows("REFRESH THE TASK\nWITH 200 COINS"), game.Shows($"REFRESHES LEFT WITH COINS: {2 - i}")));
             game.Tap("RefreshWithCoins");
             game.Tap("RefreshWithCoins");
             game.Advance(0.7);
@@ -144,6 +151,119 @@ public sealed class DailyPanelTests
         Assert.True(game.CanTap("DailyProgress"));
     }
 
+    [Fact]
+    public void The_panel_reports_its_theme_and_counts_with_every_event()
+    {
+        var setup = Event(videos: 2, "complete_levels", "pass_through_blue_gates", "upgrade_arrow");
+        setup.Stored["Coins"] = 201;
+        using var game = Start(setup, unlocked: false);
+        Press(game, "Daily");
+        game.WatchVideo("UnlockDaily");
+        game.Advance(0.5);
+        game.WatchVideo("UnlockDaily");
+        Press(game, "Close", "DailyProgress", "Go");
+        game.WinLevel();
+        Press(game, "Daily", "Done");
+        var coinRefreshed = Day.Tasks[2].ObjectiveConfig.Type;
+        Press(game, "Refresh", "RefreshWithCoins");
+        var videoRefreshed = Day.Tasks[2].ObjectiveConfig.Type;
+        Press(game, "Refresh");
+        game.WatchVideo("RefreshWithVideo");
+
+        const string theme = "event_theme=spring_event";
+        Assert.Equal(
+            [
+                $"event_panel_opened {theme} type=Tapped",
+                $"rw_event_tapped {theme}", $"rw_event_impression {theme} rw_count=0",
+                $"rw_event_completed {theme} rw_count=1",
+                $"rw_event_tapped {theme}", $"rw_event_impression {theme} rw_count=1",
+                $"rw_event_completed {theme} rw_count=2", $"event_unlocked {theme}",
+                "event_panel_closed event_theme=valentines_day",
+                $"event_panel_opened {theme} type=Progression",
+                $"task_completed {theme} task_name=complete_levels number_of_completed_task=2 event_day=1",
+                $"task_completed {theme} task_name=pass_through_blue_gates number_of_completed_task=2 event_day=1",
+                $"event_panel_opened {theme} type=Tapped",
+                $"task_completed_done_tapped {theme} task_name=pass_through_blue_gates number_of_completed_task=2 event_day=1",
+                $"task_refreshed {theme} task_name={coinRefreshed} number_of_change=1",
+                $"rw_task_refreshed {theme} task_name={videoRefreshed} number_of_change=1",
+                $"rw_task_refreshed_impression {theme} task_name={videoRefreshed} number_of_change=1",
+                $"task_refreshed {theme} task_name={videoRefreshed} number_of_change=2",
+                $"rw_task_refreshed_completed {theme} task_name={videoRefreshed} number_of_change=2",
+            ],
+            Reported(game).Where(line => line.Contains("event_theme=", StringComparison.Ordinal)));
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, false)]
+    [InlineData(2, false)]
+    [InlineData(3, false)]
+    [InlineData(4, false)]
+    [InlineData(4, true)]
+    public void The_main_screen_fills_one_step_for_each_task_done(int done, bool claimed)
+    {
+        using var today = Start(Event(videos: 1, "kill_enemies", "obtain_chest", "open_gift_box", "upgrade_arrow"));
+        Array.ForEach(Day.Tasks, task => task.Completed = 1);
+        Press(today, "Daily");
+        for (var i = 0; i < done; i++)
+            Press(today, "Done");
+        // The prize page has no way back but taking the prize, so an unclaimed prize waits for the next launch.
+        using var game = done == 4 && !claimed ? today.QuitAndRelaunch() : today;
+        string[] leave = done < 4 ? ["Close"] : claimed ? ["Decline"] : [];
+        Press(game, leave);
+
+        var widget = game.Find<ObjectiveProgressMainScreenView>();
+        var shown = game.Run(() => widget.Fills.Select(fill => fill.Object.ActiveInHierarchy).ToList());
+        Assert.Equal(Enumerable.Range(1, 4).Select(step => step == done && !claimed), shown);
+        Assert.Equal(
+            (done < 4, done == 4 && !claimed, claimed),
+            (game.Shows("DAILY TASKS"), game.Shows("CLAIM YOUR PRIZE!"), game.Shows("NEW TASKS IN")));
+    }
+
+    [Fact]
+    public void A_task_row_counts_up_to_its_target_and_no_further()
+    {
+        var setup = Event(videos: 1, "complete_levels:12", "kill_enemies:4");
+        using var game = Start(setup);
+        (Day.Tasks[0].Completed, Day.Tasks[1].Completed) = (14, 1);
+        Press(game, "Daily");
+
+        var bars = game.Run(() => game.FindAll<ObjectiveProgressBar>().Where(bar => bar.Object.ActiveInHierarchy)
+            .Select(bar => (bar.TextProgress.Text, bar.Fill.FillAmount)).ToList());
+        Assert.Superset(new HashSet<(string, float)> { ("12 / 12", 1f), ("1 / 4", 0.25f) }, bars.ToHashSet());
+    }
+
+    [Theory]
+    [InlineData(0, true, false)]
+    [InlineData(1, false, true)]
+    [InlineData(2, false, false)]
+    [InlineData(2, true, true)]
+    public void The_remote_decoration_mode_decides_when_the_blossoms_show(int mode, bool unlocked, bool shown)
+    {
+        var setup = Event(videos: 1, "complete_levels");
+        setup.Remote["Objectives"] = JObject.FromObject(setup.Remote["Objectives"]!);
+        ((JObject)setup.Remote["Objectives"]!)["MainScreenDecoration"] = mode;
+        using var game = Start(setup, unlocked);
+        game.Advance(2);
+
+        var vines = game.Find<ValentineMainDecorationView>().SlidingUIElements;
+        Assert.All(game.Run(() => vines.Select(vine => vine.Object.ActiveInHierarchy).ToList()),
+            active => Assert.Equal(shown, active));
+    }
+
+    /// <summary>Each analytics event as its name and its parameters in the order they were set.</summary>
+    private static IEnumerable<string> Reported(TestGame game)
+    {
+        var posts = game.Outbox.Requests.Where(request => request.Url.EndsWith(Endpoints.Event, StringComparison.Ordinal))
+            .Select(request => new Post(request.Method, request.Url, new Dictionary<string, string>(),
+                Encoding.UTF8.GetString(request.Body ?? [])));
+        return posts.Select(post =>
+            string.Join(" ", post.Record.Properties()
+                .Where(field => field.Name.StartsWith("key_", StringComparison.Ordinal) && $"{field.Value}" != "")
+                .Select(field => $"{field.Value}={post.Record[field.Name.Replace("key_", "value_")]}")
+                .Prepend(post.Type)));
+    }
+
     private static GameSetup Event(int videos, params string[] tasks) => new()
     {
         Sketch = new LevelSketch(30).Row(5, "+9", "+9"),
@@ -162,7 +282,11 @@ public sealed class DailyPanelTests
     };
 
     private static object Tasks(int day, params string[] types) =>
-        new { Day = day, Objectives = types.Select(type => new { Type = type, Difficulty = "easy", Target = 1 }) };
+        new { Day = day, Objectives = types.Select(type => type.Split(':')).Select(Objective) };
+
+    /// <param name="task">The type, and after a colon a target other than 1.</param>
+    private static object Objective(string[] task) =>
+        new { Type = task[0], Difficulty = "easy", Target = task.Length > 1 ? int.Parse(task[1]) : 1 };
 
     private static TestGame Start(GameSetup setup, bool unlocked = true)
     {
