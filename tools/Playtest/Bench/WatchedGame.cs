@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Text.Json;
+using Skyvolley.Desktop;
 using Skyvolley.Game.Run;
 using Skyvolley.Game.Services;
 using Skyvolley.StandIns;
@@ -18,12 +19,16 @@ internal sealed class WatchedGame : IDisposable
     private readonly Desk desk;
     private readonly Stopwatch age;
     private readonly Process process;
-    private volatile bool isLoadingLevel;
+    private readonly string level;
+    private readonly string logs;
+    private readonly HashSet<string> earlierLogs;
 
     public WatchedGame(Desk desk, string level)
     {
-        this.desk = desk;
+        (this.desk, this.level) = (desk, level);
         var (data, remote) = (desk.PathOf("data"), desk.PathOf("remote.json"));
+        logs = Path.Combine(data, LogFile.FolderName);
+        earlierLogs = [.. Directory.Exists(logs) ? Directory.GetFiles(logs) : []];
         var levels = new { Progression = level[LevelText.RegularPrefix.Length..].TrimStart('0') };
         File.WriteAllText(remote, JsonSerializer.Serialize(new { Levels = levels }));
         Directory.CreateDirectory(data);
@@ -36,7 +41,6 @@ internal sealed class WatchedGame : IDisposable
             RedirectStandardOutput = true,
             Environment = { ["DISPLAY"] = desk.Display.Name, ["SDL_AUDIO_DRIVER"] = "dummy" },
         })!;
-        process.OutputDataReceived += (_, line) => isLoadingLevel |= line.Data?.Contains(level) ?? false;
         process.BeginOutputReadLine();
     }
 
@@ -57,7 +61,7 @@ internal sealed class WatchedGame : IDisposable
     /// <returns>The time since the start of the process, when the title has begun to fade from the level.</returns>
     public TimeSpan WaitForLevel()
     {
-        WaitUntil(() => isLoadingLevel);
+        WaitUntil(IsLoadingLevel);
         var title = Look();
         return WaitUntil(() => Look() != title);
     }
@@ -86,6 +90,22 @@ internal sealed class WatchedGame : IDisposable
     }
 
     private int Look() => desk.Look(Spot.X, Spot.Y);
+
+    /// <summary>The terminal shows only warnings, so the level's name is looked for in this launch's log.</summary>
+    private bool IsLoadingLevel()
+    {
+        if (!Directory.Exists(logs))
+            return false;
+
+        foreach (var log in Directory.GetFiles(logs).Where(log => !earlierLogs.Contains(log)))
+        {
+            using var reader = new StreamReader(new FileStream(log, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+            if (reader.ReadToEnd().Contains(level, StringComparison.Ordinal))
+                return true;
+        }
+
+        return false;
+    }
 
     private TimeSpan WaitUntil(Func<bool> condition)
     {
