@@ -14,6 +14,10 @@ public sealed partial class SceneObject
         get => localPosition;
         set
         {
+            // Components set the same value frame after frame; only a change makes the matrices stale.
+            if (localPosition == value)
+                return;
+
             localPosition = value;
             InvalidatePlacement();
         }
@@ -24,6 +28,9 @@ public sealed partial class SceneObject
         get => localRotation;
         set
         {
+            if (localRotation == value)
+                return;
+
             localRotation = value;
             InvalidatePlacement();
         }
@@ -34,6 +41,9 @@ public sealed partial class SceneObject
         get => localScale;
         set
         {
+            if (localScale == value)
+                return;
+
             localScale = value;
             InvalidatePlacement();
         }
