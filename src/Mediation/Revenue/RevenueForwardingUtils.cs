@@ -78,7 +78,9 @@ public sealed class RevenueForwardingUtils
         _revenueToSend += revenue;
         Settings.SetFloat(LifetimeKey, (float)_lifeTimeRevenue);
         Settings.SetFloat(PendingKey, (float)_revenueToSend);
-        SetLock((_firstForwarding || IsInFirst24Hours()) && _revenueToSend >= Threshold);
+
+        // The first-open file is read only for revenue that could be forwarded, and not on every paid impression.
+        SetLock(_revenueToSend >= Threshold && (_firstForwarding || IsInFirst24Hours()));
         ForwardRevenue(_revenueToSend);
     }
 }

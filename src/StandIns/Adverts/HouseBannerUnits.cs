@@ -4,8 +4,7 @@ using Skyvolley.Mediation;
 namespace Skyvolley.StandIns;
 
 /// <summary>The house banner. There is one strip on the screen, so it does not matter which unit is named.</summary>
-internal sealed class HouseBannerUnits(HouseNetwork network, Outbox? outbox)
-    : HouseUnits(network, outbox, "BANNER"), IBannerUnits
+internal sealed class HouseBannerUnits : HouseUnits, IBannerUnits
 {
     private const float HeightDp = 50f;
 
@@ -14,7 +13,15 @@ internal sealed class HouseBannerUnits(HouseNetwork network, Outbox? outbox)
     private bool exists;
     private bool isWanted;
     private AdInfo? loaded;
+    private readonly Action onClick;
+    private AdInfo? shown;
     private SceneObject? onScreen;
+
+    // The next banner is built while nothing is shown, so that its widgets are no garbage of the frame that shows it.
+    private HouseBanner next = HouseBanner.Build();
+
+    public HouseBannerUnits(HouseNetwork network, Outbox? outbox)
+        : base(network, outbox, "BANNER") => onClick = () => ReportClick(shown!);
 
     // A house banner never grows beyond its strip.
     public event Action<string, AdInfo>? Expanded { add { } remove { } }
@@ -66,13 +73,16 @@ internal sealed class HouseBannerUnits(HouseNetwork network, Outbox? outbox)
     {
         if (!isWanted || loaded is not { } info)
         {
-            onScreen?.Destroy();
-            onScreen = null;
+            if (onScreen is null)
+                return;
+
+            onScreen.Destroy();
+            (onScreen, shown) = (null, null);
+            next = HouseBanner.Build();
         }
         else if (onScreen is null)
         {
-            onScreen = World.Add(HouseBanner.Build(background, onClick: () => ReportClick(info)));
-            onScreen.KeepAcrossLoads();
+            (onScreen, shown) = (next.Show(background, onClick), info);
             Answer(() => Pay(info));
         }
     }

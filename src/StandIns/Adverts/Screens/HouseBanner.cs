@@ -18,28 +18,42 @@ internal sealed class HouseBanner : Component
     private int tip = Chance.Decoration.Next(HouseCreatives.Tips.Count);
     private string? opens;
     private Tween? nextTip;
+    private Action? clicked;
 
     public required Image Picture { get; init; }
 
     public required Label Caption { get; init; }
 
-    public static SceneObject Build(Color background, Action onClick)
+    /// <summary>The strip's face, in the background colour that the mediation asks for.</summary>
+    public required Image Face { get; init; }
+
+    /// <summary>A banner that is not yet in the world. It takes the colour and the tap handler when it is shown.</summary>
+    public static HouseBanner Build()
     {
         var strip = Tappable(
             "Banner",
             Width,
             Height,
             Plate(Theme.Ink, Width, Height, radius: 32f),
-            Plate(background, Width - 2f * Rim, Height - 2f * Rim, radius: 32f - Rim),
+            Plate(Theme.Paper, Width - 2f * Rim, Height - 2f * Rim, radius: 32f - Rim).As(out var face),
             Icon(null, 78f).At(Anchor.Left, 68f, 0f).As(out var picture),
             Note("", 770f, 60f, Theme.SmallText).Named("Tip").As(out var caption),
             Plate(Theme.Grey.Main, 76f, 48f, radius: 14f).At(Anchor.Right, -64f, 0f)
                 .With(Text("AD", Theme.SmallText * 0.8f, 64f).Where(label => label.Outline = Color.Clear)));
 
         var layer = Layer("HouseBanner", CanvasOrder.Banner + 1, strip.At(Anchor.Bottom, 0f, Height / 2f + 18f));
-        var banner = layer.Object.Add(new HouseBanner { Picture = picture, Caption = caption });
-        strip.OnTap = onClick + banner.Follow;
-        return layer.Object;
+        var banner = layer.Object.Add(new HouseBanner { Picture = picture, Caption = caption, Face = face });
+        strip.OnTap = banner.Tapped;
+        return banner;
+    }
+
+    /// <summary>Puts the banner in the world. A tap calls <paramref name="onClick"/> before the banner's own answer.</summary>
+    public SceneObject Show(Color background, Action onClick)
+    {
+        (Face.Color, clicked) = (background, onClick);
+        var shown = World.Add(Object);
+        shown.KeepAcrossLoads();
+        return shown;
     }
 
     protected override void OnCreate() => ShowNextTip();
@@ -48,6 +62,12 @@ internal sealed class HouseBanner : Component
     private Button? Reachable(string name) => App.Interface.Visible<Button>().Find(button =>
         button.Object.Name == name && button.Responds
         && App.Interface.TargetAt(button.Pane.ScreenRect.Centre) == button);
+
+    private void Tapped()
+    {
+        clicked?.Invoke();
+        Follow();
+    }
 
     private void Follow()
     {
