@@ -32,8 +32,11 @@ internal sealed class SignsInTurn : Component
             return;
 
         byDepth.Clear();
-        foreach (var (index, sign) in Signs.Index())
-            byDepth.Add((index, Vector3.Dot(sign.Object.Position - camera.Object.Position, camera.Object.Forward)));
+        for (var index = 0; index < Signs.Length; index++)
+        {
+            var toSign = Signs[index].Object.Position - camera.Object.Position;
+            byDepth.Add((index, Vector3.Dot(toSign, camera.Object.Forward)));
+        }
         byDepth.Sort(static (a, b) => a.Depth.CompareTo(b.Depth));
 
         taken.Clear();
@@ -45,7 +48,7 @@ internal sealed class SignsInTurn : Component
 
             var box = Box(camera, sign, sign.Color.A > 0f ? 1f : RoomToReturn);
             var isClear = box.Size.Y >= LeastShareOfScreen * Screen.Height
-                && !taken.Exists(other => !other.Intersection(box).IsEmpty);
+                && !IsTaken(box);
             var full = fullAlphas[index];
             var alpha = isClear ? Math.Min(full, sign.Color.A + full * Time.Delta / SecondsToFadeIn) : 0f;
             sign.Color = sign.Color.WithAlpha(alpha);
@@ -60,8 +63,19 @@ internal sealed class SignsInTurn : Component
             * sign.Height * sign.Object.Scale.X * room;
         var (right, up) = (camera.Object.Right * half.X, camera.Object.Up * half.Y);
         var centre = sign.Object.Position;
-        var corners = new[] { -right - up, right - up, right + up, -right + up }
-            .Select(corner => camera.ToScreen(centre + corner)).ToArray();
-        return new Rect(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
+        var (a, b) = (camera.ToScreen(centre - right - up), camera.ToScreen(centre + right - up));
+        var (c, d) = (camera.ToScreen(centre + right + up), camera.ToScreen(centre - right + up));
+        return new Rect(Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)));
+    }
+
+    private bool IsTaken(Rect box)
+    {
+        foreach (var other in taken)
+        {
+            if (!other.Intersection(box).IsEmpty)
+                return true;
+        }
+
+        return false;
     }
 }
