@@ -6,6 +6,9 @@ public sealed class SplineMesh(params IEnumerable<SplineMeshChannel> channels) :
     /// <summary>Bounds the work when a channel is scaled to almost nothing.</summary>
     private const int MostRepeats = 2000;
 
+    /// <summary>How far under the surface an opened point is drawn: deep enough not to show through what covers it.</summary>
+    private const float OpenedDepth = 0.02f;
+
     public IReadOnlyList<SplineMeshChannel> Channels { get; } = [.. channels];
 
     public double ClipFrom { get; set; }
@@ -22,6 +25,12 @@ public sealed class SplineMesh(params IEnumerable<SplineMeshChannel> channels) :
 
     /// <summary>Colours of the channels' meshes, each with the colour to draw in its place.</summary>
     public IReadOnlyDictionary<Color, Color> ColorSwaps { get; set; } = new Dictionary<Color, Color>();
+
+    /// <summary>
+    /// Asked of each point of the meshes on or above the spline's surface, in the world. Where it holds, the
+    /// point is drawn just under the surface instead: so a kerb opens where another road runs over it.
+    /// </summary>
+    public Func<Vector3, bool>? IsCoveredAt { get; set; }
 
     public void Rebuild()
     {
@@ -78,8 +87,19 @@ public sealed class SplineMesh(params IEnumerable<SplineMeshChannel> channels) :
             Rebuild();
     }
 
-    private Vertex Bend(Vertex vertex, in SplineSample at, Vector3 scale) => new(
-        at.Position + Vector3.Transform(vertex.Position * scale * at.Size, at.Rotation),
-        Vector3.Transform(vertex.Normal, at.Rotation),
-        ColorSwaps.GetValueOrDefault(vertex.Color, vertex.Color) * at.Color);
+    private Vertex Bend(Vertex vertex, in SplineSample at, Vector3 scale)
+    {
+        var position = at.Position + Vector3.Transform(vertex.Position * scale * at.Size, at.Rotation);
+        if (vertex.Position.Y >= 0f && IsCoveredAt is { } isCovered
+            && isCovered(Vector3.Transform(position, Object.WorldMatrix)))
+        {
+            var flush = vertex.Position with { Y = 0f };
+            position = at.Position + Vector3.Transform(flush * scale * at.Size - Vector3.UnitY * OpenedDepth, at.Rotation);
+        }
+
+        return new(
+            position,
+            Vector3.Transform(vertex.Normal, at.Rotation),
+            ColorSwaps.GetValueOrDefault(vertex.Color, vertex.Color) * at.Color);
+    }
 }

@@ -187,6 +187,36 @@ public class LevelBuilderTests
         Assert.Equal(arrows, new Autopilot(game, style).Play().Arrows);
     }
 
+    [Fact]
+    public void The_kerbs_open_where_the_branch_leaves_and_joins_the_road_and_stand_everywhere_else()
+    {
+        using var game = Launch(Forked(forced: false));
+        var course = game.Find<SceneLoader>().Course!;
+        var (road, branch) = (course.Road, course.Forks[0].Mesh);
+        var (roadKerbs, branchKerbs) = game.Run(() => (Raised(road), Raised(branch)));
+
+        Assert.DoesNotContain(roadKerbs, point => IsOnSurface(branch, point));
+        Assert.DoesNotContain(branchKerbs, point => IsOnSurface(road, point));
+
+        // Beside the branch, and on the far side of the road, the road keeps both of its kerbs.
+        Assert.Contains(roadKerbs, point => point is { X: > 2f, Z: > 45f and < 55f });
+        Assert.Contains(roadKerbs, point => point is { X: < -2f, Z: > 28f and < 32f });
+        Assert.Contains(branchKerbs, point => point is { X: > 8f, Z: > 45f and < 55f });
+    }
+
+    private static Vector3[] Raised(SplineMesh mesh) =>
+    [
+        .. mesh.Mesh!.Vertices.ToArray().Select(vertex => Vector3.Transform(vertex.Position, mesh.Object.WorldMatrix))
+            .Where(point => point.Y > 0.01f),
+    ];
+
+    private static bool IsOnSurface(SplineMesh road, Vector3 point)
+    {
+        var on = road.Object.Require<Spline>().Project(point);
+        return on.Percent is > 0.001 and < 0.999
+            && MathF.Abs(Vector3.Dot(point - on.Position, on.Right)) < LevelCourse.HalfWidthOfRoad - 0.01f;
+    }
+
     private static string Forked(bool forced)
     {
         var zone = forced ? """{ "worldPosition": { "z": 29 }, "size": { "x": 5, "y": 4, "z": 4 } }""" : "";

@@ -35,6 +35,33 @@ public class EnemyTests
         Assert.Equal((1f, 0.7f), (enemies[0].Object.LocalScale.X, enemies[^1].Object.LocalScale.X));
     }
 
+    [Fact]
+    public void What_the_swarm_leaves_beside_it_shrinks_past_the_camera_and_keeps_its_reach()
+    {
+        using var game = Running.With(10, length: 60f).Cannon(25f, Right).Enemy(15f, EndEnemySize.Large, Right)
+            .Start(Left);
+        var standing = game.Run(() => new[] { game.Find<CannonBehavior>().Object, game.Find<SceneLoader>()
+            .AllEnemies.Single(enemy => enemy.Object.Position.Z is > 10f and < 20f).Object });
+        var models = game.Run(() => standing.SelectMany(thing => thing.GetAllInChildren<MeshRenderer>())
+            .ToArray());
+        var reaches = game.Run(() => standing.SelectMany(thing => thing.GetAllInChildren<Collider>()).ToArray());
+        var reachScales = game.Run(() => reaches.Select(reach => reach.Object.Scale).ToArray());
+        var fullScales = game.Run(() => models.Select(model => model.Object.Scale.X).ToArray());
+        var smallest = (float[])fullScales.Clone();
+
+        game.AdvanceUntil(() =>
+        {
+            foreach (var (i, model) in models.Index())
+                smallest[i] = Math.Min(smallest[i], model.Object.Scale.X);
+            return Camera.Main!.Object.Position.Z > standing.Max(thing => thing.Position.Z) + 1f;
+        });
+
+        // The barrel, both of its crew, and the giant; and each of their parts, down to the last limb.
+        Assert.All(models.Index(), pair => Assert.True(smallest[pair.Index] < 0.1f * fullScales[pair.Index],
+            $"{pair.Item.Object.Name} kept {smallest[pair.Index] / fullScales[pair.Index]:0.00} of its size"));
+        Assert.Equal(reachScales, game.Run(() => reaches.Select(reach => reach.Object.Scale).ToArray()));
+    }
+
     [Theory]
     [InlineData(7, 50, false, 3)]
     [InlineData(1, 50, false, 1)]

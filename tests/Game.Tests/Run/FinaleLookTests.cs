@@ -53,7 +53,7 @@ public sealed class FinaleLookTests
     [InlineData(0)]
     [InlineData(1)]
     [InlineData(2)]
-    public void Every_multiplier_ahead_reads_clear_of_the_guards_and_the_banner(int endCamera)
+    public void Every_multiplier_ahead_reads_clear_of_the_guards_the_banner_and_the_others(int endCamera)
     {
         using var game = Running.With(300).Start(0f, ("LevelEndCamera", endCamera));
         var platforms = game.Find<LevelEndBonusWithMultipliers>().Platforms;
@@ -74,12 +74,17 @@ public sealed class FinaleLookTests
             var camera = Camera.Main!;
             var guards = World.FindAll<Enemy>().Where(enemy => enemy.Object.ActiveInHierarchy)
                 .SelectMany(enemy => Shapes(camera, enemy.Object)).ToList();
-            // One that has shrunk to a quarter is on its way out, and too small to be cut.
-            foreach (var label in labels.Where(label => label.IsLive && label.Object.Scale.X > 0.25f))
+            // One that has shrunk to a quarter, or faded to a third, is on its way out, and too faint to be cut.
+            List<(Rect Box, string Text)> read = [];
+            foreach (var label in labels.Where(label => label.IsLive && label.Object.Scale.X > 0.25f
+                && label.Color.A > 0.33f))
             {
                 var (box, depth) = OnScreen(camera, label);
                 if (depth <= 0f || box.Max.Y < 0f || box.Min.Y > Screen.Height)
                     continue;
+                if (read.FirstOrDefault(other => !other.Box.Intersection(box).IsEmpty) is { Text: { } crowded })
+                    faults.Add($"{label.Text} runs into {crowded}");
+                read.Add((box, label.Text));
                 if (box.Min.Y < MainScreen.BannerHeight)
                     faults.Add($"{label.Text} under the banner");
                 if (ahead.ContainsValue(label)

@@ -26,6 +26,13 @@ internal sealed class ForkPlacer(SceneLoader builder, SceneData level)
             builder.Object.Add(place.With(new PathAnalyzer(), collider));
         }
 
+        // Where a branch runs over the road's kerb, as it leaves and as it joins, the kerb opens to let it through.
+        if (forks.Count > 0)
+        {
+            builder.FirstSplineMesh.IsCoveredAt = point => forks.Exists(fork => IsOnSurface(fork.Branch, fork.Mesh, point));
+            builder.FirstSplineMesh.Rebuild();
+        }
+
         return [.. forks.OrderBy(fork => fork.LeavesAt)];
     }
 
@@ -41,7 +48,10 @@ internal sealed class ForkPlacer(SceneLoader builder, SceneData level)
         var spline = new Spline();
         var channel = builder.FirstSplineMesh.Channels[0];
         var mesh = new SplineMesh(
-            new SplineMeshChannel(channel.Layout, channel.Meshes) { MinScale = channel.MinScale });
+            new SplineMeshChannel(channel.Layout, channel.Meshes) { MinScale = channel.MinScale })
+        {
+            IsCoveredAt = point => IsOnSurface(road, builder.FirstSplineMesh, point),
+        };
         builder.Object.Add(new SceneObject(name).With(spline, mesh));
         var lift = Vector3.UnitY * Lift;
         spline.SetPoints(
@@ -71,5 +81,13 @@ internal sealed class ForkPlacer(SceneLoader builder, SceneData level)
         {
             Connection = isRight ? 2 : 1,
         };
+    }
+
+    /// <summary>Over the surface of a road between its ends, and not over its kerbs or beyond them.</summary>
+    private static bool IsOnSurface(Spline spline, SplineMesh mesh, Vector3 point)
+    {
+        var on = spline.Project(point);
+        var halfWidth = LevelCourse.HalfWidthOfRoad * mesh.Channels[0].MinScale.X * on.Size;
+        return on.Percent is > 0 and < 1 && MathF.Abs(Vector3.Dot(point - on.Position, on.Right)) < halfWidth;
     }
 }

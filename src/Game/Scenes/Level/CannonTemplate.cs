@@ -19,7 +19,8 @@ public static class CannonTemplate
     private static SceneObject Build()
     {
         var rig = new CannonRig();
-        Cannoneer[] crew = [Cannoneer(-CrewDistance), Cannoneer(CrewDistance)];
+        (Cannoneer Member, SceneObject Model)[] hands = [Cannoneer(-CrewDistance), Cannoneer(CrewDistance)];
+        var crew = hands.Select(pair => pair.Member).ToArray();
         var reward = Reward(0.6f);
         var ground = new SceneObject("Emplacement").Placed(0f, -EnemyTemplates.Lift, 0f)
             .With(rig.Model, reward.Object.Placed(0f, 2f, 2f))
@@ -42,19 +43,21 @@ public static class CannonTemplate
         };
         var trigger = new SceneObject("Trigger").With(Tripwire(Layers.Arrow, -Range), new CannonTrigger());
         return new SceneObject("").With(new SplinePositioner(), cannon, crewing, ground, trigger)
-            .With(new ClearOfCamera { Parts = [rig.Model] });
+            .With(new ClearOfCamera { Parts = [rig.Model, .. hands.Select(pair => pair.Model)] });
     }
 
     /// <summary>Its reach extends to the middle, so that a shot at the cannon itself counts too.</summary>
-    private static Cannoneer Cannoneer(float x)
+    /// <returns>The cannoneer, and its model, which may shrink without changing its reach.</returns>
+    private static (Cannoneer Member, SceneObject Model) Cannoneer(float x)
     {
         var member = new Cannoneer();
         var reach =
             new BoxCollider { Senses = Layers.Arrow, Centre = new(-x / 2f, 1.3f, 0f), Size = new(1.6f, 2.6f, 0.8f) };
+        var rig = CharacterRig.Cannoneer().FacingSwarm();
         new SceneObject("Cannoneer").Placed(x, 0f, 0f)
             .With(member, reach)
-            .Embodying(CharacterRig.Cannoneer().FacingSwarm(), EnemyType.Cannon);
-        return member;
+            .Embodying(rig, EnemyType.Cannon);
+        return (member, rig.Model);
     }
 
     private static SceneObject BuildBall()

@@ -56,7 +56,7 @@ public static class PlatformsTemplate
         var cameras = RunCameras.Ends();
         return root
             .With(phase.Computer, phase, new EndLevelCameraRemoteManager { EndCameras = cameras })
-            .With(new StandardLevelEndPlatform(), new EndLevelTag())
+            .With(new StandardLevelEndPlatform(), new EndLevelTag(), new SignsInTurn { Signs = [.. platforms.Select(LabelOf)] })
             .With(phase.Camera.Object, phase.FinishLine.Object.Placed(0f, 0f, ArenaCentre + 1f))
             .With(cameras.Select(camera => camera.Object));
     }
@@ -89,6 +89,9 @@ public static class PlatformsTemplate
         platform.OnExit += () => label.TweenScale(0f, LabelPopSeconds);
         return platform;
     }
+
+    private static WorldText LabelOf(MultiplierPlatform platform) =>
+        platform.Object.GetAllInChildren<WorldText>().Single(text => text.Object.Parent == platform.Object);
 
     /// <summary>The smaller stand further forward, so that a thin swarm still gets its kill.</summary>
     private static SceneObject InRank(EndEnemySize size, int place, int count) =>

@@ -1,0 +1,81 @@
+namespace Skyvolley.Game.Scenes;
+
+/// <summary>
+/// Keeps a row of signs down a straight from running into one another: seen from behind, the further ones close up
+/// into one column of letters. Nearest first, a sign is shown only where no nearer one stands on the screen and where
+/// it is large enough to be read, and fades in once it is. Each is then read whole, and the next takes its place as the camera comes on.
+/// </summary>
+internal sealed class SignsInTurn : Component
+{
+    /// <summary>Roughly: a capital is as wide as it is high, and the outline adds a little all round.</summary>
+    private const float HalfWidthPerLetter = 0.45f, HalfWidthBeyond = 0.1f, HalfHeight = 0.55f;
+
+    /// <summary>A hidden sign comes back only with this much more room, so that at the edge it does not flicker.</summary>
+    private const float RoomToReturn = 1.15f;
+
+    /// <summary>The least height on the screen, as a share of it, at which a sign still reads at a glance.</summary>
+    private const float LeastShareOfScreen = 0.035f;
+
+    private const float SecondsToFadeIn = 0.15f;
+
+    private readonly List<(int Index, float Depth)> byDepth = [];
+    private readonly List<Rect> taken = [];
+    private float[] fullAlphas = [];
+
+    public required WorldText[] Signs { get; init; }
+
+    protected override void OnStart() => fullAlphas = [.. Signs.Select(sign => sign.Color.A)];
+
+    protected override void OnLateFrame()
+    {
+        if (Camera.Main is not { } camera)
+            return;
+
+        byDepth.Clear();
+        for (var index = 0; index < Signs.Length; index++)
+        {
+            var toSign = Signs[index].Object.Position - camera.Object.Position;
+            byDepth.Add((index, Vector3.Dot(toSign, camera.Object.Forward)));
+        }
+        byDepth.Sort(static (a, b) => a.Depth.CompareTo(b.Depth));
+
+        taken.Clear();
+        foreach (var (index, depth) in byDepth)
+        {
+            var sign = Signs[index];
+            if (depth <= Camera.Near || !sign.IsLive || sign.Object.Scale.X <= 0f)
+                continue;
+
+            var box = Box(camera, sign, sign.Color.A > 0f ? 1f : RoomToReturn);
+            var isClear = box.Size.Y >= LeastShareOfScreen * Screen.Height
+                && !IsTaken(box);
+            var full = fullAlphas[index];
+            var alpha = isClear ? Math.Min(full, sign.Color.A + full * Time.Delta / SecondsToFadeIn) : 0f;
+            sign.Color = sign.Color.WithAlpha(alpha);
+            if (isClear)
+                taken.Add(box);
+        }
+    }
+
+    private static Rect Box(Camera camera, WorldText sign, float room)
+    {
+        var half = new Vector2(HalfWidthPerLetter * sign.Text.Length + HalfWidthBeyond, HalfHeight)
+            * sign.Height * sign.Object.Scale.X * room;
+        var (right, up) = (camera.Object.Right * half.X, camera.Object.Up * half.Y);
+        var centre = sign.Object.Position;
+        var (a, b) = (camera.ToScreen(centre - right - up), camera.ToScreen(centre + right - up));
+        var (c, d) = (camera.ToScreen(centre + right + up), camera.ToScreen(centre - right + up));
+        return new Rect(Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)));
+    }
+
+    private bool IsTaken(Rect box)
+    {
+        foreach (var other in taken)
+        {
+            if (!other.Intersection(box).IsEmpty)
+                return true;
+        }
+
+        return false;
+    }
+}
