@@ -33,8 +33,8 @@ public sealed class SteeringTests : IDisposable
 
         steered.Require<SidewaysConstraint>().Enabled = false;
         steered.LocalPosition = new Vector3(-5f, 0f, 0f);
-        launch.Step();
-        Assert.Equal(-5f, steered.LocalPosition.X);
+        launch.Drag(Vector2.Zero, new Vector2(Screen.Width / 2f, 0f));
+        Assert.Equal(-4.5f, steered.LocalPosition.X, 0.001f);
     }
 
     private static SceneObject Steered(float sensitivity, float scale) => World.Add(new SceneObject("Steered").With(

@@ -27,8 +27,8 @@ public sealed class HierarchyTests : IDisposable
 
         (child.Position, child.Rotation, child.Scale) = (new Vector3(1f, 0f, -4f), Quaternion.Identity, Vector3.One);
         Assert.Equal(
-            (new Vector3(2f, 0f, 0f), new Vector3(0.5f), new Vector3(0f, 0f, 1f)),
-            (Rounded(child.LocalPosition), child.LocalScale, Rounded(child.Forward)));
+            (new Vector3(2f, 0f, 0f), new Vector3(0.5f), Vector3.One, new Vector3(0f, 0f, 1f)),
+            (Rounded(child.LocalPosition), child.LocalScale, child.Scale, Rounded(child.Forward)));
     }
 
     [Fact]
@@ -90,10 +90,12 @@ public sealed class HierarchyTests : IDisposable
     }
 
     [Fact]
-    public void An_additive_load_leaves_the_active_scene_and_an_unloaded_one_is_gone_with_its_objects()
+    public void An_additive_load_leaves_the_active_scene_and_an_unloaded_one_is_gone_with_all_but_what_it_let_go()
     {
         var level = World.LoadScene(0);
         launch.Step();
+        var kept = World.FindByName("level thing")!.Add(new SceneObject("kept"));
+        kept.KeepAcrossLoads();
         var menus = World.LoadScene(1, LoadMode.Additive);
         Assert.False(menus.IsDone);
         launch.Step();
@@ -106,6 +108,7 @@ public sealed class HierarchyTests : IDisposable
         Assert.Equal(
             (null, "Menus", null),
             (World.GetScene(0)?.Name, World.ActiveScene.Name, World.FindByName("level thing")?.Name));
+        Assert.Equal((false, null), (kept.IsDestroyed, kept.Parent));
 
         World.LoadScene(0);
         launch.Step();
@@ -126,8 +129,13 @@ public sealed class HierarchyTests : IDisposable
         }
 
         launch.Advance(1);
-
         Assert.Equal((1, 61, 61, 50), (counter.Starts, counter.Frames, counter.LateFrames, counter.PhysicsSteps));
+
+        counter.Enabled = false;
+        launch.Step();
+        counter.Enabled = true;
+        launch.Step();
+        Assert.Equal((1, 62, 62), (counter.Starts, counter.Frames, counter.LateFrames));
     }
 
     [Fact]
