@@ -17,6 +17,11 @@ public sealed class TokenAssertTests
     [InlineData("var kept = record[\"key\"]; Assert.Equal(\"a\", kept);", true)]
     [InlineData("Assert.Equal(record.Properties(), records[0].Properties());", true)]
     [InlineData("Assert.Equal((\"a\", record[\"key\"]), (\"a\", record[\"other\"]));", true)]
+    [InlineData("Assert.StrictEqual(record[\"key\"], record[\"other\"]);", true)]
+    [InlineData("Assert.NotStrictEqual(record[\"key\"], record[\"other\"]);", true)]
+    [InlineData("Assert.Equivalent(record, records[0]);", true)]
+    [InlineData("Assert.DoesNotContain(record[\"key\"], records);", true)]
+    [InlineData("Assert.Equal(new Dictionary<string, JToken>(), new Dictionary<string, JToken>());", true)]
     [InlineData("Assert.Equal(\"a\", (string?)record[\"key\"]);", false)]
     [InlineData("Assert.Equal([1], records.Select(r => (int)r[\"key\"]!));", false)]
     [InlineData("Assert.Contains(records, r => (string?)r[\"key\"] == \"a\");", false)]
@@ -25,6 +30,7 @@ public sealed class TokenAssertTests
     public void A_token_in_a_comparing_assertion_does_not_build(string statement, bool isRefused)
     {
         var source = $$"""
+            using System.Collections.Generic;
             using System.Linq;
             using Newtonsoft.Json.Linq;
             using Xunit;

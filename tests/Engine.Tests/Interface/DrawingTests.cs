@@ -33,6 +33,20 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void A_row_centres_its_items_whatever_their_pivots_and_an_object_s_own_shift_moves_its_pane()
+    {
+        var first = new Pane { Size = new Vector2(40f, 20f), Pivot = Anchor.TopLeft };
+        var second = new Pane { Size = new Vector2(60f, 20f) };
+        var row = Small("Row", new LineLayout { Spacing = 10f },
+            new SceneObject("First").With(first), new SceneObject("Second").With(second));
+        Show(0, row);
+        Assert.Equal((Middle.X - 35f, Middle.X + 25f), (first.ScreenRect.Centre.X, second.ScreenRect.Centre.X));
+
+        row.LocalPosition = new Vector3(5f, 7f, 0f);
+        Assert.Equal(Middle + new Vector2(30f, 7f), second.ScreenRect.Centre);
+    }
+
+    [Fact]
     public void Canvases_are_drawn_by_order_and_a_nested_one_still_fades_with_its_parent()
     {
         Show(1, new CanvasGroup { Alpha = 0.5f }, new Image(), Small("Nested", new Canvas { Order = 9 }, new Image()));
@@ -81,6 +95,19 @@ public sealed class DrawingTests : IDisposable
 
         Assert.Equal(
             (12, Unpaintable, Color.White), (list.Vertices.Length, list.Batches[^1].Sprite, list.Vertices[^1].Color));
+    }
+
+    [Fact]
+    public void The_characters_after_an_icon_follow_it_in_order()
+    {
+        Show(0, Small("Price", new Label { Text = "5<sprite=0>20", Icon = Unpaintable, Color = Color.Black }));
+
+        var quads = Drawn().Chunk(6)
+            .Select(quad => (Centre: (quad[0].Position.X + quad[2].Position.X) / 2f, IsIcon: quad[0].Color.B > 0f))
+            .ToList();
+
+        Assert.Equal([false, true, false, false], quads.Select(quad => quad.IsIcon));
+        Assert.All(quads.Zip(quads.Skip(1)), pair => Assert.InRange(pair.Second.Centre - pair.First.Centre, 20f, 60f));
     }
 
     [Fact]

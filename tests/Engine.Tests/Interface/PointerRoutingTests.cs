@@ -58,10 +58,32 @@ public sealed class PointerRoutingTests : IDisposable
 
         launch.Press(Middle);
         Assert.Equal(stopsPointer, Pointer.IsOverInterface);
+        Assert.Equal(why is not ("faded" or "shrunk" or "clipped" or "hidden"), button.Pane.IsVisible);
         launch.Release();
 
         Assert.False(launch.CanTap("Play"));
         Assert.Empty(heard);
+    }
+
+    [Fact]
+    public void Of_two_canvases_of_one_order_the_one_shown_last_is_touched_first()
+    {
+        Show(1, Small("Over", new Button { OnTap = () => heard.Add("over") }));
+        Show(0, Small("Under", new Button { OnTap = () => heard.Add("under") }));
+
+        launch.Tap(Middle);
+
+        Assert.Equal(["over"], heard);
+    }
+
+    [Fact]
+    public void With_the_button_up_the_mouse_is_no_finger()
+    {
+        launch.Tap(Middle);
+        launch.MoveTo(Middle + new Vector2(200f, 0f));
+
+        Assert.Equal(
+            (Middle, Vector2.Zero, false), launch.Run(() => (Pointer.Position, Pointer.Delta, Pointer.IsHeld)));
     }
 
     [Fact]
@@ -104,7 +126,7 @@ public sealed class PointerRoutingTests : IDisposable
         canvas.Add(new DragArea { OnDragEnd = drag => heard.Add($"dragged {(drag.Position - drag.PressPosition).X}") });
 
         launch.Drag(Middle, Middle + new Vector2(80f, 0f));
-        launch.Drag(Middle, Middle + new Vector2(10f, 0f));
+        launch.Drag(Middle, Middle + new Vector2(30f, 0f));
 
         Assert.Equal(["dragged 80", "wired"], heard);
     }
@@ -138,5 +160,9 @@ public sealed class PointerRoutingTests : IDisposable
 
         Assert.Equal(["from 3", "75", "100", "done"], heard);
         Assert.Equal(Middle + new Vector2(100f, 0f), slider.Handle.ScreenPosition);
+
+        slider.Interactable = false;
+        launch.Drag(Middle, Middle - new Vector2(50f, 0f));
+        Assert.Equal((4, 1f), (heard.Count, slider.Value));
     }
 }

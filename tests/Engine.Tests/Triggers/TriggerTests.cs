@@ -55,6 +55,23 @@ public sealed class TriggerTests : IDisposable
     }
 
     [Fact]
+    public void A_lasting_contact_is_heard_at_every_step_after_the_first_until_it_ends()
+    {
+        var zone = Sensor("zone", log, Vector3.Zero, Vector3.One).Add(new StayCounter());
+        var arrow = Mover("arrow", Vector3.Zero, 0f);
+        launch.Step();
+        var stays = zone.Stays;
+
+        // Ten steps: the first is the entry, the other nine are stays.
+        launch.Advance(0.2);
+        arrow.Position = new Vector3(0f, 0f, 20f);
+        launch.Advance(0.2);
+
+        Assert.Equal(9, zone.Stays - stays);
+        Assert.Equal(["zone enter arrow", "zone exit arrow"], Contacts);
+    }
+
+    [Fact]
     public void A_jump_touches_nothing_on_the_way()
     {
         Sensor("gate", log, new Vector3(0f, 0f, 10f), Vector3.One);
@@ -106,6 +123,13 @@ public sealed class TriggerTests : IDisposable
     }
 
     public void Dispose() => launch.Dispose();
+
+    private sealed class StayCounter : Component
+    {
+        public int Stays { get; private set; }
+
+        protected override void OnTriggerStay(Collider other) => Stays++;
+    }
 
     private static SceneObject Sensor(
         string name, List<string> log, Vector3 place, Vector3 size, Action<Collider>? entered = null) =>
