@@ -93,6 +93,27 @@ public sealed class RendererTests : IDisposable
     }
 
     [LinuxFact]
+    public void A_picture_that_fills_the_screen_is_shown_whole_at_any_size_of_window()
+    {
+        var halves = new Sprite(Screen.Width, Screen.Height, canvas =>
+        {
+            canvas.Clear(SKColors.Red);
+            using var green = new SKPaint { Color = SKColors.Lime };
+            canvas.DrawRect(Screen.Width / 2f, 0f, Screen.Width / 2f, Screen.Height, green);
+        });
+        Place(0f, new Pane { Size = Screen.Size }, new Canvas { Order = 1 }, new Image { Sprite = halves });
+
+        foreach (var width in new[] { Width, 2 * Width, Width / 2 })
+        {
+            using var picture = darkroom.Capture(launch.App, width);
+            var (left, right, row) = (width / 4, width * 3 / 4, picture.Height / 2);
+            Assert.Equal(
+                (SKColors.Red, SKColors.Lime),
+                (picture.GetPixel(left, row), picture.GetPixel(right, row)));
+        }
+    }
+
+    [LinuxFact]
     public void A_frame_with_everything_in_it_allocates_nothing()
     {
         for (var i = 0; i < 300; i++)

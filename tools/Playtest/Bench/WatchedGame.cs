@@ -16,6 +16,9 @@ internal sealed class WatchedGame : IDisposable
     private static readonly string Program =
         Path.GetFullPath("../../../publish/Desktop/release/Skyvolley.dll", AppContext.BaseDirectory);
 
+    /// <summary>As ./play sets it.</summary>
+    private static readonly (string Name, string Value) YoungGeneration = ("DOTNET_GCgen0size", "0x400000");
+
     private readonly Desk desk;
     private readonly Stopwatch age;
     private readonly Process process;
@@ -39,7 +42,12 @@ internal sealed class WatchedGame : IDisposable
         process = Process.Start(new ProcessStartInfo("dotnet", [Program, "--data-dir", data, "--remote-config", remote])
         {
             RedirectStandardOutput = true,
-            Environment = { ["DISPLAY"] = desk.Display.Name, ["SDL_AUDIO_DRIVER"] = "dummy" },
+            Environment =
+            {
+                ["DISPLAY"] = desk.Display.Name,
+                ["SDL_AUDIO_DRIVER"] = "dummy",
+                [YoungGeneration.Name] = YoungGeneration.Value,
+            },
         })!;
         process.BeginOutputReadLine();
     }

@@ -24,6 +24,13 @@ internal sealed class GpuCache<TSource, TCopy>(Func<TSource, TCopy> upload, int 
         }
     }
 
+    /// <summary>Frees the copy, if there is one; the next use makes another.</summary>
+    public void Remove(TSource source)
+    {
+        if (entries.Remove(source, out var entry))
+            entry.Copy.Dispose();
+    }
+
     public void EndFrame()
     {
         if (++frame % FramesBetweenSweeps != 0)

@@ -15,37 +15,66 @@ internal sealed class GpuSprite : IDisposable
     private readonly GL gl;
     private readonly uint texture;
 
+    /// <summary>A copy with smaller ones beside it, for a sprite that may be drawn at any size.</summary>
     public GpuSprite(GL gl, Sprite sprite)
+        : this(gl, sprite, TextureMinFilter.Linear)
+    {
+        gl.TexParameter(Target, TextureParameterName.TextureLodBias, DetailBias);
+        using var pixels = sprite.Rasterise();
+        Upload(pixels, level: 0, FormatOf(sprite), withSmaller: true);
+    }
+
+    /// <summary>
+    /// A copy of exactly that many pixels, for a picture that is only ever shown at that size. Smaller copies would
+    /// never be looked at, and at full size a picture that fills the screen takes over ten megabytes.
+    /// </summary>
+    public GpuSprite(GL gl, Sprite sprite, SKSizeI pixelSize)
+        : this(gl, sprite, TextureMinFilter.Linear)
+    {
+        PixelSize = pixelSize;
+        using var painted = sprite.Rasterise();
+        if (painted.Info.Size == pixelSize)
+        {
+            Upload(painted, level: 0, FormatOf(sprite), withSmaller: false);
+            return;
+        }
+
+        using var pixels = painted.Resize(pixelSize, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
+        Upload(pixels, level: 0, FormatOf(sprite), withSmaller: false);
+    }
+
+    private GpuSprite(GL gl, Sprite sprite, TextureMinFilter smaller)
     {
         (this.gl, texture) = (gl, gl.GenTexture());
         Bind();
-        gl.TexParameter(Target, TextureParameterName.TextureMinFilter, (int)TextureMinFilter.LinearMipmapNearest);
+        gl.TexParameter(Target, TextureParameterName.TextureMinFilter, (int)smaller);
         gl.TexParameter(Target, TextureParameterName.TextureWrapS, (int)TextureWrapMode.ClampToEdge);
         gl.TexParameter(Target, TextureParameterName.TextureWrapT, (int)TextureWrapMode.ClampToEdge);
-        gl.TexParameter(Target, TextureParameterName.TextureLodBias, DetailBias);
         if (sprite.IsMask)
             gl.TexParameter(Target, TextureParameterName.TextureSwizzleRgba, [Red, Red, Red, Red]);
-
-        using var pixels = sprite.Rasterise();
         gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
-        Upload(pixels, level: 0, sprite.IsMask ? PixelFormat.Red : PixelFormat.Rgba);
     }
+
+    /// <summary>The size it was made for, if it was made for one.</summary>
+    public SKSizeI? PixelSize { get; }
 
     public void Bind() => gl.BindTexture(Target, texture);
 
     public void Dispose() => gl.DeleteTexture(texture);
 
+    private static PixelFormat FormatOf(Sprite sprite) => sprite.IsMask ? PixelFormat.Red : PixelFormat.Rgba;
+
     // We halve the picture ourselves: a software rasteriser would compile a shader for it, in the middle of a frame.
-    private void Upload(SKBitmap pixels, int level, PixelFormat format)
+    private void Upload(SKBitmap pixels, int level, PixelFormat format, bool withSmaller)
     {
         var stored = format == PixelFormat.Red ? InternalFormat.R8 : InternalFormat.Rgba8;
         gl.TexImage2D<byte>(Target, level, stored, (uint)pixels.Width, (uint)pixels.Height, 0,
             format, PixelType.UnsignedByte, pixels.GetPixelSpan());
-        if (pixels is { Width: 1, Height: 1 })
+        if (!withSmaller || pixels is { Width: 1, Height: 1 })
             return;
 
         var halfSize = new SKSizeI(Math.Max(1, pixels.Width / 2), Math.Max(1, pixels.Height / 2));
         using var half = pixels.Resize(halfSize, new SKSamplingOptions(SKFilterMode.Linear));
-        Upload(half, level + 1, format);
+        Upload(half, level + 1, format, withSmaller: true);
     }
 }

@@ -12,8 +12,11 @@ internal sealed class InterfacePainter(GL gl, SpritePainter painter)
     private Vector2 pixelsPerUnit;
     private int next;
 
-    public void BeginFrame(DrawList drawList, int width, int height) =>
+    public void BeginFrame(DrawList drawList, int width, int height)
+    {
         (list, pixelsPerUnit, next) = (drawList, new Vector2(width, height) / Screen.Size, 0);
+        painter.BeginScreen(width, height);
+    }
 
     /// <summary>Draws the canvases below that order which have not been drawn yet.</summary>
     public void DrawBelow(long order)

@@ -1,4 +1,5 @@
 using Silk.NET.OpenGL;
+using SkiaSharp;
 
 namespace Skyvolley.Desktop;
 
@@ -21,19 +22,23 @@ internal sealed class SpritePainter
     private readonly GpuCache<Sprite, GpuSprite> sprites, posters;
     private readonly uint array;
     private readonly uint buffer;
+    private SKSizeI screenPixels;
 
     public SpritePainter(GL gl)
     {
         this.gl = gl;
         program = new ShaderProgram(gl, "sprite.vert", "sprite.frag");
         sprites = new(Upload, FramesToKeepSprites);
-        posters = new(Upload, FramesToKeepPosters);
+        posters = new(UploadPoster, FramesToKeepPosters);
         (array, buffer) = (gl.GenVertexArray(), gl.GenBuffer());
         gl.BindVertexArray(array);
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, buffer);
         Layout.Enable(gl);
         Layout.Point(gl);
     }
+
+    /// <summary>The size in pixels of the screen that is being drawn.</summary>
+    public void BeginScreen(int width, int height) => screenPixels = new SKSizeI(width, height);
 
     /// <summary>Takes the triangles that <see cref="Draw"/> picks from.</summary>
     public void Begin(ReadOnlySpan<InterfaceVertex> vertices, in Matrix4x4 toClip)
@@ -49,7 +54,7 @@ internal sealed class SpritePainter
 
     public void Draw(Sprite sprite, int firstVertex, int vertexCount)
     {
-        (sprite.Size == Screen.Size ? posters : sprites)[sprite].Bind();
+        (sprite.Size == Screen.Size ? Poster(sprite) : sprites[sprite]).Bind();
         gl.DrawArrays(PrimitiveType.Triangles, firstVertex, (uint)vertexCount);
     }
 
@@ -59,9 +64,23 @@ internal sealed class SpritePainter
         posters.EndFrame();
     }
 
-    private GpuSprite Upload(Sprite sprite)
+    /// <summary>A picture that fills the screen is kept at the screen's size, and made again when that changes.</summary>
+    private GpuSprite Poster(Sprite sprite)
     {
-        var copy = new GpuSprite(gl, sprite);
+        var copy = posters[sprite];
+        if (copy.PixelSize == screenPixels)
+            return copy;
+
+        posters.Remove(sprite);
+        return posters[sprite];
+    }
+
+    private GpuSprite Upload(Sprite sprite) => AfterPainting(sprite, new GpuSprite(gl, sprite));
+
+    private GpuSprite UploadPoster(Sprite sprite) => AfterPainting(sprite, new GpuSprite(gl, sprite, screenPixels));
+
+    private static GpuSprite AfterPainting(Sprite sprite, GpuSprite copy)
+    {
         if (sprite.Size.X * sprite.Size.Y > LargeArea)
             NativeHeap.ReturnFreedMemory();
         return copy;
