@@ -26,7 +26,11 @@ public sealed class RouteTests : OnlineTest
             var board = new Leaderboard(7);
             board.Init(() => board.SetScore(40, o.Ok, o.Error), o.Error);
         }),
-        ["/honorwall"] = new("", 0, o => HonorWall.Instance.GetHonors(o.Ok, o.Error), "[{'id':1}]"),
+        ["/honorwall"] = new(
+            "",
+            0,
+            o => HonorWall.Instance.GetHonors(all => o.Of(all is [{ id: 1, name: "Ace", unlocked_at: 5 }]), o.Error),
+            "[{'id':1,'name':'Ace','unlocked_at':5}]"),
         ["/honorwall/grant"] = new("'id':4,", 0, o => HonorWall.Instance.GrantHonor(4, o.Ok, o.Error)),
         ["/inbox/get"] = new(
             "", 30, o => o.Of(InboxManager.GetInbox(), all => all is [{ Id: 3 }]), "{'items':[{'id':3}]}"),
@@ -197,6 +201,17 @@ public sealed class RouteTests : OnlineTest
         Assert.StartsWith("error: Invalid URI", Ann.SignIn());
         Assert.StartsWith(
             "error: The SSL connection could not be established", Ann.SignIn(HeronEnvironment.Development));
+    }
+
+    [Fact]
+    public void The_routes_that_no_operation_sends_to_are_in_the_table_all_the_same()
+    {
+        var routes = SocialRoutes.SocialConst;
+
+        Assert.Equal(
+            ["/leaderboard/get_group", "/tournament/refresh", "/tournament/states"],
+            [.. new[] { routes.EventGroupEp, routes.TournamentRefreshEp, routes.TournamentGetStatesEp }
+                .Select(route => route[routes.Api.Length..])]);
     }
 
     private static TournamentData Data(TournamentState state) =>
