@@ -144,6 +144,24 @@ public sealed class RouteTests : OnlineTest
     }
 
     [Theory]
+    [InlineData("/tournament/all", "tournament_base_timeout")]
+    [InlineData("/tournament/score", "tournament_add_score_timeout")]
+    public void A_remote_setting_lengthens_a_time_limit(string route, string key)
+    {
+        var operation = Operations[route];
+        Ann.Configure(key, "40");
+        var release = Backend.Hold(route, operation.Answer);
+
+        var outcome = Ann.Begin(operation.Call);
+        Ann.SettleUntil(() => Backend.Posts(route).Count == 1);
+        Ann.Host.Clock.Advance(TimeSpan.FromSeconds(39.9));
+        release();
+
+        Assert.Equal("ok", Ann.Finish(outcome));
+        Assert.Empty(TournamentDataStore.Instance.GetOfflineScores(5, 9));
+    }
+
+    [Theory]
     [InlineData("/honorwall/grant", 400, "{'error_code':17,'msg':'x'}", "error: x")]
     [InlineData("/honorwall/grant", 400, "null", "error: Error code is null")]
     [InlineData("/honorwall/grant", 400, "<html>", "error: Error parsing response, error: ")]
