@@ -34,6 +34,17 @@ public sealed class ConnectionTests : ChatTest
 
         Assert.Contains("<HeronChat> ConnectAsync: Player social ID is empty.", bob.Log);
         Assert.Empty(Chat.Tokens);
+        Assert.False(bob.Run(() => HeronChat.IsAttemptingReconnection));
+    }
+
+    [Fact]
+    public void A_call_while_connected_answers_true_at_once_and_makes_no_token()
+    {
+        Join();
+
+        Assert.True(Ann.Settle(HeronChat.ConnectAsync));
+
+        Assert.Single(Chat.Tokens);
     }
 
     [Fact]
@@ -76,6 +87,39 @@ public sealed class ConnectionTests : ChatTest
         Ann.SetOnline(true);
         Assert.Same(chat, Ann.Settle(TeamChatManager.GetCurrentTeamChatAsync));
         Ann.SettleUntil(() => IsAvailable);
+
+        // A caller's connect starts the count afresh, though the connection it made has not yet lasted.
+        DropConnection();
+        Assert.Equal(2, Ann.AdvanceUntil(() => Dials == 8), precision: 1);
+    }
+
+    [Fact]
+    public void A_connection_that_a_caller_opens_during_a_reconnection_delay_ends_the_loop()
+    {
+        Join();
+        DropConnection();
+
+        Assert.True(Ann.Settle(HeronChat.ConnectAsync));
+        Assert.False(HeronChat.IsAttemptingReconnection);
+
+        Ann.Advance(60);
+        Assert.Equal(2, Dials);
+    }
+
+    [Fact]
+    public void A_reconnection_delay_that_ends_during_a_callers_attempt_ends_the_loop()
+    {
+        Join();
+        DropConnection();
+        Chat.Stall = new TaskCompletionSource().Task;
+        var attempt = Ann.Run(HeronChat.ConnectAsync);
+
+        Ann.Advance(3);
+        Assert.False(HeronChat.IsAttemptingReconnection);
+
+        Ann.AdvanceUntil(() => attempt.IsCompleted);
+        Ann.Advance(120);
+        Assert.Equal(2, Dials);
     }
 
     [Theory]

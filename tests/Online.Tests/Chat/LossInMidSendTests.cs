@@ -38,6 +38,23 @@ public sealed class LossInMidSendTests : ChatTest
     }
 
     [Fact]
+    public void A_send_lost_after_the_socket_has_opened_again_is_retried_on_the_new_connection()
+    {
+        var sending = new TaskCompletionSource();
+        foreach (var type in "ab")
+            Ann.Settle(() => client.SendMessageAsync("room", type.ToString(), new { }));
+        socket.NextSend = sending.Task;
+        Ann.Run(socket.Open);
+
+        Ann.Run(socket.Lose);
+        Ann.Run(socket.Open);
+        Ann.Run(() => sending.SetException(new OperationCanceledException("Aborted")));
+        Ann.Advance(1);
+
+        Assert.Equal(["a", "b"], socket.Sent);
+    }
+
+    [Fact]
     public void A_message_queued_on_a_closed_socket_tells_the_player_and_one_queued_while_connecting_does_not()
     {
         List<string> told = [];

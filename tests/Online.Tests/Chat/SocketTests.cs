@@ -34,16 +34,36 @@ public sealed class SocketTests : ChatTest
         Assert.Equal([large, "!"u8.ToArray()], messages);
     }
 
-    [Fact]
-    public void A_close_by_the_server_is_reported_once_and_answered()
+    [Theory]
+    [InlineData(CloseStatus.EndpointUnavailable, "EndpointUnavailable")]
+    [InlineData(null, "WebSocket error: ")]
+    public void An_end_by_the_server_is_reported_once_with_its_reason(CloseStatus? status, string reason)
     {
         Connect();
 
-        Peer.Close(CloseStatus.EndpointUnavailable);
+        if (status is { } closing)
+            Peer.Close(closing);
+        else
+            Peer.Drop();
         Ann.SettleUntil(() => Peer.HasEnded && socket.State == WebSocketState.Closed);
 
-        Assert.Equal(["close EndpointUnavailable"], events);
-        Assert.Equal(CloseStatus.NormalClosure, Peer.Socket.CloseStatus);
+        Assert.StartsWith("close " + reason, Assert.Single(events));
+        if (status is not null)
+            Assert.Equal(CloseStatus.NormalClosure, Peer.Socket.CloseStatus);
+    }
+
+    [Fact]
+    public void A_connect_while_open_leaves_the_connection_alone()
+    {
+        Connect();
+
+        Ann.Settle(() => socket.ConnectAsync($"wss://{PlayerLaunch.DeadHost}", null));
+        Peer.PushFrame("still open");
+        Ann.SettleUntil(() => messages.Count == 1);
+
+        Assert.Single(Chat.Peers);
+        Assert.Equal(WebSocketState.Open, socket.State);
+        Assert.Empty(events);
     }
 
     [Fact]
@@ -60,6 +80,9 @@ public sealed class SocketTests : ChatTest
 
         Assert.Equal("Client closed connection", first.Socket.CloseStatusDescription);
         Assert.Equal(WebSocketState.Open, socket.State);
+
+        Ann.Settle(socket.CloseAsync);
+        Assert.Equal(WebSocketState.Closed, socket.State);
         Assert.Empty(events);
     }
 

@@ -21,4 +21,15 @@ public sealed class TokenTests
         Assert.Equal(Base64UrlEncoder.Encode(claims), token.EncodedPayload);
         Assert.Equal(user, token.Subject);
     }
+
+    [Theory]
+    [InlineData(null, "game", "secret")]
+    [InlineData("user", null, "secret")]
+    [InlineData("user", "game", null)]
+    public void A_token_needs_a_user_a_game_and_a_secret(string? user, string? game, string? secret)
+    {
+        using var launch = new Launch();
+
+        Assert.ThrowsAny<ArgumentException>(() => JwtHelper.GenerateJwtToken(user!, game!, secret!));
+    }
 }

@@ -26,7 +26,11 @@ public sealed class RouteTests : OnlineTest
             var board = new Leaderboard(7);
             board.Init(() => board.SetScore(40, o.Ok, o.Error), o.Error);
         }),
-        ["/honorwall"] = new("", 0, o => HonorWall.Instance.GetHonors(o.Ok, o.Error), "[{'id':1}]"),
+        ["/honorwall"] = new(
+            "",
+            0,
+            o => HonorWall.Instance.GetHonors(all => o.Of(all is [{ id: 1, name: "Ace", unlocked_at: 5 }]), o.Error),
+            "[{'id':1,'name':'Ace','unlocked_at':5}]"),
         ["/honorwall/grant"] = new("'id':4,", 0, o => HonorWall.Instance.GrantHonor(4, o.Ok, o.Error)),
         ["/inbox/get"] = new(
             "", 30, o => o.Of(InboxManager.GetInbox(), all => all is [{ Id: 3 }]), "{'items':[{'id':3}]}"),
@@ -140,6 +144,24 @@ public sealed class RouteTests : OnlineTest
     }
 
     [Theory]
+    [InlineData("/tournament/all", "tournament_base_timeout")]
+    [InlineData("/tournament/score", "tournament_add_score_timeout")]
+    public void A_remote_setting_lengthens_a_time_limit(string route, string key)
+    {
+        var operation = Operations[route];
+        Ann.Configure(key, "40");
+        var release = Backend.Hold(route, operation.Answer);
+
+        var outcome = Ann.Begin(operation.Call);
+        Ann.SettleUntil(() => Backend.Posts(route).Count == 1);
+        Ann.Host.Clock.Advance(TimeSpan.FromSeconds(39.9));
+        release();
+
+        Assert.Equal("ok", Ann.Finish(outcome));
+        Assert.Empty(TournamentDataStore.Instance.GetOfflineScores(5, 9));
+    }
+
+    [Theory]
     [InlineData("/honorwall/grant", 400, "{'error_code':17,'msg':'x'}", "error: x")]
     [InlineData("/honorwall/grant", 400, "null", "error: Error code is null")]
     [InlineData("/honorwall/grant", 400, "<html>", "error: Error parsing response, error: ")]
@@ -197,6 +219,17 @@ public sealed class RouteTests : OnlineTest
         Assert.StartsWith("error: Invalid URI", Ann.SignIn());
         Assert.StartsWith(
             "error: The SSL connection could not be established", Ann.SignIn(HeronEnvironment.Development));
+    }
+
+    [Fact]
+    public void The_routes_that_no_operation_sends_to_are_in_the_table_all_the_same()
+    {
+        var routes = SocialRoutes.SocialConst;
+
+        Assert.Equal(
+            ["/leaderboard/get_group", "/tournament/refresh", "/tournament/states"],
+            [.. new[] { routes.EventGroupEp, routes.TournamentRefreshEp, routes.TournamentGetStatesEp }
+                .Select(route => route[routes.Api.Length..])]);
     }
 
     private static TournamentData Data(TournamentState state) =>

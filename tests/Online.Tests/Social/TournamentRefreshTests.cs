@@ -32,7 +32,7 @@ public sealed class TournamentRefreshTests : TournamentTest
     [InlineData(0, 30)]
     public void Refreshes_count_real_time_and_come_sooner_near_an_end(long secondsLeft, double interval)
     {
-        List(Occurrence(5, 9, left: secondsLeft));
+        List(Occurrence(5, 9, left: secondsLeft), Occurrence(6, 1));
         Time.Scale = 0;
         Init();
         Assert.Equal(2, Backend.Posts("/tournament/all").Count);
@@ -51,6 +51,7 @@ public sealed class TournamentRefreshTests : TournamentTest
     public void Remaining_time_counts_on_from_the_servers_clock(TournamentState state, long left, long remaining)
     {
         List(Occurrence(5, 9, state, left));
+        Ann.Advance(100);
         var tournament = Init();
 
         Ann.Advance(10.8);
@@ -77,14 +78,42 @@ public sealed class TournamentRefreshTests : TournamentTest
         var (six, pending) = (TournamentManager.GetTournamentById(6)!, TournamentManager.GetTournamentById(7)!);
         Tournament.OnTournamentJoined += () => throw new InvalidOperationException();
         Backend.Answer("/tournament/mine", new Reply(500));
+        Backend.Answer("/tournament/join", "{'board_players':[{'social_id':'ann'}]}");
 
-        Assert.Equal("ok", Ann.Call(o => six.Join(o.Ok, o.Error)));
-        Ann.SettleUntil(() => updates == 1);
+        // Joined as the answer is handed over, also when already joined.
+        foreach (var tournament in new[] { six, TournamentManager.GetTournamentById(5)! })
+        {
+            Assert.Equal("ok", Ann.Call(o => tournament.Join(
+                board => o.Of(tournament.HasJoined && board is [{ socialId: "ann" }]), o.Error)));
+        }
+
+        Ann.SettleUntil(() => updates == 2);
 
         Assert.Equal([true, true, false], TournamentManager.GetTournaments()!.Select(listed => listed.HasJoined));
         Assert.Equal("error: Tournament is not in a running state.", Ann.Call(o => pending.Join(o.Ok, o.Error)));
         Assert.Equal(
             "error: Cannot add match to this tournament.", Ann.Call(o => pending.AddMatch(null, o.Ok, o.Error)));
+    }
+
+    [Fact]
+    public void Offline_the_lists_are_the_last_ones_answered_on_the_devices_clock()
+    {
+        Backend.Answer("/tournament/result", Reply.Json(new { tournaments = new[] { Occurrence(4, 3) } }));
+        var five = Init();
+        Assert.Equal("ok", Ann.Call(o => five.AddMatch(null, o.Ok, o.Error)));
+        Ann.SetOnline(false);
+        var repository = new TournamentRepository();
+
+        var all = Ann.Get<TournamentsResponse>(repository.GetTournaments);
+        var mine = Ann.Get<MyTournamentsResponse>(repository.GetMyTournaments);
+        var results = Ann.Get<MyTournamentResultsResponse>(repository.GetMyTournamentResults);
+
+        var now = Ann.Host.Clock.GetUtcNow().ToUnixTimeSeconds();
+        Assert.Equal((5, now), (Assert.Single(all.tournaments).tournamentID, all.serverTime));
+        Assert.Equal(9, Assert.Single(mine.myTournamentIds).scheduleId);
+        Assert.Equal(3, Assert.Single(results.myTournamentResults).scheduleID);
+        var match = Assert.Single(Backend.Posts("/tournament/add_match"));
+        Assert.Equal("[]", match.Json["score_updates"]!.ToString(Formatting.None));
     }
 
     [Fact]

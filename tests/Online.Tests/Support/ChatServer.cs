@@ -197,7 +197,8 @@ internal sealed class ChatPeer(string socialId, HttpContext context, WebSocket s
         try
         {
             var frame = await socket.ReceiveAsync(buffer, default);
-            if (frame.MessageType == WebSocketMessageType.Text)
+            // The client sends each message as one frame.
+            if (frame is { MessageType: WebSocketMessageType.Text, EndOfMessage: true })
             {
                 var text = new StringReader(Encoding.UTF8.GetString(buffer, 0, frame.Count));
                 return JObject.Load(new JsonTextReader(text) { DateParseHandling = DateParseHandling.None });
