@@ -12,6 +12,9 @@ public sealed class LossInMidSendTests : ChatTest
         client.ErrorOccurred += (_, error) => Screen.Add(error.Title);
     }
 
+    // The drain stops when the connection goes, rather than cycling the queue every 50 ms and putting each message
+    // back at its end under a new id: that would send the messages out of order, with an error for each pass, once
+    // the connection is back.
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -16,6 +16,9 @@ public sealed class SocketTests : ChatTest
         socket.OnMessage += messages.Add;
     }
 
+    // A ping is a control frame that the socket answers itself, so only a message that begins with the ping's code is
+    // taken for a stray one and dropped whole. A chunk inside a message that happens to begin with that byte is data:
+    // dropping it, and keeping the bytes around it, would hand on a corrupt message.
     [Fact]
     public void Fragments_arrive_as_one_message_and_only_one_that_begins_like_a_ping_is_dropped()
     {

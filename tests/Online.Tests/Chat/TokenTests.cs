@@ -5,6 +5,8 @@ namespace Skyvolley.OnlineTests;
 
 public sealed class TokenTests
 {
+    // The times are written as 64-bit numbers: a 32-bit "exp" would wrap 360 days before January 2038, and the
+    // server would refuse every token from then on. Until then the bytes are the same as with 32 bits.
     [Theory]
     [InlineData("user", 1800000000, """{"sub":"user","iss":"game","iat":1800000000,"exp":1831104000}""")]
     [InlineData("user", 2140000000, """{"sub":"user","iss":"game","iat":2140000000,"exp":2171104000}""")]
