@@ -25,6 +25,24 @@ public class EnemyTests
         Assert.Equal(coins > 0 ? "Death" : "Idle", enemy.Require<Enemy>().Animator.State.Name);
     }
 
+    [Theory]
+    [InlineData(false, "EnemyHit")]
+    [InlineData(true, "BomberHit")]
+    public void A_death_is_heard_and_felt_once(bool isBomber, string sound)
+    {
+        var level = isBomber ? Running.With(40, length: 60f).Bomber(45f) : Running.With(40).Enemy(10f, EndEnemySize.Small);
+        using var game = level.Start();
+        var deaths = game.WatchDeaths();
+        game.AdvanceUntil(() => game.SwarmPosition.Z > 6f);
+        var (heard, felt) = (game.Host.Sounds.Count, game.Host.Vibrations.Count);
+
+        game.AdvanceUntil(() => deaths.Count > 0);
+        game.Advance(1);
+
+        Assert.Equal([sound], game.Host.Sounds.Skip(heard).Select(played => played.Clip).Except(["CoinCollect"]));
+        Assert.Equal([HapticPattern.LightImpact], game.Host.Vibrations.Skip(felt));
+    }
+
     [Fact]
     public void Only_enemies_on_the_road_are_shrunk()
     {

@@ -48,6 +48,32 @@ public class GateTests
         Assert.Equal(expected.StartsWith("bad", StringComparison.Ordinal), World.FindByName("Debris") is not null);
     }
 
+    [Theory]
+    [InlineData("+10", true, false)]
+    [InlineData("-5", false, false)]
+    [InlineData("x3", true, true)]
+    [InlineData("÷2", false, true)]
+    public void A_gate_shows_its_sum_in_blue_when_it_helps_and_in_red_when_it_hurts(string label, bool helps,
+        bool effects)
+    {
+        using var game = Running.With(20).Gate(10f, label).Start(0f, ("GateEffects", effects), ("EnableGateFX", effects));
+        var door = game.FindAll<Door>()[^1];
+        var chevrons = door.GateFX;
+
+        Assert.Equal(label, door.Label.Text);
+        Assert.Same(helps ? door.Blue : door.Red, door.Glass.Material);
+        Assert.Same(helps ? door.BrightArrow : door.DarkArrow, chevrons.Material);
+        Assert.Equal(
+            (effects, helps ? 0.6f : -0.6f, helps ? 0.403f : 1.547f),
+            (chevrons.Object.ActiveSelf, chevrons.Object.LocalScale.Y, chevrons.Object.LocalPosition.Y));
+
+        game.RunTo(12f);
+
+        Assert.Equal(
+            (effects && helps, effects && !helps),
+            (door.PositivePassFx.ActiveSelf, door.NegativePassFx.ActiveSelf));
+    }
+
     [Fact]
     public void A_gate_stands_until_the_swarm_is_past_and_is_then_out_of_the_cameras_way()
     {
