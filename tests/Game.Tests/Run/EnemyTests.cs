@@ -30,7 +30,9 @@ public class EnemyTests
     [InlineData(true, "BomberHit")]
     public void A_death_is_heard_and_felt_once(bool isBomber, string sound)
     {
-        var level = isBomber ? Running.With(40, length: 60f).Bomber(45f) : Running.With(40).Enemy(10f, EndEnemySize.Small);
+        var level = isBomber
+            ? Running.With(40, length: 60f).Bomber(45f)
+            : Running.With(40).Enemy(10f, EndEnemySize.Small);
         using var game = level.Start();
         var deaths = game.WatchDeaths();
         game.AdvanceUntil(() => game.SwarmPosition.Z > 6f);

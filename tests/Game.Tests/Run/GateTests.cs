@@ -56,7 +56,8 @@ public class GateTests
     public void A_gate_shows_its_sum_in_blue_when_it_helps_and_in_red_when_it_hurts(string label, bool helps,
         bool effects)
     {
-        using var game = Running.With(20).Gate(10f, label).Start(0f, ("GateEffects", effects), ("EnableGateFX", effects));
+        using var game =
+            Running.With(20).Gate(10f, label).Start(0f, ("GateEffects", effects), ("EnableGateFX", effects));
         var door = game.FindAll<Door>()[^1];
         var chevrons = door.GateFX;
 
