@@ -46,6 +46,26 @@ public class EnemyTests
     }
 
     [Fact]
+    public void Of_two_skins_of_one_kind_the_first_counts_and_a_size_beyond_the_four_has_no_enemy()
+    {
+        Template Enemy(string name) => new(name, () => new SceneObject(name));
+        var (first, second) = (Enemy("First"), Enemy("Second"));
+        EnemyDatabase database = new([
+            new(EnemyCategory.Candy, first, null, Enemy("Large"), Enemy("Giant")),
+            new(EnemyCategory.Candy, second, second, second, second),
+        ]);
+
+        string[] found =
+        [
+            .. Enum.GetValues<EndEnemySize>().Append((EndEnemySize)4)
+                .Select(size => database.GetEnemyByCategory(EnemyCategory.Candy, size)?.Name ?? "none"),
+            database.GetEnemyByCategory(EnemyCategory.Forest, EndEnemySize.Small)?.Name ?? "none",
+        ];
+
+        Assert.Equal(["First", "none", "Large", "Giant", "none", "none"], found);
+    }
+
+    [Fact]
     public void Only_enemies_on_the_road_are_shrunk()
     {
         using var game = TestGame.Launch(new LevelSketch().Enemy(10f, EndEnemySize.Small));
