@@ -128,7 +128,11 @@ public class GateTests
         // Half the range counts as half a second, so the first swing has 1.5 s to go.
         game.Advance(1.5);
         Assert.Equal(1.336f, gate.Position.X, tolerance: 0.002f);
-        game.Advance(1);
+
+        // It eases in and out: a quarter of the way into a swing it has gone 5/32 of its range.
+        game.Advance(0.5);
+        Assert.Equal(1.336f - 2.672f * 5 / 32, gate.Position.X, tolerance: 0.02f);
+        game.Advance(0.5);
         Assert.Equal(0f, gate.Position.X, tolerance: 0.05f);
         game.Advance(1);
         Assert.Equal(-1.336f, gate.Position.X, tolerance: 0.002f);
