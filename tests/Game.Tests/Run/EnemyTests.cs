@@ -65,6 +65,21 @@ public class EnemyTests
         Assert.Equal(["First", "none", "Large", "Giant", "none", "none"], found);
     }
 
+    [Theory]
+    [InlineData(EndEnemySize.Small, 20, 5)]
+    [InlineData(EndEnemySize.Large, 200, 7)]
+    public void An_upgraded_income_adds_to_what_a_road_enemy_pays(EndEnemySize size, int arrows, int coins)
+    {
+        // From level 2 on, income level 3 adds 2 x 2 coins to each kill.
+        GameSetup setup = new() { Sketch = Running.With(arrows).Enemy(10f, size), Stored = { ["IncomeLevel"] = 3 } };
+        using var game = TestGame.Launch(level: 2, setup);
+        game.StartRun();
+
+        game.RunTo(14f);
+
+        Assert.Equal(coins, game.Coins);
+    }
+
     [Fact]
     public void Only_enemies_on_the_road_are_shrunk()
     {
