@@ -22,7 +22,8 @@ public class EnemyTests
 
         Assert.Equal((left, coins, coins > 0 ? 1 : 0), (game.Arrows, game.Coins, deaths.Count));
         Assert.Equal(arrows - left, enemy.Require<EnemyHealth>().ChestPoint!.Children.Count);
-        Assert.Equal(coins > 0 ? "Death" : "Idle", enemy.Require<Enemy>().Animator.State.Name);
+        var animator = enemy.Require<Enemy>().Animator;
+        Assert.Equal((coins > 0 ? "Death" : "Idle", coins > 0), (animator.State.Name, animator.Enabled));
     }
 
     [Theory]
