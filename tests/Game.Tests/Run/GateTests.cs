@@ -40,10 +40,18 @@ public class GateTests
         spawner.OnRanOutOfArrows += () => heard.Add("empty");
         ArrowSpawner.OnArrowsUpdated += (delta, count) => heard.Add($"{delta} makes {count}");
         spawner.OnArrowCountChanged += count => heard.Add($"shows {count}");
+        game.Host.Vibrations.Clear();
 
         game.Advance(1);
 
         Assert.Equal(expected, string.Join(", ", heard));
+        HapticPattern[] felt = expected switch
+        {
+            "" => [],
+            _ when expected.StartsWith("good", StringComparison.Ordinal) => [HapticPattern.HeavyImpact],
+            _ => [HapticPattern.Failure],
+        };
+        Assert.Equal(felt, game.Host.Vibrations);
         Assert.Equal(expected == "", game.FindAll<Door>()[^1].Glass.Object.ActiveSelf);
         Assert.Equal(expected.StartsWith("bad", StringComparison.Ordinal), World.FindByName("Debris") is not null);
     }
