@@ -112,6 +112,8 @@ public class EnemyTests
         var bomber = game.Find<BomberMovement>();
         game.RunTo(15f);
         Assert.Equal(45f, bomber.Object.Position.Z, tolerance: 0.01f);
+        var body = Assert.Single(game.FindAll<EnemyHealth>(), enemy => enemy.EnemyType == EnemyType.Bomber);
+        Assert.Equal(1f, body.Object.LocalScale.X);
 
         game.RunTo(40f);
 
