@@ -22,7 +22,63 @@ public class EnemyTests
 
         Assert.Equal((left, coins, coins > 0 ? 1 : 0), (game.Arrows, game.Coins, deaths.Count));
         Assert.Equal(arrows - left, enemy.Require<EnemyHealth>().ChestPoint!.Children.Count);
-        Assert.Equal(coins > 0 ? "Death" : "Idle", enemy.Require<Enemy>().Animator.State.Name);
+        var animator = enemy.Require<Enemy>().Animator;
+        Assert.Equal((coins > 0 ? "Death" : "Idle", coins > 0), (animator.State.Name, animator.Enabled));
+    }
+
+    [Theory]
+    [InlineData(false, "EnemyHit")]
+    [InlineData(true, "BomberHit")]
+    public void A_death_is_heard_and_felt_once(bool isBomber, string sound)
+    {
+        var level = isBomber
+            ? Running.With(40, length: 60f).Bomber(45f)
+            : Running.With(40).Enemy(10f, EndEnemySize.Small);
+        using var game = level.Start();
+        var deaths = game.WatchDeaths();
+        game.AdvanceUntil(() => game.SwarmPosition.Z > 6f);
+        var (heard, felt) = (game.Host.Sounds.Count, game.Host.Vibrations.Count);
+
+        game.AdvanceUntil(() => deaths.Count > 0);
+        game.Advance(1);
+
+        Assert.Equal([sound], game.Host.Sounds.Skip(heard).Select(played => played.Clip).Except(["CoinCollect"]));
+        Assert.Equal([HapticPattern.LightImpact], game.Host.Vibrations.Skip(felt));
+    }
+
+    [Fact]
+    public void Of_two_skins_of_one_kind_the_first_counts_and_a_size_beyond_the_four_has_no_enemy()
+    {
+        Template Enemy(string name) => new(name, () => new SceneObject(name));
+        var (first, second) = (Enemy("First"), Enemy("Second"));
+        EnemyDatabase database = new([
+            new(EnemyCategory.Candy, first, null, Enemy("Large"), Enemy("Giant")),
+            new(EnemyCategory.Candy, second, second, second, second),
+        ]);
+
+        string[] found =
+        [
+            .. Enum.GetValues<EndEnemySize>().Append((EndEnemySize)4)
+                .Select(size => database.GetEnemyByCategory(EnemyCategory.Candy, size)?.Name ?? "none"),
+            database.GetEnemyByCategory(EnemyCategory.Forest, EndEnemySize.Small)?.Name ?? "none",
+        ];
+
+        Assert.Equal(["First", "none", "Large", "Giant", "none", "none"], found);
+    }
+
+    [Theory]
+    [InlineData(EndEnemySize.Small, 20, 5)]
+    [InlineData(EndEnemySize.Large, 200, 7)]
+    public void An_upgraded_income_adds_to_what_a_road_enemy_pays(EndEnemySize size, int arrows, int coins)
+    {
+        // From level 2 on, income level 3 adds 2 x 2 coins to each kill.
+        GameSetup setup = new() { Sketch = Running.With(arrows).Enemy(10f, size), Stored = { ["IncomeLevel"] = 3 } };
+        using var game = TestGame.Launch(level: 2, setup);
+        game.StartRun();
+
+        game.RunTo(14f);
+
+        Assert.Equal(coins, game.Coins);
     }
 
     [Fact]
@@ -83,6 +139,8 @@ public class EnemyTests
         var bomber = game.Find<BomberMovement>();
         game.RunTo(15f);
         Assert.Equal(45f, bomber.Object.Position.Z, tolerance: 0.01f);
+        var body = Assert.Single(game.FindAll<EnemyHealth>(), enemy => enemy.EnemyType == EnemyType.Bomber);
+        Assert.Equal(1f, body.Object.LocalScale.X);
 
         game.RunTo(40f);
 

@@ -40,12 +40,47 @@ public class GateTests
         spawner.OnRanOutOfArrows += () => heard.Add("empty");
         ArrowSpawner.OnArrowsUpdated += (delta, count) => heard.Add($"{delta} makes {count}");
         spawner.OnArrowCountChanged += count => heard.Add($"shows {count}");
+        game.Host.Vibrations.Clear();
 
         game.Advance(1);
 
         Assert.Equal(expected, string.Join(", ", heard));
+        HapticPattern[] felt = expected switch
+        {
+            "" => [],
+            _ when expected.StartsWith("good", StringComparison.Ordinal) => [HapticPattern.HeavyImpact],
+            _ => [HapticPattern.Failure],
+        };
+        Assert.Equal(felt, game.Host.Vibrations);
         Assert.Equal(expected == "", game.FindAll<Door>()[^1].Glass.Object.ActiveSelf);
         Assert.Equal(expected.StartsWith("bad", StringComparison.Ordinal), World.FindByName("Debris") is not null);
+    }
+
+    [Theory]
+    [InlineData("+10", true, false)]
+    [InlineData("-5", false, false)]
+    [InlineData("x3", true, true)]
+    [InlineData("÷2", false, true)]
+    public void A_gate_shows_its_sum_in_blue_when_it_helps_and_in_red_when_it_hurts(string label, bool helps,
+        bool effects)
+    {
+        using var game =
+            Running.With(20).Gate(10f, label).Start(0f, ("GateEffects", effects), ("EnableGateFX", effects));
+        var door = game.FindAll<Door>()[^1];
+        var chevrons = door.GateFX;
+
+        Assert.Equal(label, door.Label.Text);
+        Assert.Same(helps ? door.Blue : door.Red, door.Glass.Material);
+        Assert.Same(helps ? door.BrightArrow : door.DarkArrow, chevrons.Material);
+        Assert.Equal(
+            (effects, helps ? 0.6f : -0.6f, helps ? 0.403f : 1.547f),
+            (chevrons.Object.ActiveSelf, chevrons.Object.LocalScale.Y, chevrons.Object.LocalPosition.Y));
+
+        game.RunTo(12f);
+
+        Assert.Equal(
+            (effects && helps, effects && !helps),
+            (door.PositivePassFx.ActiveSelf, door.NegativePassFx.ActiveSelf));
     }
 
     [Fact]
@@ -101,7 +136,11 @@ public class GateTests
         // Half the range counts as half a second, so the first swing has 1.5 s to go.
         game.Advance(1.5);
         Assert.Equal(1.336f, gate.Position.X, tolerance: 0.002f);
-        game.Advance(1);
+
+        // It eases in and out: a quarter of the way into a swing it has gone 5/32 of its range.
+        game.Advance(0.5);
+        Assert.Equal(1.336f - 2.672f * 5 / 32, gate.Position.X, tolerance: 0.02f);
+        game.Advance(0.5);
         Assert.Equal(0f, gate.Position.X, tolerance: 0.05f);
         game.Advance(1);
         Assert.Equal(-1.336f, gate.Position.X, tolerance: 0.002f);

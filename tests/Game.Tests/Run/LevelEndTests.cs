@@ -28,6 +28,8 @@ public class LevelEndTests
 
         Assert.Equal(multiplier, game.Find<LevelEndBonusWithMultipliers>().Multiplier, tolerance: 0.001f);
         Assert.Equal((coins, 0, 1), (game.TemporaryCoins, game.Coins, wins));
+        var (giant, hitsGiant) = (game.Find<MegaEnemy>(), arrows > 258 && giantMultiplier >= 0);
+        Assert.Equal((hitsGiant, hitsGiant), (giant.FixArrows.ActiveSelf, giant.Animator.State.Name == "Death"));
     }
 
     [Theory]

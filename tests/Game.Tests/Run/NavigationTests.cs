@@ -84,6 +84,34 @@ public class NavigationTests
     }
 
     [Fact]
+    public void Wiggling_arrows_set_off_within_two_and_a_half_seconds_and_sway_as_far_as_three_tenths()
+    {
+        using var game =
+            TestGame.Boot(setup: new GameSetup { Sketch = Running.With(100), Remote = { ["ArrowsWiggle"] = true } });
+        game.AdvanceUntil(() => World.Find<Arrow>() is not null);
+        var arrows = game.FindAll<Arrow>();
+        var setOff = new double?[arrows.Count];
+        var (start, nearest, furthest) = (Time.Game, float.MaxValue, float.MinValue);
+
+        game.AdvanceUntil(() =>
+        {
+            foreach (var (index, arrow) in arrows.Index())
+            {
+                var z = arrow.Object.LocalPosition.Z;
+                (nearest, furthest) = (Math.Min(nearest, z), Math.Max(furthest, z));
+                setOff[index] ??= MathF.Abs(z - arrow.InitialLocalPosition.Z) > 1e-4f ? Time.Game - start : null;
+            }
+
+            return Time.Game - start > 4;
+        });
+
+        // Each sets off after a delay of its own, drawn from 0 to 2.5 s, towards a z of its own from 0.1 to 0.3.
+        Assert.InRange(setOff.Max()!.Value, 2.4, 2.5 + 1.0 / 60);
+        Assert.InRange(setOff.Count(moment => moment < 1.25), arrows.Count / 3, arrows.Count * 2 / 3);
+        Assert.InRange(furthest, 0.29f, 0.3f);
+    }
+
+    [Fact]
     public void A_run_has_the_same_outcome_at_any_frame_rate()
     {
         var level = Running.With(40, length: 90f).Row(10f, "-5", "x2").Enemy(16f, EndEnemySize.Large, Right)
