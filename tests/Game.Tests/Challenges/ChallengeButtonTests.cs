@@ -43,6 +43,24 @@ public sealed class ChallengeButtonTests
         Assert.Equal("open", Look(game));
     }
 
+    [Theory]
+    [InlineData(UnlockLevel - 1, false, "locked", 0)]
+    [InlineData(UnlockLevel, false, "open", 1)]
+    [InlineData(UnlockLevel, true, "open", 0)]
+    [InlineData(UnlockLevel + 1, false, "open", 0)]
+    public void The_button_is_locked_below_the_unlock_level_and_unlocks_once_at_it(
+        int level, bool unlockedBefore, string look, int unlockings)
+    {
+        using var game = TestGame.Launch(level, new GameSetup
+        {
+            Remote = { ["Objectives"] = null },
+            Stored = { ["ChallengeAnimationDone"] = unlockedBefore ? 1 : 0 },
+        });
+        game.Advance(2);
+
+        Assert.Equal((look, unlockings), (Look(game), game.TimesReported("challenge_unlocked")));
+    }
+
     private static string Look(TestGame game)
     {
         var button = game.Find<ChallengeButtonMainScreen>();

@@ -36,6 +36,22 @@ public sealed class ChallengePanelTests
     }
 
     [Theory]
+    [InlineData("min-arrows", "1000 Arrows")]
+    [InlineData("math", "Quick Sums")]
+    [InlineData("Kill-Enemies", "Minion Hunt")]
+    [InlineData("ONE-ARROW", "Lone Arrow")]
+    [InlineData("moving-doors", "Moving Gates")]
+    [InlineData("moving doors", "1000 Arrows")]
+    public void A_challenges_type_is_read_without_regard_to_case_and_an_unknown_one_counts_arrows(
+        string type, string name)
+    {
+        using var game = Before(challenge: 1, With(set => set.Levels[0].Type = type));
+        game.OpenChallenges();
+
+        Assert.Equal(name, game.Find<ChallengeMainView>().ChallengeName.Text);
+    }
+
+    [Theory]
     [InlineData(999, 999, "Unlock")]
     [InlineData(1000, 0, "Play")]
     public void Unlocking_takes_the_whole_fee(int coins, int left, string offered)
@@ -63,14 +79,17 @@ public sealed class ChallengePanelTests
     }
 
     [Theory]
-    [InlineData(120, null, "02:00:00")]
-    [InlineData(120, "the day after never", "02:00:00")]
-    [InlineData(1500, null, "01:00:00")]
-    public void Without_a_readable_end_a_whole_cool_down_starts(int minutes, string? end, string shown)
+    [InlineData(120, null, "02:00:00", "01:59:59")]
+    [InlineData(120, "the day after never", "02:00:00", "01:59:59")]
+    [InlineData(1500, null, "01:00:00", "00:59:59")]
+    public void Without_a_readable_end_a_whole_cool_down_starts(int minutes, string? end, string shown, string then)
     {
         using var game = Waiting(minutes, end);
-
         Assert.Equal(shown, game.TimeLeft);
+
+        game.Advance(1);
+
+        Assert.Equal(then, game.TimeLeft);
     }
 
     [Fact]

@@ -1,0 +1,91 @@
+using Skyvolley.Game.Meta;
+using static Skyvolley.Game.Meta.ChallengeMediator;
+using static Skyvolley.Game.Tests.Challenging;
+
+namespace Skyvolley.Game.Tests;
+
+/// <summary>What the challenge panel and its pouch say, and when they move on.</summary>
+public sealed class ChallengeScreenTests
+{
+    [Theory]
+    [InlineData(
+        1, 1000, "CHALLENGE 1", "1000 Arrows", "Reach the target with at least 1000 arrows", "REWARD: <sprite=0> 1500",
+        "now next next next next")]
+    [InlineData(
+        3, 4999, "CHALLENGE 3", "Moving Gates", "Time your way through the swinging gates", "REWARD: <sprite=0> 7500",
+        "done done now next next")]
+    public void The_panel_names_the_challenge_its_fee_its_reward_and_its_place(
+        int challenge, int coins, string title, string name, string summary, string reward, string icons)
+    {
+        using var game = Before(challenge, coins: coins);
+        game.OpenChallenges();
+
+        var view = game.Find<ChallengeMainView>();
+        var card = game.Find<ChallengeFrameView>().SelectedFrame!;
+        Assert.Equal((title, name), (view.Title.Text, view.ChallengeName.Text));
+        Assert.Equal((summary, reward), (card.TxtTitle.Text, card.TxtReward.Text));
+        Assert.Equal(icons, Icons(game));
+
+        var fee = ChallengesConfig.BuiltIn().Levels[challenge - 1].Fee;
+        var unlock = view.UnlockButton.Object.Get<ButtonCheckMoney>()!;
+        var affordable = coins >= fee;
+        Assert.Equal((affordable, !affordable), (unlock.SpriteColor.ActiveSelf, unlock.SpriteBW.ActiveSelf));
+        Assert.Equal($"UNLOCK \n <sprite=0> {fee}", (affordable ? unlock.TxtColor : unlock.TxtBW).Text);
+    }
+
+    [Fact]
+    public void A_won_challenge_pays_its_pouch_then_reopens_the_panel_on_the_next_challenge()
+    {
+        using var game = Before(challenge: 1);
+        game.OpenChallenges();
+        game.PayAndEnter();
+        game.Run(ChallengeAPI.SucceedChallenge);
+        game.AdvanceUntil(() => game.CanTap("ClaimReward"));
+        Assert.Equal("<sprite=0> 1500", game.Find<ChallengeRewardView>().TxtClaimButton.Text);
+
+        // From the claim: the coins come 0.3 s later, the panel 2.5 s later, and the pouch leaves at 3 s.
+        game.Tap("ClaimReward");
+        var paid = Purse - 1000 + 1500;
+        List<(int, bool)> seen = [];
+        foreach (var seconds in new[] { 0.25, 0.1, 2.05, 0.1 })
+        {
+            game.Advance(seconds);
+            seen.Add((game.Coins, game.Run(() => IsPanelOpen)));
+        }
+
+        Assert.Equal([(Purse - 1000, false), (paid, false), (paid, false), (paid, true)], seen);
+        Assert.Equal("done now next next next", Icons(game));
+
+        // It opens on the won card, which slides away for the next one.
+        var view = game.Find<ChallengeMainView>();
+        Assert.Equal("CHALLENGE 1", view.Title.Text);
+        game.Advance(1.6);
+        Assert.Equal(("CHALLENGE 2", true), (view.Title.Text, view.SkipTimeButton.Object.ActiveSelf));
+    }
+
+    [Fact]
+    public void The_next_challenge_waits_its_cool_down_once_the_card_has_slid_in()
+    {
+        using var game = Before(challenge: 2, new() { Stored = { ["ChallengeState"] = (int)ChallengeState.Success } });
+        game.OpenChallenges();
+        var view = game.Find<ChallengeMainView>();
+        Assert.False(view.SkipTimeButton.Object.ActiveSelf);
+
+        // The panel opened 0.5 s ago; the main view turns to the cool-down 1.55 s after it opened.
+        game.Advance(1.0);
+        Assert.False(view.SkipTimeButton.Object.ActiveSelf);
+        game.Advance(0.1);
+        Assert.True(view.SkipTimeButton.Object.ActiveSelf);
+        Assert.Equal(("CHALLENGE 3", "01:59:59"), (view.Title.Text, game.TimeLeft));
+    }
+
+    private static string Icons(TestGame game) => string.Join(' ', game.Find<ChallengeMediator>().ProgressIcons.Select(
+        icon => (icon.TickSprite.ActiveSelf, icon.WhiteBackground.ActiveSelf, icon.BrownBackground.ActiveSelf,
+                icon.OutlineBackground.Color.A) switch
+        {
+            (true, false, false, 0f) => "done",
+            (false, true, false, 1f) => "now",
+            (false, false, true, 0f) => "next",
+            var other => $"{other}",
+        }));
+}
