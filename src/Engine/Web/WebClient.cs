@@ -20,7 +20,9 @@ public sealed class WebClient
     internal void Send(WebRequest request)
     {
         ForgetFinished();
-        inFlight.Add((request, Exchange(request)));
+
+        // A request whose body is still to be made starts on another thread, so that the frame makes none of it.
+        inFlight.Add((request, request.MakeBody is null ? Exchange(request) : Task.Run(() => Exchange(request))));
     }
 
     /// <summary>Fails what is still under way, so that its senders can keep it for the next launch.</summary>
@@ -42,6 +44,7 @@ public sealed class WebClient
             CancellationTokenSource.CreateLinkedTokenSource(timeout.Token, request.Aborted, app.Lifetime);
         try
         {
+            request.MakeItsBody();
             var response = await app.Host.Web.SendAsync(request, cancel.Token).WaitAsync(cancel.Token)
                 .ConfigureAwait(false);
             var failed = response.StatusCode >= FirstErrorStatus;
