@@ -23,7 +23,7 @@ public sealed class WebClient
     internal void Send(WebRequest request)
     {
         ForgetFinished();
-        inFlight.Add((request, Exchange(request)));
+        inFlight.Add((request, Start(request)));
     }
 
     /// <summary>Fails what is still under way, so that its senders can keep it for the next launch.</summary>
@@ -38,20 +38,14 @@ public sealed class WebClient
     /// Hands the request to the transport in the order of sending. One whose body is still to be made goes from another
     /// thread, so that the frame makes none of it, and those sent after it wait for their turn.
     /// </summary>
-    private Task<WebResponse> Start(WebRequest request, CancellationToken cancellation)
+    private Task Start(WebRequest request)
     {
         if (request.MakeBody is null && starting.IsCompleted)
-            return app.Host.Web.SendAsync(request, cancellation);
+            return Exchange(request);
 
+        // Done once the exchange has handed the request on, and waits for the answer.
         var started = starting.ContinueWith(
-            _ =>
-            {
-                request.MakeItsBody();
-                return app.Host.Web.SendAsync(request, cancellation);
-            },
-            CancellationToken.None,
-            TaskContinuationOptions.None,
-            TaskScheduler.Default);
+            _ => Exchange(request), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
         starting = started;
         return started.Unwrap();
     }
@@ -67,7 +61,8 @@ public sealed class WebClient
             CancellationTokenSource.CreateLinkedTokenSource(timeout.Token, request.Aborted, app.Lifetime);
         try
         {
-            var response = await Start(request, cancel.Token).WaitAsync(cancel.Token)
+            request.MakeItsBody();
+            var response = await app.Host.Web.SendAsync(request, cancel.Token).WaitAsync(cancel.Token)
                 .ConfigureAwait(false);
             var failed = response.StatusCode >= FirstErrorStatus;
             var error = failed ? $"HTTP {response.StatusCode}" : null;
