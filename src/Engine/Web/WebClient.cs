@@ -8,6 +8,9 @@ public sealed class WebClient
     private readonly App app;
     private readonly List<(WebRequest Request, Task Exchange)> inFlight = [];
 
+    // The last request to be handed to the transport, or on its way there.
+    private Task starting = Task.CompletedTask;
+
     internal WebClient(App app) => this.app = app;
 
     /// <summary>Blocks until every request has its outcome queued for the next frame, or patience runs out.</summary>
@@ -20,7 +23,7 @@ public sealed class WebClient
     internal void Send(WebRequest request)
     {
         ForgetFinished();
-        inFlight.Add((request, Exchange(request)));
+        inFlight.Add((request, Start(request)));
     }
 
     /// <summary>Fails what is still under way, so that its senders can keep it for the next launch.</summary>
@@ -29,6 +32,22 @@ public sealed class WebClient
         foreach (var (request, _) in inFlight)
             request.Dispose();
         WaitUntilIdle(TimeSpan.FromSeconds(1));
+    }
+
+    /// <summary>
+    /// Hands the request to the transport in the order of sending. One whose body is still to be made goes from another
+    /// thread, so that the frame makes none of it, and those sent after it wait for their turn.
+    /// </summary>
+    private Task Start(WebRequest request)
+    {
+        if (request.MakeBody is null && starting.IsCompleted)
+            return Exchange(request);
+
+        // Done once the exchange has handed the request on, and waits for the answer.
+        var started = starting.ContinueWith(
+            _ => Exchange(request), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+        starting = started;
+        return started.Unwrap();
     }
 
     private void ForgetFinished() => inFlight.RemoveAll(static entry => entry.Exchange.IsCompleted);
@@ -42,6 +61,7 @@ public sealed class WebClient
             CancellationTokenSource.CreateLinkedTokenSource(timeout.Token, request.Aborted, app.Lifetime);
         try
         {
+            request.MakeItsBody();
             var response = await app.Host.Web.SendAsync(request, cancel.Token).WaitAsync(cancel.Token)
                 .ConfigureAwait(false);
             var failed = response.StatusCode >= FirstErrorStatus;

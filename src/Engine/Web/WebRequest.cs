@@ -20,6 +20,7 @@ public sealed class WebRequest(string method, string url) : IDisposable
 {
     private readonly CancellationTokenSource abort = new();
     private Action<WebRequest>? onDone;
+    private byte[]? body;
 
     public string Method => method;
 
@@ -28,7 +29,14 @@ public sealed class WebRequest(string method, string url) : IDisposable
     /// <summary>Sent as they are, in this order.</summary>
     public OrderedDictionary<string, string> Headers { get; } = [];
 
-    public byte[]? Body { get; init; }
+    public byte[]? Body { get => body; init => body = value; }
+
+    /// <summary>
+    /// Makes the body off the frame loop, just before the request goes, for one that costs much to make. It may also
+    /// give values to headers that are already there, such as a signature of the body. A failure ends the request as
+    /// a connection error.
+    /// </summary>
+    public Func<WebRequest, byte[]>? MakeBody { get; init; }
 
     /// <summary>
     /// The limit of a request that sets none: longer than any real answer takes, and short enough that a server which
@@ -66,6 +74,13 @@ public sealed class WebRequest(string method, string url) : IDisposable
 
     /// <summary>Abandons the request. One still under way ends as a connection error.</summary>
     public void Dispose() => abort.Cancel();
+
+    /// <summary>Runs off the frame loop, before the transport sees the request.</summary>
+    internal void MakeItsBody()
+    {
+        if (MakeBody is { } make)
+            body = make(this);
+    }
 
     internal void Finish(WebResult result, string? error, WebResponse? response = null)
     {

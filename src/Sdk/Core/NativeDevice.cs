@@ -14,9 +14,15 @@ internal sealed record NativeDevice(
 {
     public const string BuildNumber = "1";
 
-    public static string Language => LanguageCodes.Of(CultureInfo.CurrentUICulture.Name);
+    // Every record reads these, and they change seldom: each is worked out again only when what it comes from changes.
+    private static Remembered<string>? language, locale;
+    private static Remembered<TimeSpan>? timeZoneOffset;
 
-    public static string Locale => CultureInfo.CurrentCulture.Name.Replace('-', '_');
+    public static string Language =>
+        Remember(ref language, CultureInfo.CurrentUICulture.Name, static name => LanguageCodes.Of(name));
+
+    public static string Locale =>
+        Remember(ref locale, CultureInfo.CurrentCulture.Name, static name => name.Replace('-', '_'));
 
     public static string CpuArchitecture => RuntimeInformation.ProcessArchitecture switch
     {
@@ -27,8 +33,10 @@ internal sealed record NativeDevice(
         _ => "unsupported_identifier",
     };
 
-    public static string TimeZoneOffset =>
-        App.Current.Host.Clock.GetLocalNow().Offset.ToString("c", CultureInfo.InvariantCulture);
+    public static string TimeZoneOffset => Remember(
+        ref timeZoneOffset,
+        App.Current.Host.Clock.GetLocalNow().Offset,
+        static offset => offset.ToString("c", CultureInfo.InvariantCulture));
 
     public static int MemoryInUseMegabytes => (int)(Environment.WorkingSet >> 20);
 
@@ -42,4 +50,17 @@ internal sealed record NativeDevice(
         Utils.SaveToFile(HeronFiles.Device, JsonConvert.SerializeObject(device));
         return device;
     }
+
+    private static string Remember<T>(ref Remembered<T>? kept, T source, Func<T, string> make)
+    {
+        // One object holds both halves, so that apps on other threads never see one without the other.
+        if (kept is { } known && EqualityComparer<T>.Default.Equals(known.Source, source))
+            return known.Value;
+
+        var value = make(source);
+        kept = new Remembered<T>(source, value);
+        return value;
+    }
+
+    private sealed record Remembered<T>(T Source, string Value);
 }

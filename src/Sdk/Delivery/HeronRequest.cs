@@ -32,12 +32,10 @@ public sealed class HeronData
     public bool is_offline;
     public bool is_fail;
 
-    /// <summary>The envelope's text in UTF-8, as it is signed and posted.</summary>
-    internal static byte[] Wrap(HeronRequest request) => JsonText.Utf8Of(Around(request));
-
     internal static string WrapText(HeronRequest request) => JsonText.Of(Around(request));
 
-    private static HeronData Around(HeronRequest request) => new()
+    /// <summary>What goes around the request now. Its text, in UTF-8, is what is signed and posted.</summary>
+    internal static HeronData Around(HeronRequest request) => new()
     {
         data = request.data,
         current_session_id = HeronCore.Required.GetCurrentSession().GetSessionID(),

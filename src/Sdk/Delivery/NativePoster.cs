@@ -8,14 +8,12 @@ internal sealed class NativePoster(Action<string> failedRequest)
 {
     private const int TimeoutSeconds = 30;
 
-    public void HeronPost(string url, byte[] body, string gameID, string signature, int tryCount) =>
-        HeronPost(url, body, gameID, signature, tryCount, _ => { });
-
+    /// <param name="body">Made, and signed with the secret, off the frame loop.</param>
     /// <param name="settled">Told on the loop whether the post arrived, before any report of failure.</param>
     public void HeronPost(
-        string url, byte[] body, string gameID, string signature, int tryCount, Action<bool> settled)
+        string url, Func<byte[]> body, string gameID, string secret, int tryCount, Action<bool> settled)
     {
-        var request = SignedRequest.Create("POST", url, body, gameID, signature);
+        var request = SignedRequest.Create("POST", url, body, gameID, secret);
         request.TimeoutSeconds = TimeoutSeconds;
         request.Send(done =>
         {
@@ -26,7 +24,7 @@ internal sealed class NativePoster(Action<string> failedRequest)
             var report = new HeronRequest
             {
                 url = url,
-                data = Encoding.UTF8.GetString(body),
+                data = done.Body is { } sent ? Encoding.UTF8.GetString(sent) : "",
                 tryCount = tryCount,
                 isOffline = !Device.Current.IsOnline,
                 statusCode = done.StatusCode,

@@ -119,10 +119,10 @@ public sealed class RequestQueue
 
         request.tryCount++;
         request.lastTryTS = Utils.Timestamp();
-        var body = HeronData.Wrap(request);
+        var envelope = HeronData.Around(request);
         onTheirWay.Add(request);
         poster.HeronPost(
-            request.url, body, core.gameID, Utils.Sign(body, core.gameSecret), request.tryCount,
+            request.url, () => JsonText.Utf8Of(envelope), core.gameID, core.gameSecret, request.tryCount,
             delivered => Settle(request, delivered));
         yield return Wait.Frame;
     }
