@@ -14,9 +14,6 @@ internal static class WarmUp
         Branding.WindowIcon.PaintAhead();
         StudioLogo.Sprite.PaintAhead();
         TitlePicture.Sprite.PaintAhead();
-
-        // The gates' signs for times and divide are on the second page of glyphs.
-        Typeface.GlyphOf('×').Page.PaintAhead();
     });
 
     /// <summary>

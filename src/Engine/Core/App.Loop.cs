@@ -3,7 +3,10 @@ namespace Skyvolley.Engine;
 // The frame loop, and the ways in which it pauses and ends.
 public sealed partial class App
 {
-    /// <summary>A longer frame counts as this long, so that a hitch does not throw the game forward.</summary>
+    /// <summary>
+    /// A longer frame counts as this long in game time, so that a hitch does not throw the game forward. Real time is
+    /// never cut short: what waits a number of real seconds, such as the logo screen, waits that long and no longer.
+    /// </summary>
     private const double LongestFrame = 0.1;
 
     private static readonly TimeSpan QuitPatience = TimeSpan.FromSeconds(2);
@@ -32,7 +35,7 @@ public sealed partial class App
         using var scope = Enter();
         mainThread.Drain();
         if (IsFocused)
-            RunFrame(Math.Min(seconds, LongestFrame));
+            RunFrame(seconds);
         Settings.EndFrame(seconds);
     }
 
@@ -98,7 +101,7 @@ public sealed partial class App
 
     private void RunFrame(double seconds)
     {
-        Clocks.BeginFrame(seconds, IsSuspended);
+        Clocks.BeginFrame(seconds, Math.Min(seconds, LongestFrame), IsSuspended);
         Pointer.BeginFrame();
         if (!IsSuspended)
             Scenes.CompleteOperations();

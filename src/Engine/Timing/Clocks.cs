@@ -24,12 +24,14 @@ internal sealed class Clocks
     public float Scale { get; set; } = 1f;
 
     /// <summary>While suspended the totals stand still, and the deltas serve the overlay alone.</summary>
-    public void BeginFrame(double seconds, bool suspended)
+    /// <param name="seconds">The real time since the last frame.</param>
+    /// <param name="gameSeconds">As much of it as the game may take, before the scale.</param>
+    public void BeginFrame(double seconds, double gameSeconds, bool suspended)
     {
         Frame++;
         RealDelta = (float)seconds;
-        Delta = suspended ? RealDelta : RealDelta * Scale;
-        unsliced = suspended ? 0 : seconds * Scale;
+        Delta = (float)(suspended ? gameSeconds : gameSeconds * Scale);
+        unsliced = suspended ? 0 : gameSeconds * Scale;
         Game += unsliced;
         Real += suspended ? 0 : seconds;
     }

@@ -22,6 +22,21 @@ public sealed class TimingTests : IDisposable
     }
 
     [Theory]
+    [InlineData("routine", 5)]
+    [InlineData("real routine", 1)]
+    [InlineData("call", 5)]
+    [InlineData("real call", 1)]
+    [InlineData("task", 5)]
+    [InlineData("real task", 1)]
+    public void Through_half_second_hitches_game_time_creeps_and_real_time_keeps_up(string kind, double seconds)
+    {
+        launch.FramesPerSecond = 2;
+        launch.Run(() => Begin(kind));
+
+        Assert.Equal(seconds, launch.AdvanceUntil(() => isDone), tolerance: 0.01);
+    }
+
+    [Theory]
     [InlineData("routine", false, false)]
     [InlineData("call", false, true)]
     [InlineData("routine", true, false)]

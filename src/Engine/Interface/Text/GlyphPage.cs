@@ -7,6 +7,15 @@ internal sealed class GlyphPage
 {
     public const int Length = 128;
 
+    /// <summary>
+    /// Signs that the game shows among plain letters. They lodge in the first page, in the places of control
+    /// characters, which draw nothing, so that no page of 128 characters is painted and kept for two of them.
+    /// </summary>
+    private const string Lodgers = "×÷";
+
+    /// <summary>The null character keeps its empty place.</summary>
+    private const int FirstLodging = 1;
+
     private const float Em = 128f;
     private const float Width = 2048f;
     private const float OutlineWidth = 0.085f * Em;
@@ -29,6 +38,19 @@ internal sealed class GlyphPage
 
     public Glyph this[int offset] => glyphs[offset];
 
+    /// <returns>The page that holds the character, and its place there.</returns>
+    public static (int Page, int Offset) Locate(char character)
+    {
+        var lodging = Lodgers.IndexOf(character, StringComparison.Ordinal);
+        return lodging < 0 ? int.DivRem(character, Length) : (0, FirstLodging + lodging);
+    }
+
+    private static char CharacterAt(char first, int offset)
+    {
+        var lodging = offset - FirstLodging;
+        return first == 0 && lodging >= 0 && lodging < Lodgers.Length ? Lodgers[lodging] : (char)(first + offset);
+    }
+
     private static Cell[] Pack(char first)
     {
         using var font = Typeface.Font(Em);
@@ -36,7 +58,7 @@ internal sealed class GlyphPage
         var (pen, rowBottom) = (Vector2.Zero, 0f);
         for (var i = 0; i < Length; i++)
         {
-            var character = (char)(first + i);
+            var character = CharacterAt(first, i);
             ushort[] id = [font.GetGlyph(character)];
             var shape = char.IsControl(character) ? null : font.GetGlyphPath(id[0]);
             var box = shape is { IsEmpty: false } ? BoxAround(shape.Bounds) : default;

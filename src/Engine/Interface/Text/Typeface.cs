@@ -27,7 +27,7 @@ public static class Typeface
     /// <summary>A character that the typeface lacks is shown as an empty box.</summary>
     public static Glyph GlyphOf(char character)
     {
-        var (page, offset) = int.DivRem(character, GlyphPage.Length);
+        var (page, offset) = GlyphPage.Locate(character);
         return Pages.GetOrAdd(page, static index => new GlyphPage(index))[offset];
     }
 
