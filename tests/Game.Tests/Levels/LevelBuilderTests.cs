@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Skyvolley.Game.Art;
 using Skyvolley.Game.Run;
+using Skyvolley.Game.Services;
 
 namespace Skyvolley.Game.Tests;
 
@@ -202,6 +203,24 @@ public class LevelBuilderTests
         Assert.Contains(roadKerbs, point => point is { X: > 2f, Z: > 45f and < 55f });
         Assert.Contains(roadKerbs, point => point is { X: < -2f, Z: > 28f and < 32f });
         Assert.Contains(branchKerbs, point => point is { X: > 8f, Z: > 45f and < 55f });
+    }
+
+    [Fact]
+    public void The_road_and_its_branch_are_drawn_in_the_colours_of_the_environment_shown()
+    {
+        using var game = Launch(
+            Forked(forced: false),
+            new GameSetup { Stored = { [PlayerPrefsConstants.ForcedGameEnvironment] = (int)GameEnvironmentType.Space } });
+        var swaps = game.Find<Surroundings>().RoadColors;
+        Assert.Contains(swaps, swap => swap.Key != swap.Value);
+        var course = game.Find<SceneLoader>().Course!;
+
+        foreach (var road in course.Roads)
+        {
+            var colors = road.Mesh!.Vertices.ToArray().Select(vertex => vertex.Color).ToHashSet();
+            Assert.DoesNotContain(colors, color => swaps.TryGetValue(color, out var painted) && painted != color);
+            Assert.Contains(colors, color => swaps.Values.Contains(color));
+        }
     }
 
     private static Vector3[] Raised(SplineMesh mesh) =>

@@ -35,6 +35,10 @@ public sealed class Surroundings : Component
         App.Stage.Atmosphere = Atmosphere;
         foreach (var road in course.Roads)
         {
+            // A level built while this environment is shown was bent in its colours.
+            if (road.ColorSwaps == RoadColors)
+                continue;
+
             road.ColorSwaps = RoadColors;
             road.Rebuild();
         }

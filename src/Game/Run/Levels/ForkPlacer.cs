@@ -26,12 +26,10 @@ internal sealed class ForkPlacer(SceneLoader builder, SceneData level)
             builder.Object.Add(place.With(new PathAnalyzer(), collider));
         }
 
-        // Where a branch runs over the road's kerb, as it leaves and as it joins, the kerb opens to let it through.
+        // Where a branch runs over the road's kerb, as it leaves and as it joins, the kerb opens to let it through. The
+        // roads are bent once the whole level is placed.
         if (forks.Count > 0)
-        {
             builder.FirstSplineMesh.IsCoveredAt = point => forks.Exists(fork => IsOnSurface(fork.Branch, fork.Mesh, point));
-            builder.FirstSplineMesh.Rebuild();
-        }
 
         return [.. forks.OrderBy(fork => fork.LeavesAt)];
     }
@@ -63,7 +61,6 @@ internal sealed class ForkPlacer(SceneLoader builder, SceneData level)
             }),
             profile.Type,
             profile.SampleMode);
-        mesh.Rebuild();
 
         // The first connection is the way in. The road itself is the other side's branch, and the way back.
         var halfway = spline.Evaluate(0.5).Position;

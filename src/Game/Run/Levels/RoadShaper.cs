@@ -1,6 +1,8 @@
 namespace Skyvolley.Game.Run;
 
-/// <summary>Gives the scene's road the course and the look that a level describes.</summary>
+/// <summary>
+/// Gives the scene's road the course and the look that a level describes. The road shows them once it is rebuilt.
+/// </summary>
 internal static class RoadShaper
 {
     public static void Shape(Spline spline, SplineMesh mesh, SceneData level)
@@ -13,7 +15,6 @@ internal static class RoadShaper
         (mesh.ClipFrom, mesh.ClipTo) = (0, road.SplineClipRange);
         if (level.HasScalesAndModifiers)
             ApplyModifiers(mesh, road);
-        mesh.Rebuild();
     }
 
     private static void ApplyModifiers(SplineMesh mesh, BaseSplineProfile road)

@@ -72,13 +72,13 @@ public sealed class SceneLoader : Component
         return enemy?.Get<Enemy>();
     }
 
+    /// <summary>Shows at the road's next rebuild.</summary>
     public void SetPathEnd(SplineMesh? mesh, EndCapType type)
     {
         if (mesh is not { Channels.Count: > EndCapChannel } || Config.GetPathEndBytType(type) is not { } cap)
             return;
 
         mesh.Channels[EndCapChannel].Meshes[0] = cap;
-        mesh.Rebuild();
     }
 
     public void SetFollowerStartPosition(double percent)
@@ -117,11 +117,27 @@ public sealed class SceneLoader : Component
         inhabitants.PlaceAll();
         var forks = new ForkPlacer(this, level).PlaceAll();
 
+        Bend(forks);
+
         SetFollowerStartPosition(level.SplineData.FollowerStartPosition);
         SnapFinishLine(FirstSplineComputer, FirstSplineMesh, FinishLine, Config.FinishLineOffset);
         Course = new LevelCourse(FirstSplineComputer, FirstSplineMesh, forks);
         Built.Value?.Invoke(Course);
         return true;
+    }
+
+    /// <summary>
+    /// Bends each road once, with its course, its end, the openings for the others and the colours of the environment
+    /// that is shown.
+    /// </summary>
+    private void Bend(List<CourseFork> forks)
+    {
+        var colors = World.Find<Surroundings>()?.RoadColors;
+        foreach (var road in forks.Select(fork => fork.Mesh).Prepend(FirstSplineMesh))
+        {
+            road.ColorSwaps = colors ?? road.ColorSwaps;
+            road.Rebuild();
+        }
     }
 
     private SceneObject? PlaceLevelEnd()
