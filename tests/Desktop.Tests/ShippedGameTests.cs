@@ -9,15 +9,17 @@ public sealed class ShippedGameTests : IDisposable
 
     private string DataFolder => desk.PathOf("data");
 
-    [LinuxFact]
-    public void It_opens_a_window_with_a_picture_and_SIGTERM_ends_it_in_order()
+    [LinuxTheory]
+    [InlineData("TERM")]
+    [InlineData("INT")]
+    public void It_opens_a_window_with_a_picture_and_SIGTERM_or_SIGINT_ends_it_in_order(string signal)
     {
         using var game = StartAndSeeWindow();
         Assert.Contains("540x960", desk.Do($"getwindowgeometry {desk.FindWindow()}"));
         game.RunUntil(() => desk.Look().Distinct().Count() > ColoursInAPicture, "the picture is not blank");
         game.RunUntil(() => HasStored("SFXVolume"), "the game's own scenes load");
 
-        game.Signal("TERM");
+        game.Signal(signal);
 
         Assert.Equal((0, ""), game.WaitForExit());
         Assert.True(HasStored("AppLastQuit"));
