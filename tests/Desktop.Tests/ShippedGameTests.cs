@@ -9,15 +9,17 @@ public sealed class ShippedGameTests : IDisposable
 
     private string DataFolder => desk.PathOf("data");
 
-    [LinuxFact]
-    public void It_opens_a_window_with_a_picture_and_SIGTERM_ends_it_in_order()
+    [LinuxTheory]
+    [InlineData("TERM")]
+    [InlineData("INT")]
+    public void It_opens_a_window_with_a_picture_and_SIGTERM_or_SIGINT_ends_it_in_order(string signal)
     {
         using var game = StartAndSeeWindow();
         Assert.Contains("540x960", desk.Do($"getwindowgeometry {desk.FindWindow()}"));
         game.RunUntil(() => desk.Look().Distinct().Count() > ColoursInAPicture, "the picture is not blank");
         game.RunUntil(() => HasStored("SFXVolume"), "the game's own scenes load");
 
-        game.Signal("TERM");
+        game.Signal(signal);
 
         Assert.Equal((0, ""), game.WaitForExit());
         Assert.True(HasStored("AppLastQuit"));
@@ -52,13 +54,28 @@ public sealed class ShippedGameTests : IDisposable
         Assert.Equal(
             [.. earlier.TakeLast(LogFile.LaunchesKept - 1).Select(Path.GetFileName)],
             Directory.GetFiles(logs).Order(StringComparer.Ordinal).SkipLast(1).Select(Path.GetFileName));
+    }
 
-        string ThisLaunchsLog()
-        {
-            var newest = Directory.GetFiles(logs).Max(StringComparer.Ordinal)!;
-            using var reader = new StreamReader(new FileStream(newest, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
-            return reader.ReadToEnd();
-        }
+    [LinuxFact]
+    public void An_error_reaches_the_terminal_and_a_damaged_save_the_window_title_too_and_the_log_keeps_both()
+    {
+        Directory.CreateDirectory(DataFolder);
+        File.WriteAllText(Path.Combine(DataFolder, SettingsStore.FileName), "{ \"Level\": ");
+        var remoteConfig = desk.PathOf("remote.json");
+        File.WriteAllText(remoteConfig, """{ "Objectives": { "Begins": "never" } }""");
+        const string damage = "settings.json was damaged and has been set aside as settings.json.damaged-1.";
+        const string error = "The daily event is off: its start \"never\" is not a date.";
+
+        using var game = Start("--remote-config", remoteConfig);
+        game.RunUntil(
+            () => desk.Do($"search --onlyvisible --name \"^{Window.Title}: {damage}$\"") != "", "the title tells");
+        game.RunUntil(() => ThisLaunchsLog().Contains(error), "the error is logged");
+        game.Signal("TERM");
+
+        Assert.Equal((0, $"{Window.Title}: {damage}\n{error}\n"), game.WaitForExit());
+        Assert.Equal(
+            [$"Error   {damage}", $"Error   {error}"],
+            ThisLaunchsLog().Split('\n').Where(line => line.Contains(" Error ")).Select(line => line[13..]));
     }
 
     [LinuxFact]
@@ -123,6 +140,13 @@ public sealed class ShippedGameTests : IDisposable
     {
         var settings = Path.Combine(DataFolder, SettingsStore.FileName);
         return File.Exists(settings) && File.ReadAllText(settings).Contains($"\"{key}\"");
+    }
+
+    private string ThisLaunchsLog()
+    {
+        var newest = Directory.GetFiles(Path.Combine(DataFolder, LogFile.FolderName)).Max(StringComparer.Ordinal)!;
+        using var reader = new StreamReader(new FileStream(newest, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+        return reader.ReadToEnd();
     }
 
     private GameProcess Start(params string[] arguments) => new(desk.Display, ["--data-dir", DataFolder, .. arguments]);
