@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.CompilerServices;
 
 namespace Skyvolley.Desktop.Tests;
@@ -7,7 +8,7 @@ namespace Skyvolley.Desktop.Tests;
 /// release reach the game in one batch of events.
 /// </summary>
 [Collection(OnLinux.OwnWindow)]
-public sealed class QuickClickTests : IDisposable
+public class QuickClickTests : IDisposable
 {
     /// <summary>Long enough for a second action to show, were a click ever taken twice.</summary>
     private const int FramesToSettle = 30;
@@ -17,9 +18,18 @@ public sealed class QuickClickTests : IDisposable
     private readonly TestGame game;
     private readonly GameLoop loop;
     private readonly string window;
+    private readonly Process? windowManager;
 
     public QuickClickTests()
+        : this(underWindowManager: false)
     {
+    }
+
+    /// <param name="underWindowManager">Whether a window manager that focuses and raises on a click runs.</param>
+    protected QuickClickTests(bool underWindowManager)
+    {
+        if (underWindowManager)
+            windowManager = StartWindowManager();
         darkroom = new Darkroom(desk.Display);
 
         // In the editor a video is ready at once and pays at once, so a second tap would show as a second level.
@@ -28,6 +38,10 @@ public sealed class QuickClickTests : IDisposable
         darkroom.Window.Show();
         RunUntil(() => desk.FindWindow() != "" && game.CanTap("IncomeUpgrade"));
         window = desk.FindWindow();
+
+        // The manager has taken the window over once it calls it the active one.
+        if (underWindowManager)
+            RunUntil(() => desk.Do("getactivewindow") == window);
     }
 
     [LinuxFact]
@@ -54,9 +68,29 @@ public sealed class QuickClickTests : IDisposable
 
     public void Dispose()
     {
+        GC.SuppressFinalize(this);
         game.Dispose();
         darkroom.Dispose();
+        windowManager?.Kill();
+        windowManager?.Dispose();
         desk.Dispose();
+    }
+
+    private Process StartWindowManager()
+    {
+        try
+        {
+            return Process.Start(new ProcessStartInfo("openbox", "--sm-disable")
+            {
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+                Environment = { ["DISPLAY"] = desk.Display.Name },
+            })!;
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            throw new InvalidOperationException("These clicks are also made under openbox, which is not installed.");
+        }
     }
 
     /// <summary>A press and its release with nothing between them, on the middle of the control.</summary>
@@ -81,3 +115,6 @@ public sealed class QuickClickTests : IDisposable
         Eventually.True(condition, loop.RunFrame, what);
     }
 }
+
+/// <summary>The same clicks with a window manager that takes a click to focus and raise the window.</summary>
+public sealed class QuickClickUnderWindowManagerTests() : QuickClickTests(underWindowManager: true);

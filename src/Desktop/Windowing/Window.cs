@@ -91,12 +91,19 @@ internal sealed unsafe class Window : IDisposable
         SDL_Quit();
     }
 
+    private static ReadOnlySpan<byte> X11ExtendedInput => "SDL_VIDEO_X11_XINPUT2"u8;
+
     private static void StartVideo()
     {
         SDL_SetAppMetadata(Title, (string?)null, (string?)null);
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1"u8);
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1"u8);
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1"u8);
+
+        // Under a window manager that takes clicks to focus and raise, X's input extension hands a quick click to
+        // the window a second time. The core pointer events carry each press and release once, and a touch screen
+        // reaches them as the left button too.
+        SDL_SetHint(X11ExtendedInput, "0"u8);
 
         // Left to itself SDL would fall back on a driver that shows nothing.
         if (OperatingSystem.IsLinux())
