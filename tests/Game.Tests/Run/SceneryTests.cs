@@ -7,6 +7,10 @@ namespace Skyvolley.Game.Tests;
 public sealed class SceneryTests
 {
     private const int Environments = (int)GameEnvironmentType.Christmas + 1;
+    private const string ForkedLevel = "Level_010";
+
+    /// <summary>The gaps are drawn at random, so the nearest by the road may stand a little beyond the least.</summary>
+    private const float Leeway = 2f;
 
     [Fact]
     public void No_scenery_stands_on_any_shipped_road()
@@ -24,6 +28,64 @@ public sealed class SceneryTests
             });
             game.Run(() => AssertClear(name, World.Require<SceneLoader>().Course!));
         }
+    }
+
+    /// <summary>
+    /// Each kind of piece keeps as far from a branch as it does from the road: the camera that turns into a branch's
+    /// bend looks straight at whatever stands beside it.
+    /// </summary>
+    [Fact]
+    public void Nothing_stands_nearer_a_branch_than_its_kind_stands_to_the_road()
+    {
+        List<string> faults = [];
+        for (var environment = 0; environment < Environments; environment++)
+        {
+            using var game = TestGame.Launch(setup: new GameSetup
+            {
+                Stored = { [PlayerPrefsConstants.ForcedGameEnvironment] = environment },
+                Machine = host =>
+                {
+                    var text = host.Resources.Load<string>(LevelText.Folder + ForkedLevel)!;
+                    host.Resources.Add($"{LevelText.Folder}{LevelText.RegularPrefix}001", () => text);
+                },
+            });
+            var type = (GameEnvironmentType)environment;
+            game.Run(() => faults.AddRange(NearerBranches(type, World.Require<SceneLoader>().Course!)));
+        }
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    private static IEnumerable<string> NearerBranches(GameEnvironmentType environment, LevelCourse course)
+    {
+        Assert.NotEmpty(course.Forks);
+        var scenery = World.Require<Surroundings>().BuildScenery(course);
+        var props = scenery.Find(SceneryLayout.Pieces)!.Children;
+        var byKind = props.Select(prop => (Prop: prop, Gap: GapOf(prop, course)))
+            .Where(piece => piece.Gap.AlongRoad < course.RoadLength - 10f)
+            .GroupBy(piece => piece.Prop.Require<MeshRenderer>().Mesh!);
+        foreach (var kind in byKind)
+        {
+            var road = kind.Where(piece => !piece.Gap.ByBranch).Select(piece => piece.Gap.Beyond)
+                .DefaultIfEmpty().Min();
+            var nearer = kind.Where(piece => piece.Gap.ByBranch && piece.Gap.Beyond < road - Leeway);
+            foreach (var (prop, gap) in nearer)
+                yield return $"{environment}: at {prop.Position}, {gap.Beyond:0.0} by a branch, {road:0.0} by the road";
+        }
+    }
+
+    /// <summary>How far short of the nearest road's centre line a piece's reach stops, and whose line.</summary>
+    private static (float Beyond, bool ByBranch, float AlongRoad) GapOf(SceneObject prop, LevelCourse course)
+    {
+        var mesh = prop.Require<MeshRenderer>().Mesh!;
+        var reach = Vector3.Max(mesh.Bounds.Max, -mesh.Bounds.Min) * prop.LocalScale.X;
+        var at = prop.Position with { Y = 0f };
+        var onRoad = course.Path.Project(prop.Position);
+        var toRoad = (at - onRoad.Position with { Y = 0f }).Length();
+        var toBranch = course.Forks
+            .Min(fork => (at - fork.Branch.Project(prop.Position).Position with { Y = 0f }).Length());
+        var along = (float)course.Path.DistanceAt(onRoad.Percent);
+        return (Math.Min(toRoad, toBranch) - Math.Max(reach.X, reach.Z), toBranch < toRoad, along);
     }
 
     private static void AssertClear(string level, LevelCourse course)

@@ -90,8 +90,10 @@ public sealed class SceneryLayout(Landscape landscape, LevelCourse course)
                 var clearance = ClearanceAt(distance - course.RoadLength) + Math.Max(reach.X, reach.Z);
                 var place = course.At(distance).Beside(new Vector2(side * (clearance + gap.Draw(random)), 0f));
 
-                // On the inside of a bend, beside one stretch of road can be on top of another.
-                if (course.DistanceTo(place) > clearance - 0.1f)
+                // On the inside of a bend, or where a branch runs beside the road, beside one stretch can be on top
+                // of another or close by it. Each row keeps its least gap from every road, or the camera that turns
+                // with a branch's bend runs into its tall pieces.
+                if (course.DistanceTo(place) > clearance + gap.Min - 0.1f)
                     yield return Stand(piece, place with { Y = groundHeight + piece.Lift.Draw(random) }, size);
             }
         }
