@@ -40,23 +40,25 @@ public sealed class WebClient
     /// </summary>
     private Task Start(WebRequest request)
     {
+        // The time limit runs from the sending, whichever thread then hands the request on.
+        var limit = TimeSpan.FromSeconds(
+            request.TimeoutSeconds > 0 ? request.TimeoutSeconds : WebRequest.LongestTimeoutSeconds);
+        var timeout = new CancellationTokenSource(limit, app.Host.Clock);
         if (request.MakeBody is null && starting.IsCompleted)
-            return Exchange(request);
+            return Exchange(request, timeout);
 
         // Done once the exchange has handed the request on, and waits for the answer.
         var started = starting.ContinueWith(
-            _ => Exchange(request), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+            _ => Exchange(request, timeout), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
         starting = started;
         return started.Unwrap();
     }
 
     private void ForgetFinished() => inFlight.RemoveAll(static entry => entry.Exchange.IsCompleted);
 
-    private async Task Exchange(WebRequest request)
+    private async Task Exchange(WebRequest request, CancellationTokenSource timeout)
     {
-        var limit = TimeSpan.FromSeconds(
-            request.TimeoutSeconds > 0 ? request.TimeoutSeconds : WebRequest.LongestTimeoutSeconds);
-        using var timeout = new CancellationTokenSource(limit, app.Host.Clock);
+        using var owned = timeout;
         using var cancel =
             CancellationTokenSource.CreateLinkedTokenSource(timeout.Token, request.Aborted, app.Lifetime);
         try
