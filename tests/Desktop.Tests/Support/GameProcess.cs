@@ -15,7 +15,10 @@ internal sealed class GameProcess : IDisposable
     public GameProcess(
         VirtualDisplay? display, string[] arguments, string? soundFile = null, bool hasCultures = true)
     {
-        var start = new ProcessStartInfo("dotnet", [typeof(Window).Assembly.Location, .. arguments])
+        // Started as from a terminal: a runner that was itself started in the background hands on an ignored Ctrl-C,
+        // and the runtime, as it should, leaves an ignored Ctrl-C ignored.
+        var start = new ProcessStartInfo(
+            "env", ["--default-signal=INT", "dotnet", typeof(Window).Assembly.Location, .. arguments])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
