@@ -114,6 +114,24 @@ public sealed class RendererTests : IDisposable
     }
 
     [LinuxFact]
+    public void A_picture_drawn_far_smaller_than_it_is_painted_shows_its_average_not_one_of_its_stripes()
+    {
+        var stripes = new Sprite(512, 512, canvas =>
+        {
+            canvas.Clear(SKColors.Black);
+            using var white = new SKPaint { Color = SKColors.White };
+            for (var x = 0; x < 512; x += 2)
+                canvas.DrawRect(x, 0f, 1f, 512f, white);
+        });
+        Place(0f, new Pane { Size = new Vector2(400f, 400f) }, new Canvas { Order = 1 }, new Image { Sprite = stripes });
+
+        using var picture = darkroom.Capture(launch.App, Width);
+        var centre = picture.GetPixel(picture.Width / 2, picture.Height / 2);
+
+        Assert.InRange(centre.Red, 64, 192);
+    }
+
+    [LinuxFact]
     public void A_frame_with_everything_in_it_allocates_nothing()
     {
         for (var i = 0; i < 300; i++)

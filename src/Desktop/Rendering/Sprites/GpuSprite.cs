@@ -17,7 +17,7 @@ internal sealed class GpuSprite : IDisposable
 
     /// <summary>A copy with smaller ones beside it, for a sprite that may be drawn at any size.</summary>
     public GpuSprite(GL gl, Sprite sprite)
-        : this(gl, sprite, TextureMinFilter.Linear)
+        : this(gl, sprite, TextureMinFilter.LinearMipmapNearest)
     {
         gl.TexParameter(Target, TextureParameterName.TextureLodBias, DetailBias);
         using var pixels = sprite.Rasterise();
