@@ -43,7 +43,7 @@ public sealed class DeliveryTests : SdkTest
     }
 
     [Fact]
-    public void Posting_a_record_allocates_little_beyond_its_text_and_envelope()
+    public void A_posted_record_and_its_envelope_are_written_off_the_frame_loop()
     {
         Launch();
         var note = Params.New().Set("note", new string('n', 8000));
@@ -55,9 +55,10 @@ public sealed class DeliveryTests : SdkTest
         Sdk.Deliver();
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
-        // The record's text, two bytes a character, and its envelope's bytes on the wire.
+        // The record's text alone would take two bytes a character, and its envelope's bytes one more.
         var body = Tries[^1].Body.Length;
-        Assert.InRange(allocated, 0, (3 * body) + 8192);
+        Assert.Equal(2, Arrived.Count());
+        Assert.InRange(allocated, 0, body / 2);
     }
 
     [Fact]

@@ -128,7 +128,8 @@ public sealed class HeronCore : Component
         IdfaConsentResult.GetInstance().SetStatus(IdfaConsentResult.Status.Resolved);
     }
 
-    internal void Queue(string path, BaseData record) => AddToQueue(new HeronRequest(Account.UrlOf(path), record));
+    /// <summary>Queues a record that nobody changes any more; its text is written when it is posted.</summary>
+    internal void Queue(string path, BaseData record) => AddToQueue(HeronRequest.Unwritten(Account.UrlOf(path), record));
 
     internal void ReportTerms(bool consentRequired, ComplianceTerms terms)
     {

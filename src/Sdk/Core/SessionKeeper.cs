@@ -21,7 +21,9 @@ internal sealed class SessionKeeper(HeronCore core)
 
         session.RefreshBaseData();
         session.end_time = now;
-        core.Queue(Endpoints.Session, session);
+
+        // The session record lives on, so its text is written now.
+        core.AddToQueue(new HeronRequest(core.Account.UrlOf(Endpoints.Session), session));
         core.Queue(Endpoints.Monitoring, MonitoringUtils.GetInstance().TakeRecord());
         core.Requests.Suspend();
         core.Storage.SaveIfLoaded();

@@ -61,7 +61,7 @@ internal sealed class QueueFile
     /// <summary>That request has arrived. It leaves the file at the next <see cref="Flush"/>.</summary>
     public void Delivered(HeronRequest request)
     {
-        var index = Held().FindIndex(kept => kept.url == request.url && kept.data == request.data);
+        var index = Held().FindIndex(kept => kept.url == request.url && kept.Text == request.Text);
         if (index < 0)
             return;
 
@@ -77,7 +77,7 @@ internal sealed class QueueFile
     }
 
     /// <summary>A failure report is a copy: a request is known by what it posts, and where.</summary>
-    public static string Key(HeronRequest request) => request.url + "\n" + request.data;
+    public static string Key(HeronRequest request) => request.url + "\n" + request.Text;
 
     private bool Write(List<HeronRequest> requests)
     {

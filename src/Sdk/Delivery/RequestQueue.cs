@@ -100,7 +100,7 @@ public sealed class RequestQueue
     internal IEnumerator<Wait> Post(HeronRequest request)
     {
         var sinceLastTry = Utils.Timestamp() - request.lastTryTS;
-        HeronLog.Log(PostTag, $"{request.tryCount} - {sinceLastTry} -> {request.url} : {request.data}");
+        HeronLog.Log(PostTag, $"{request.tryCount} - {sinceLastTry} -> {request.url} : {request.Text}");
         if (core.Flags.reachability_check_enabled)
         {
             HeronUI.Instance?.ShowNetworkOfflineDialog();
