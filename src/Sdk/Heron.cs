@@ -84,11 +84,18 @@ public static class Heron
             source, type, amount, finalAmount - amount, finalAmount);
     }
 
+    /// <summary>
+    /// Whether an advert event would be logged or queued now. While it is not, its text need not even be written.
+    /// </summary>
+    public static bool IsAdEventHeard => HeronLog.IsRead || AsksForAdCallbacks;
+
+    private static bool AsksForAdCallbacks => HeronCore.Instance?.openResponse?.ad_config is { ad_callback_logs: true };
+
     /// <summary>Queued only when the server has asked for advert callback logs.</summary>
     public static void AdEventV2(string type, string json)
     {
         HeronLog.Log("AD", $"Event: {type} JSON: {json}");
-        if (HeronCore.Instance?.openResponse?.ad_config is { ad_callback_logs: true })
+        if (AsksForAdCallbacks)
             AdEvent("AdEvent_" + type, NoLevel, "", 0, Params.New().CustomString(json));
     }
 

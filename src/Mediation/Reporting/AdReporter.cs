@@ -11,11 +11,19 @@ internal sealed class AdReporter(AdFormat format, IQuillonPublishingHeronAdapter
     public static void LogCallback(string name, object subject) =>
         HeronLog.Log(LogFilters.Events, $"{name}: {subject}");
 
-    public static void Send(string name, Ilrd record) => Heron.AdEventV2(name, Ilrd.ConvertToJson(record));
+    /// <summary>Writes the record's text only for an advert event that somebody hears.</summary>
+    public static void Send(string name, Ilrd record)
+    {
+        if (Heron.IsAdEventHeard)
+            Heron.AdEventV2(name, Ilrd.ConvertToJson(record));
+    }
 
     /// <summary>Servers expect most failures as a JSON string that holds the record's JSON text.</summary>
-    public static void SendEncodedTwice(string name, Ilrd record) =>
-        Heron.AdEventV2(name, Ilrd.ConvertToJson(Ilrd.ConvertToJson(record)));
+    public static void SendEncodedTwice(string name, Ilrd record)
+    {
+        if (Heron.IsAdEventHeard)
+            Heron.AdEventV2(name, Ilrd.ConvertToJson(Ilrd.ConvertToJson(record)));
+    }
 
     public void StartCycle() => CycleId++;
 

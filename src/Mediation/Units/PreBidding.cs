@@ -13,12 +13,19 @@ internal static class PreBidding
     {
         preBid.RequestBid(
             request,
-            response => Finish($"{logName} success: {response}", "amazon_ad_response", response.Payload),
-            error => Finish($"{logName} failed: {error.Message}", "amazon_ad_error", error));
+            response =>
+            {
+                HeronLog.Log(LogFilters.PreBid, $"{logName} success: {response}");
+                Finish("amazon_ad_response", response.Payload);
+            },
+            error =>
+            {
+                HeronLog.Log(LogFilters.PreBid, $"{logName} failed: {error.Message}");
+                Finish("amazon_ad_error", error);
+            });
 
-        void Finish(string logLine, string parameter, object value)
+        void Finish(string parameter, object value)
         {
-            HeronLog.Log(LogFilters.PreBid, logLine);
             units.SetLocalExtraParameter(adUnitId, parameter, value);
             load();
         }
