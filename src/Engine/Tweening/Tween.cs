@@ -62,7 +62,8 @@ public abstract class Tween
         new ValueTween<Color>(owner, get, set, end, seconds, Color.Lerp);
 
     public static Tween Between(SceneItem? owner, float start, float end, float seconds, Action<float> set) =>
-        To(owner, () => start, set, end, seconds);
+        new PropertyTween<(float Start, Action<float> Set), float>(
+            owner, (start, set), static from => from.Start, static (to, value) => to.Set(value), end, seconds, float.Lerp);
 
     /// <summary>A delayed call. With no owner it lasts as long as the app.</summary>
     public static Tween Delay(SceneItem? owner, float seconds, Action callback) =>
@@ -169,5 +170,29 @@ internal sealed class ValueTween<T>(
     {
         start ??= get();
         set(progress >= 1f ? end : blend(start.Value, end, Ease.At(progress)));
+    }
+}
+
+/// <summary>
+/// A tween of one value of a target, which static accessors read and write, so that making it captures nothing.
+/// </summary>
+internal sealed class PropertyTween<TTarget, T>(
+    SceneItem? owner,
+    TTarget target,
+    Func<TTarget, T> get,
+    Action<TTarget, T> set,
+    T end,
+    float seconds,
+    Func<T, T, float, T> blend) : Tween(owner)
+    where T : struct
+{
+    private T? start;
+
+    private protected override float Seconds => seconds;
+
+    private protected override void Show(float progress)
+    {
+        start ??= get(target);
+        set(target, progress >= 1f ? end : blend(start.Value, end, Ease.At(progress)));
     }
 }

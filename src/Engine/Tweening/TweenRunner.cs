@@ -33,7 +33,28 @@ internal sealed class TweenRunner(App app)
         tweens.RemoveAll(static tween => tween.IsNested || !tween.IsPlaying);
     }
 
-    /// <summary>The playing tweens of an item, leaving out its delayed calls.</summary>
-    public IEnumerable<Tween> Of(SceneItem owner) =>
-        tweens.Where(tween => tween.Owner == owner && tween is { IsPlaying: true, IsNested: false } and not Pause);
+    /// <summary>Whether the item has a playing tween, leaving out its delayed calls.</summary>
+    public bool AnyOf(SceneItem owner)
+    {
+        foreach (var tween in tweens)
+        {
+            if (IsOwnTween(tween, owner))
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>Kills the playing tweens of an item, leaving out its delayed calls.</summary>
+    public void KillAllOf(SceneItem owner)
+    {
+        foreach (var tween in tweens)
+        {
+            if (IsOwnTween(tween, owner))
+                tween.Kill();
+        }
+    }
+
+    private static bool IsOwnTween(Tween tween, SceneItem owner) =>
+        tween.Owner == owner && tween is { IsPlaying: true, IsNested: false } and not Pause;
 }
