@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Skyvolley.Sdk;
 
 public enum HeronEnvironment
@@ -24,5 +26,8 @@ public sealed class HeronAccount
 
     public AdjustTokens Tokens { get; init; } = AdjustTokens.None;
 
-    internal string UrlOf(string path) => BaseUrl.TrimEnd('/') + path;
+    // A record is queued in the middle of a run, so each path's address is put together once.
+    private readonly ConcurrentDictionary<string, string> urls = new();
+
+    internal string UrlOf(string path) => urls.GetOrAdd(path, static (path, baseUrl) => baseUrl.TrimEnd('/') + path, BaseUrl);
 }

@@ -61,12 +61,16 @@ internal sealed class QueueFile
     /// <summary>That request has arrived. It leaves the file at the next <see cref="Flush"/>.</summary>
     public void Delivered(HeronRequest request)
     {
-        var index = Held().FindIndex(kept => kept.url == request.url && kept.Text == request.Text);
-        if (index < 0)
-            return;
+        var kept = Held();
+        for (var i = 0; i < kept.Count; i++)
+        {
+            if (kept[i].url != request.url || kept[i].Text != request.Text)
+                continue;
 
-        held!.RemoveAt(index);
-        isDirty = true;
+            kept.RemoveAt(i);
+            isDirty = true;
+            return;
+        }
     }
 
     /// <summary>Writes the file if a request has left it.</summary>
