@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Skyvolley.Game.Run;
 
 /// <summary>What hordes, bombers and cannons have in common.</summary>
@@ -16,7 +18,7 @@ internal static class EncounterExtensions
 
     public static void ShowReward(this WorldText label, int coins)
     {
-        label.Text = FormattableString.Invariant($"+{coins}");
+        label.Text = string.Create(CultureInfo.InvariantCulture, $"+{coins}");
         label.Object.SetActive(true);
     }
 }
