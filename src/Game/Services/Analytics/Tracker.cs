@@ -67,7 +67,7 @@ public sealed partial class Tracker : Component
             return;
 
         var amount = (long)update.To - update.From;
-        Heron.Transaction("coin", rawLevel, amount, update.To, update.Reason.ToString());
+        Heron.Transaction("coin", rawLevel, amount, update.To, update.Reason.Name());
         if (amount < 0)
             OutsideAnalytics.CoinsSpent(-amount);
     }

@@ -19,3 +19,13 @@ public enum WalletUpdateReason
     EventTaskRefresh,
     CannonDefeated,
 }
+
+/// <summary>How analytics names a <see cref="WalletUpdateReason"/>.</summary>
+public static class WalletUpdateReasons
+{
+    private static readonly string[] Names = Enum.GetNames<WalletUpdateReason>();
+
+    /// <summary>The reason's name, as analytics sends it, without making the text again each time.</summary>
+    public static string Name(this WalletUpdateReason reason) =>
+        (uint)reason < (uint)Names.Length ? Names[(int)reason] : reason.ToString();
+}
