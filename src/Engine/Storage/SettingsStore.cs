@@ -12,12 +12,18 @@ public sealed class SettingsStore
 
     private const double SecondsToGatherChanges = 0.2;
 
+    /// <summary>Room in the first snapshot for the keys that a launch adds, so that making it takes no memory.</summary>
+    private const int KeysAddedInALaunch = 64;
+
     private static readonly JsonSerializerOptions Readable = new() { WriteIndented = true };
 
     private readonly DataFolder folder;
     private readonly Dictionary<string, object> values;
     private Task writer = Task.CompletedTask;
     private Dictionary<string, object>? unwritten;
+
+    // A snapshot that the writer has finished with, so that the next one takes no memory in the frame.
+    private Dictionary<string, object>? spare;
     private double? secondsUntilWrite;
     private volatile bool lastWriteFailed;
 
@@ -25,6 +31,7 @@ public sealed class SettingsStore
     {
         this.folder = folder;
         values = Load(FileName, alert) ?? Load(BackupName, alert) ?? [];
+        spare = new Dictionary<string, object>(values.Count + KeysAddedInALaunch);
     }
 
     /// <summary>A double, a string, or null for an unset key.</summary>
@@ -64,9 +71,16 @@ public sealed class SettingsStore
 
         secondsUntilWrite = null;
 
+        var snapshot = Interlocked.Exchange(ref spare, null) ?? new Dictionary<string, object>(values.Count);
+        foreach (var (key, value) in values)
+            snapshot.Add(key, value);
+
         // On a slow disk a newer snapshot takes the place of one that is still waiting.
-        if (Interlocked.Exchange(ref unwritten, new Dictionary<string, object>(values)) is null)
-            writer = writer.ContinueWith(_ => Write(Interlocked.Exchange(ref unwritten, null)!), TaskScheduler.Default);
+        if (Interlocked.Exchange(ref unwritten, snapshot) is { } replaced)
+            Recycle(replaced);
+        else
+            writer = writer.ContinueWith(
+                static (_, store) => ((SettingsStore)store!).WriteWaiting(), this, TaskScheduler.Default);
     }
 
     internal void Flush()
@@ -112,6 +126,19 @@ public sealed class SettingsStore
         alert($"{name} was damaged and has been set aside as {folder.SetAside(name)}.");
         MarkChanged();
         return null;
+    }
+
+    private void WriteWaiting()
+    {
+        var snapshot = Interlocked.Exchange(ref unwritten, null)!;
+        Write(snapshot);
+        Recycle(snapshot);
+    }
+
+    private void Recycle(Dictionary<string, object> snapshot)
+    {
+        snapshot.Clear();
+        Interlocked.CompareExchange(ref spare, snapshot, null);
     }
 
     private void Write(Dictionary<string, object> snapshot)
