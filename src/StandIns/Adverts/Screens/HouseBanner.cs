@@ -77,10 +77,17 @@ internal sealed class HouseBanner : Component
             ShowNextTip();
     }
 
+    /// <summary>Shows the next tip now, and each of the following ones after a while.</summary>
     private void ShowNextTip()
     {
-        (Picture.Sprite, Caption.Text, opens) = HouseCreatives.Tips[tip++ % HouseCreatives.Tips.Count];
+        TurnTip();
+
+        // One timer goes round and round, so that a tip that changes by itself takes no memory.
         nextTip?.Kill();
-        nextTip = AfterRealTime(SecondsPerTip, ShowNextTip);
+        nextTip = Tween.Sequence(this).AppendPause(SecondsPerTip).AppendCall(TurnTip).WithLoops(Tween.Forever)
+            .InRealTime();
     }
+
+    private void TurnTip() =>
+        (Picture.Sprite, Caption.Text, opens) = HouseCreatives.Tips[tip++ % HouseCreatives.Tips.Count];
 }
