@@ -49,6 +49,27 @@ public sealed class EnemyTimingTests
         Assert.Equal(15 * (1 + 4) + 50, game.Coins);
     }
 
+    [Fact]
+    public void The_opened_chest_stays_half_a_second_and_then_shrinks_away()
+    {
+        using var game = Running.With(20, length: 90f).Horde(25f).Start();
+        var chest = game.Gameplay.ChestHorde!;
+        var isOpen = false;
+        chest.OnChestOpened += () => isOpen = true;
+        game.AdvanceUntil(() => isOpen);
+
+        var sizes = new List<float>();
+        foreach (var seconds in new[] { 0.45, 0.2, 0.25 })
+        {
+            game.Advance(seconds);
+            sizes.Add(MathF.Round(chest.ChestAnim.Object.LocalScale.X, 2));
+        }
+
+        Assert.Equal(1f, sizes[0]);
+        Assert.InRange(sizes[1], 0.01f, 0.99f);
+        Assert.Equal(0f, sizes[2]);
+    }
+
     [Theory]
     [InlineData(0.4)]
     [InlineData(0.7)]

@@ -42,8 +42,8 @@ public sealed class ChestHorde : Component
         FxCoins.SetParent(null);
         FxCoins.SetActive(true);
         TxtCoinsWin.ShowReward(coins);
-        yield return Wait.Seconds(SecondsOpen);
 
-        ChestAnim.Object.TweenScale(0f, VanishSeconds);
+        // Made with the rest, so that the frame in which the chest vanishes has nothing to make.
+        ChestAnim.Object.TweenScale(0f, VanishSeconds).WithDelay(SecondsOpen);
     }
 }
