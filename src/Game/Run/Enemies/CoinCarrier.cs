@@ -8,6 +8,9 @@ public sealed class CoinCarrier : Component
     private static readonly Vector3 ParticlesPosition = new(0f, 2f, 0f);
 
     private Enemy enemy = null!;
+
+    // Made once, so that an enemy that falls and is switched off in the middle of a run takes no memory then.
+    private Action<Enemy, EnemyHealth> pay = null!;
     private bool alreadySpawnedParticles;
 
     public required Template ParticlesPrefab { get; init; }
@@ -15,11 +18,11 @@ public sealed class CoinCarrier : Component
     /// <summary>The extra coins that income upgrades add to the kill.</summary>
     public int IdleIncrementBonus { get; set; }
 
-    protected override void OnCreate() => enemy = Object.Require<Enemy>();
+    protected override void OnCreate() => (enemy, pay) = (Object.Require<Enemy>(), Pay);
 
-    protected override void OnEnable() => enemy.OnOutOfHitPoints += Pay;
+    protected override void OnEnable() => enemy.OnOutOfHitPoints += pay;
 
-    protected override void OnDisable() => enemy.OnOutOfHitPoints -= Pay;
+    protected override void OnDisable() => enemy.OnOutOfHitPoints -= pay;
 
     private static int CoinsFor(EnemyType type, EnemyCoinConfig coins) => type switch
     {
