@@ -87,10 +87,10 @@ public sealed class FinaleLookTests
                 read.Add((box, label.Text));
                 if (box.Min.Y < MainScreen.BannerHeight)
                     faults.Add($"{label.Text} under the banner");
-                if (ahead.ContainsValue(label)
-                    && guards.FirstOrDefault(guard => guard.Depth < depth && !guard.Box.Intersection(box).IsEmpty)
-                        is { Name: { } name })
-                    faults.Add($"{label.Text} behind {name}");
+                // A tag further on shows between the letters, and is read as one of them.
+                if (guards.FirstOrDefault(guard => !guard.Box.Intersection(box).IsEmpty
+                        && (guard.IsTag || ahead.ContainsValue(label) && guard.Depth < depth)) is { Name: { } name })
+                    faults.Add($"{label.Text} with {name}");
             }
 
             return isOver || ahead.Count == 0;
@@ -103,7 +103,7 @@ public sealed class FinaleLookTests
         .Single(text => text.Object.Parent == platform.Object);
 
     /// <summary>The screen rectangles of a guard's visible parts and its tag, each with its nearest depth.</summary>
-    private static IEnumerable<(Rect Box, float Depth, string Name)> Shapes(Camera camera, SceneObject guard)
+    private static IEnumerable<(Rect Box, float Depth, string Name, bool IsTag)> Shapes(Camera camera, SceneObject guard)
     {
         foreach (var renderer in guard.GetAllInChildren<MeshRenderer>().Where(renderer => renderer.IsLive))
         {
@@ -114,13 +114,15 @@ public sealed class FinaleLookTests
                 continue;
 
             yield return (Enclosing(corners.Select(camera.ToScreen)), corners.Min(corner => DepthOf(camera, corner)),
-                renderer.Object.Name);
+                renderer.Object.Name, false);
         }
 
-        foreach (var tag in guard.GetAllInChildren<WorldText>().Where(tag => tag.IsLive && tag.Text.Length > 0))
+        foreach (var tag in guard.GetAllInChildren<WorldText>()
+            .Where(tag => tag.IsLive && tag.Text.Length > 0 && tag.Color.A > 0f))
         {
             var (box, depth) = OnScreen(camera, tag);
-            yield return (box, depth, $"the tag {tag.Text}");
+            if (depth > Camera.Near)
+                yield return (box, depth, $"the tag {tag.Text}", true);
         }
     }
 

@@ -1,9 +1,13 @@
+using Skyvolley.Game.Run;
+
 namespace Skyvolley.Game.Scenes;
 
 /// <summary>
 /// Keeps a row of signs down a straight from running into one another: seen from behind, the further ones close up
 /// into one column of letters. Nearest first, a sign is shown only where no nearer one stands on the screen and where
 /// it is large enough to be read, and fades in once it is. Each is then read whole, and the next takes its place as the camera comes on.
+/// The number tags of the guards give way to the signs: seen from above, a tag further on shows between the letters of a
+/// sign and is read as part of it, and from lower down a nearer one stands on it.
 /// </summary>
 internal sealed class SignsInTurn : Component
 {
@@ -21,10 +25,19 @@ internal sealed class SignsInTurn : Component
     private readonly List<(int Index, float Depth)> byDepth = [];
     private readonly List<Rect> taken = [];
     private float[] fullAlphas = [];
+    private (WorldText Tag, float FullAlpha)[] tags = [];
 
     public required WorldText[] Signs { get; init; }
 
-    protected override void OnStart() => fullAlphas = [.. Signs.Select(sign => sign.Color.A)];
+    /// <summary>Those who stand among the signs, as the level builder has left them.</summary>
+    public required LevelEndBonusWithMultipliers Phase { get; init; }
+
+    protected override void OnStart()
+    {
+        fullAlphas = [.. Signs.Select(sign => sign.Color.A)];
+        tags = [.. Phase.Enemies.Select(enemy => enemy?.Object.Get<EnemyHealth>()?.HealthCount).OfType<WorldText>()
+            .Select(tag => (tag, tag.Color.A))];
+    }
 
     protected override void OnLateFrame()
     {
@@ -33,10 +46,7 @@ internal sealed class SignsInTurn : Component
 
         byDepth.Clear();
         for (var index = 0; index < Signs.Length; index++)
-        {
-            var toSign = Signs[index].Object.Position - camera.Object.Position;
-            byDepth.Add((index, Vector3.Dot(toSign, camera.Object.Forward)));
-        }
+            byDepth.Add((index, DepthOf(camera, Signs[index].Object)));
         byDepth.Sort(static (a, b) => a.Depth.CompareTo(b.Depth));
 
         taken.Clear();
@@ -49,13 +59,24 @@ internal sealed class SignsInTurn : Component
             var box = Box(camera, sign, sign.Color.A > 0f ? 1f : RoomToReturn);
             var isClear = box.Size.Y >= LeastShareOfScreen * Screen.Height
                 && !IsTaken(box);
-            var full = fullAlphas[index];
-            var alpha = isClear ? Math.Min(full, sign.Color.A + full * Time.Delta / SecondsToFadeIn) : 0f;
-            sign.Color = sign.Color.WithAlpha(alpha);
+            FadeTo(sign, isClear, fullAlphas[index]);
             if (isClear)
                 taken.Add(box);
         }
+
+        foreach (var (tag, full) in tags)
+        {
+            if (tag.IsLive && DepthOf(camera, tag.Object) > Camera.Near)
+                FadeTo(tag, !IsTaken(Box(camera, tag, tag.Color.A > 0f ? 1f : RoomToReturn)), full);
+        }
     }
+
+    /// <summary>Out at once, so that it is never read with another; in over a moment, so that it does not blink.</summary>
+    private static void FadeTo(WorldText text, bool isShown, float full) => text.Color = text.Color.WithAlpha(
+        isShown ? Math.Min(full, text.Color.A + full * Time.Delta / SecondsToFadeIn) : 0f);
+
+    private static float DepthOf(Camera camera, SceneObject thing) =>
+        Vector3.Dot(thing.Position - camera.Object.Position, camera.Object.Forward);
 
     private static Rect Box(Camera camera, WorldText sign, float room)
     {
