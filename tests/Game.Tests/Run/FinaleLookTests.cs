@@ -49,13 +49,22 @@ public sealed class FinaleLookTests
             .Select(platform => platform.Object.Require<MeshRenderer>().Material.Color).ToArray());
     }
 
+    // The tree is the tallest of the skins, and the first to stand on a label as it falls.
     [Theory]
-    [InlineData(0)]
-    [InlineData(1)]
-    [InlineData(2)]
-    public void Every_multiplier_ahead_reads_clear_of_the_guards_the_banner_and_the_others(int endCamera)
+    [InlineData(0, EnemyCategory.Original)]
+    [InlineData(1, EnemyCategory.Original)]
+    [InlineData(2, EnemyCategory.Original)]
+    [InlineData(0, EnemyCategory.ChristmasTree)]
+    [InlineData(1, EnemyCategory.ChristmasTree)]
+    public void Every_multiplier_ahead_reads_clear_of_the_guards_the_banner_and_the_others(
+        int endCamera, EnemyCategory skin)
     {
-        using var game = Running.With(300).Start(0f, ("LevelEndCamera", endCamera));
+        using var game = TestGame.Launch(Running.With(300), new GameSetup
+        {
+            Remote = { ["LevelEndCamera"] = endCamera },
+            Stored = { ["selectedByShop"] = (int)skin },
+        });
+        game.StartRun();
         var platforms = game.Find<LevelEndBonusWithMultipliers>().Platforms;
         var ahead = game.Run(() => platforms.ToDictionary(platform => platform, LabelOf));
         var labels = ahead.Values.ToArray();

@@ -7,7 +7,9 @@ namespace Skyvolley.Game.Scenes;
 /// into one column of letters. Nearest first, a sign is shown only where no nearer one stands on the screen and where
 /// it is large enough to be read, and fades in once it is. Each is then read whole, and the next takes its place as the camera comes on.
 /// The number tags of the guards give way to the signs: seen from above, a tag further on shows between the letters of a
-/// sign and is read as part of it, and from lower down a nearer one stands on it.
+/// sign and is read as part of it, and from lower down a nearer one stands on it. A sign gives way in turn to a guard of
+/// its own platform who stands in front of it, as a tall one does when it falls back under the sign at the last moment;
+/// it has been read by then, and stays out, as it would a moment later when the swarm leaves its platform.
 /// </summary>
 internal sealed class SignsInTurn : Component
 {
@@ -27,6 +29,11 @@ internal sealed class SignsInTurn : Component
     private float[] fullAlphas = [];
     private (WorldText Tag, float FullAlpha)[] tags = [];
 
+    /// <summary>The parts of the guards of each sign's platform, gathered once they have all been built.</summary>
+    private MeshRenderer[][]? guardsOf;
+
+    private bool[] isStoodOn = [];
+
     public required WorldText[] Signs { get; init; }
 
     /// <summary>Those who stand among the signs, as the level builder has left them.</summary>
@@ -35,6 +42,7 @@ internal sealed class SignsInTurn : Component
     protected override void OnStart()
     {
         fullAlphas = [.. Signs.Select(sign => sign.Color.A)];
+        isStoodOn = new bool[Signs.Length];
         tags = [.. Phase.Enemies.Select(enemy => enemy?.Object.Get<EnemyHealth>()?.HealthCount).OfType<WorldText>()
             .Select(tag => (tag, tag.Color.A))];
     }
@@ -44,6 +52,9 @@ internal sealed class SignsInTurn : Component
         if (Camera.Main is not { } camera)
             return;
 
+        guardsOf ??= [.. Phase.Platforms.Select(platform => Phase.Enemies
+            .Where(enemy => enemy is not null && enemy.Object.IsAtOrBelow(platform.Object))
+            .SelectMany(enemy => enemy!.Object.GetAllInChildren<MeshRenderer>(includeInactive: true)).ToArray())];
         byDepth.Clear();
         for (var index = 0; index < Signs.Length; index++)
             byDepth.Add((index, DepthOf(camera, Signs[index].Object)));
@@ -57,8 +68,9 @@ internal sealed class SignsInTurn : Component
                 continue;
 
             var box = Box(camera, sign, sign.Color.A > 0f ? 1f : RoomToReturn);
-            var isClear = box.Size.Y >= LeastShareOfScreen * Screen.Height
-                && !IsTaken(box);
+            var isClear = !isStoodOn[index] && box.Size.Y >= LeastShareOfScreen * Screen.Height && !IsTaken(box);
+            if (isClear && IsStoodOn(camera, box, depth, guardsOf[index]))
+                (isStoodOn[index], isClear) = (true, false);
             FadeTo(sign, isClear, fullAlphas[index]);
             if (isClear)
                 taken.Add(box);
@@ -74,6 +86,36 @@ internal sealed class SignsInTurn : Component
     /// <summary>Out at once, so that it is never read with another; in over a moment, so that it does not blink.</summary>
     private static void FadeTo(WorldText text, bool isShown, float full) => text.Color = text.Color.WithAlpha(
         isShown ? Math.Min(full, text.Color.A + full * Time.Delta / SecondsToFadeIn) : 0f);
+
+    /// <summary>Whether a part of one of the guards stands on the sign's box, nearer than the sign.</summary>
+    private static bool IsStoodOn(Camera camera, Rect box, float depth, MeshRenderer[] parts)
+    {
+        foreach (var part in parts)
+        {
+            if (!part.IsLive || part.Mesh is not { } mesh)
+                continue;
+
+            var bounds = mesh.Bounds.Transformed(part.Object.WorldMatrix);
+            var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+            var nearest = float.MaxValue;
+            for (var corner = 0; corner < 8; corner++)
+            {
+                var point = new Vector3(
+                    (corner & 1) == 0 ? bounds.Min.X : bounds.Max.X,
+                    (corner & 2) == 0 ? bounds.Min.Y : bounds.Max.Y,
+                    (corner & 4) == 0 ? bounds.Min.Z : bounds.Max.Z);
+                nearest = Math.Min(nearest, Vector3.Dot(point - camera.Object.Position, camera.Object.Forward));
+                var onScreen = camera.ToScreen(point);
+                (min, max) = (Vector2.Min(min, onScreen), Vector2.Max(max, onScreen));
+            }
+
+            // Whatever reaches behind the camera cannot be projected, and has passed the sign.
+            if (nearest > Camera.Near && nearest < depth && !new Rect(min, max).Intersection(box).IsEmpty)
+                return true;
+        }
+
+        return false;
+    }
 
     private static float DepthOf(Camera camera, SceneObject thing) =>
         Vector3.Dot(thing.Position - camera.Object.Position, camera.Object.Forward);
