@@ -27,9 +27,9 @@ internal sealed class GlyphPage
     private const float Margin = 8f;
 
     /// <summary>
-    /// Of the divide sign, in ems. The typeface's own has dots smaller than its bar's thickness and close to it: from as
-    /// far off as a gate is first seen, the outline closes the gaps and the sign reads as a plus. This one spans the
-    /// plus, and its dots are rounder than the bar is thick, with a gap to each that the outline leaves open.
+    /// Of the divide sign, in ems. The typeface's own has dots smaller than its bar's thickness and close to it: a dozen
+    /// pixels high, the outline closes the gaps and the sign reads as a plus. This one spans the plus, and its dots are
+    /// rounder than the bar is thick, with a gap to each that the outline leaves open.
     /// </summary>
     private const float DivideBar = 0.12f * Em, DivideDotRadius = 0.115f * Em, DivideGap = 0.15f * Em;
 
