@@ -49,13 +49,22 @@ public sealed class FinaleLookTests
             .Select(platform => platform.Object.Require<MeshRenderer>().Material.Color).ToArray());
     }
 
+    // The tree is the tallest of the skins, and the first to stand on a label as it falls.
     [Theory]
-    [InlineData(0)]
-    [InlineData(1)]
-    [InlineData(2)]
-    public void Every_multiplier_ahead_reads_clear_of_the_guards_the_banner_and_the_others(int endCamera)
+    [InlineData(0, EnemyCategory.Original)]
+    [InlineData(1, EnemyCategory.Original)]
+    [InlineData(2, EnemyCategory.Original)]
+    [InlineData(0, EnemyCategory.ChristmasTree)]
+    [InlineData(1, EnemyCategory.ChristmasTree)]
+    public void Every_multiplier_ahead_reads_clear_of_the_guards_the_banner_and_the_others(
+        int endCamera, EnemyCategory skin)
     {
-        using var game = Running.With(300).Start(0f, ("LevelEndCamera", endCamera));
+        using var game = TestGame.Launch(Running.With(300), new GameSetup
+        {
+            Remote = { ["LevelEndCamera"] = endCamera },
+            Stored = { ["selectedByShop"] = (int)skin },
+        });
+        game.StartRun();
         var platforms = game.Find<LevelEndBonusWithMultipliers>().Platforms;
         var ahead = game.Run(() => platforms.ToDictionary(platform => platform, LabelOf));
         var labels = ahead.Values.ToArray();
@@ -87,10 +96,10 @@ public sealed class FinaleLookTests
                 read.Add((box, label.Text));
                 if (box.Min.Y < MainScreen.BannerHeight)
                     faults.Add($"{label.Text} under the banner");
-                if (ahead.ContainsValue(label)
-                    && guards.FirstOrDefault(guard => guard.Depth < depth && !guard.Box.Intersection(box).IsEmpty)
-                        is { Name: { } name })
-                    faults.Add($"{label.Text} behind {name}");
+                // A tag further on shows between the letters, and is read as one of them.
+                if (guards.FirstOrDefault(guard => !guard.Box.Intersection(box).IsEmpty
+                        && (guard.IsTag || ahead.ContainsValue(label) && guard.Depth < depth)) is { Name: { } name })
+                    faults.Add($"{label.Text} with {name}");
             }
 
             return isOver || ahead.Count == 0;
@@ -103,7 +112,7 @@ public sealed class FinaleLookTests
         .Single(text => text.Object.Parent == platform.Object);
 
     /// <summary>The screen rectangles of a guard's visible parts and its tag, each with its nearest depth.</summary>
-    private static IEnumerable<(Rect Box, float Depth, string Name)> Shapes(Camera camera, SceneObject guard)
+    private static IEnumerable<(Rect Box, float Depth, string Name, bool IsTag)> Shapes(Camera camera, SceneObject guard)
     {
         foreach (var renderer in guard.GetAllInChildren<MeshRenderer>().Where(renderer => renderer.IsLive))
         {
@@ -114,13 +123,15 @@ public sealed class FinaleLookTests
                 continue;
 
             yield return (Enclosing(corners.Select(camera.ToScreen)), corners.Min(corner => DepthOf(camera, corner)),
-                renderer.Object.Name);
+                renderer.Object.Name, false);
         }
 
-        foreach (var tag in guard.GetAllInChildren<WorldText>().Where(tag => tag.IsLive && tag.Text.Length > 0))
+        foreach (var tag in guard.GetAllInChildren<WorldText>()
+            .Where(tag => tag.IsLive && tag.Text.Length > 0 && tag.Color.A > 0f))
         {
             var (box, depth) = OnScreen(camera, tag);
-            yield return (box, depth, $"the tag {tag.Text}");
+            if (depth > Camera.Near)
+                yield return (box, depth, $"the tag {tag.Text}", true);
         }
     }
 

@@ -13,6 +13,7 @@ internal sealed class RunShots() : ShotGroup("run")
             .Gate(54f, "+150", swingSeconds: 1f).Gate(68f, "+7", Left, sum: "21÷3")
             .Gate(68f, "-4", Right, sum: "12-4x4"),
             0.9f, 4f, 9f, 12.8f, 22f, 35f, 48f, 63f, 69f),
+        Passing("divide", new LevelSketch(70f).Row(45f, "÷3", "+3"), 0f, 0.9f, 10f, 20f, 30f),
         Passing("enemies", Armed(50f).Enemy(18f, EndEnemySize.Small, Left).Enemy(20f, EndEnemySize.Medium)
             .Enemy(26f, EndEnemySize.Large, 0.5f).Orbs(new(-1f, 0f, 32f), new(0f, 0f, 34f), new(1f, 0f, 36f)),
             0f, 14f, 20.5f, 26.5f, 34.5f),

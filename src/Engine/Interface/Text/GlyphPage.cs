@@ -26,6 +26,13 @@ internal sealed class GlyphPage
     /// <summary>Keeps neighbours from bleeding into each other when the page is shown small.</summary>
     private const float Margin = 8f;
 
+    /// <summary>
+    /// Of the divide sign, in ems. The typeface's own has dots smaller than its bar's thickness and close to it: a dozen
+    /// pixels high, the outline closes the gaps and the sign reads as a plus. This one spans the plus, and its dots are
+    /// rounder than the bar is thick, with a gap to each that the outline leaves open.
+    /// </summary>
+    private const float DivideBar = 0.12f * Em, DivideDotRadius = 0.115f * Em, DivideGap = 0.15f * Em;
+
     private readonly Glyph[] glyphs;
 
     public GlyphPage(int index)
@@ -60,7 +67,9 @@ internal sealed class GlyphPage
         {
             var character = CharacterAt(first, i);
             ushort[] id = [font.GetGlyph(character)];
-            var shape = char.IsControl(character) ? null : font.GetGlyphPath(id[0]);
+            var shape = char.IsControl(character) ? null
+                : character == '÷' ? DivideSign(font)
+                : font.GetGlyphPath(id[0]);
             var box = shape is { IsEmpty: false } ? BoxAround(shape.Bounds) : default;
             if (pen.X + 2f * box.Width > Width)
                 pen = new Vector2(0f, rowBottom);
@@ -72,6 +81,18 @@ internal sealed class GlyphPage
         }
 
         return cells;
+    }
+
+    private static SKPath DivideSign(SKFont font)
+    {
+        using var plus = font.GetGlyphPath(font.GetGlyph('+'));
+        var (across, middle) = (plus.Bounds, plus.Bounds.MidY);
+        var fromMiddle = DivideBar / 2f + DivideGap + DivideDotRadius;
+        using var sign = new SKPathBuilder();
+        sign.AddRect(new SKRect(across.Left, middle - DivideBar / 2f, across.Right, middle + DivideBar / 2f));
+        sign.AddCircle(across.MidX, middle - fromMiddle, DivideDotRadius);
+        sign.AddCircle(across.MidX, middle + fromMiddle, DivideDotRadius);
+        return sign.Detach();
     }
 
     private static Rect BoxAround(SKRect ink)

@@ -56,7 +56,7 @@ public static class PlatformsTemplate
         var cameras = RunCameras.Ends();
         return root
             .With(phase.Computer, phase, new EndLevelCameraRemoteManager { EndCameras = cameras })
-            .With(new StandardLevelEndPlatform(), new EndLevelTag(), new SignsInTurn { Signs = [.. platforms.Select(LabelOf)] })
+            .With(new StandardLevelEndPlatform(), new EndLevelTag(), new SignsInTurn { Signs = [.. platforms.Select(LabelOf)], Phase = phase })
             .With(phase.Camera.Object, phase.FinishLine.Object.Placed(0f, 0f, ArenaCentre + 1f))
             .With(cameras.Select(camera => camera.Object));
     }

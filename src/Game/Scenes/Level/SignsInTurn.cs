@@ -1,9 +1,15 @@
+using Skyvolley.Game.Run;
+
 namespace Skyvolley.Game.Scenes;
 
 /// <summary>
 /// Keeps a row of signs down a straight from running into one another: seen from behind, the further ones close up
 /// into one column of letters. Nearest first, a sign is shown only where no nearer one stands on the screen and where
 /// it is large enough to be read, and fades in once it is. Each is then read whole, and the next takes its place as the camera comes on.
+/// The number tags of the guards give way to the signs: seen from above, a tag further on shows between the letters of a
+/// sign and is read as part of it, and from lower down a nearer one stands on it. A sign gives way in turn to a guard of
+/// its own platform who stands in front of it, as a tall one does when it falls back under the sign at the last moment;
+/// it has been read by then, and stays out, as it would a moment later when the swarm leaves its platform.
 /// </summary>
 internal sealed class SignsInTurn : Component
 {
@@ -21,22 +27,37 @@ internal sealed class SignsInTurn : Component
     private readonly List<(int Index, float Depth)> byDepth = [];
     private readonly List<Rect> taken = [];
     private float[] fullAlphas = [];
+    private (WorldText Tag, float FullAlpha)[] tags = [];
+
+    /// <summary>The parts of the guards of each sign's platform, gathered once they have all been built.</summary>
+    private MeshRenderer[][]? guardsOf;
+
+    private bool[] isStoodOn = [];
 
     public required WorldText[] Signs { get; init; }
 
-    protected override void OnStart() => fullAlphas = [.. Signs.Select(sign => sign.Color.A)];
+    /// <summary>Those who stand among the signs, as the level builder has left them.</summary>
+    public required LevelEndBonusWithMultipliers Phase { get; init; }
+
+    protected override void OnStart()
+    {
+        fullAlphas = [.. Signs.Select(sign => sign.Color.A)];
+        isStoodOn = new bool[Signs.Length];
+        tags = [.. Phase.Enemies.Select(enemy => enemy?.Object.Get<EnemyHealth>()?.HealthCount).OfType<WorldText>()
+            .Select(tag => (tag, tag.Color.A))];
+    }
 
     protected override void OnLateFrame()
     {
         if (Camera.Main is not { } camera)
             return;
 
+        guardsOf ??= [.. Phase.Platforms.Select(platform => Phase.Enemies
+            .Where(enemy => enemy is not null && enemy.Object.IsAtOrBelow(platform.Object))
+            .SelectMany(enemy => enemy!.Object.GetAllInChildren<MeshRenderer>(includeInactive: true)).ToArray())];
         byDepth.Clear();
         for (var index = 0; index < Signs.Length; index++)
-        {
-            var toSign = Signs[index].Object.Position - camera.Object.Position;
-            byDepth.Add((index, Vector3.Dot(toSign, camera.Object.Forward)));
-        }
+            byDepth.Add((index, DepthOf(camera, Signs[index].Object)));
         byDepth.Sort(static (a, b) => a.Depth.CompareTo(b.Depth));
 
         taken.Clear();
@@ -47,15 +68,57 @@ internal sealed class SignsInTurn : Component
                 continue;
 
             var box = Box(camera, sign, sign.Color.A > 0f ? 1f : RoomToReturn);
-            var isClear = box.Size.Y >= LeastShareOfScreen * Screen.Height
-                && !IsTaken(box);
-            var full = fullAlphas[index];
-            var alpha = isClear ? Math.Min(full, sign.Color.A + full * Time.Delta / SecondsToFadeIn) : 0f;
-            sign.Color = sign.Color.WithAlpha(alpha);
+            var isClear = !isStoodOn[index] && box.Size.Y >= LeastShareOfScreen * Screen.Height && !IsTaken(box);
+            if (isClear && IsStoodOn(camera, box, depth, guardsOf[index]))
+                (isStoodOn[index], isClear) = (true, false);
+            FadeTo(sign, isClear, fullAlphas[index]);
             if (isClear)
                 taken.Add(box);
         }
+
+        foreach (var (tag, full) in tags)
+        {
+            if (tag.IsLive && DepthOf(camera, tag.Object) > Camera.Near)
+                FadeTo(tag, !IsTaken(Box(camera, tag, tag.Color.A > 0f ? 1f : RoomToReturn)), full);
+        }
     }
+
+    /// <summary>Out at once, so that it is never read with another; in over a moment, so that it does not blink.</summary>
+    private static void FadeTo(WorldText text, bool isShown, float full) => text.Color = text.Color.WithAlpha(
+        isShown ? Math.Min(full, text.Color.A + full * Time.Delta / SecondsToFadeIn) : 0f);
+
+    /// <summary>Whether a part of one of the guards stands on the sign's box, nearer than the sign.</summary>
+    private static bool IsStoodOn(Camera camera, Rect box, float depth, MeshRenderer[] parts)
+    {
+        foreach (var part in parts)
+        {
+            if (!part.IsLive || part.Mesh is not { } mesh)
+                continue;
+
+            var bounds = mesh.Bounds.Transformed(part.Object.WorldMatrix);
+            var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+            var nearest = float.MaxValue;
+            for (var corner = 0; corner < 8; corner++)
+            {
+                var point = new Vector3(
+                    (corner & 1) == 0 ? bounds.Min.X : bounds.Max.X,
+                    (corner & 2) == 0 ? bounds.Min.Y : bounds.Max.Y,
+                    (corner & 4) == 0 ? bounds.Min.Z : bounds.Max.Z);
+                nearest = Math.Min(nearest, Vector3.Dot(point - camera.Object.Position, camera.Object.Forward));
+                var onScreen = camera.ToScreen(point);
+                (min, max) = (Vector2.Min(min, onScreen), Vector2.Max(max, onScreen));
+            }
+
+            // Whatever reaches behind the camera cannot be projected, and has passed the sign.
+            if (nearest > Camera.Near && nearest < depth && !new Rect(min, max).Intersection(box).IsEmpty)
+                return true;
+        }
+
+        return false;
+    }
+
+    private static float DepthOf(Camera camera, SceneObject thing) =>
+        Vector3.Dot(thing.Position - camera.Object.Position, camera.Object.Forward);
 
     private static Rect Box(Camera camera, WorldText sign, float room)
     {
