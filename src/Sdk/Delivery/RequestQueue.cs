@@ -29,7 +29,7 @@ public sealed class RequestQueue
     // Out of focus the process may end at any moment, so whatever arrives then goes straight to the file.
     private bool isSuspended;
 
-    internal RequestQueue(HeronCore core) => (this.core, poster) = (core, new NativePoster(FailedRequest));
+    internal RequestQueue(HeronCore core) => (this.core, poster) = (core, new NativePoster(FailedRequest, Settle));
 
     /// <summary>Makes batch retries drop their requests instead of posting them.</summary>
     public bool circuitBreakerEnabled { get; set; }
@@ -119,11 +119,9 @@ public sealed class RequestQueue
 
         request.tryCount++;
         request.lastTryTS = Utils.Timestamp();
-        var envelope = HeronData.Around(request);
         onTheirWay.Add(request);
         poster.HeronPost(
-            request.url, () => JsonText.Utf8Of(envelope), core.gameID, core.gameSecret, request.tryCount,
-            delivered => Settle(request, delivered));
+            request, HeronCore.Required.GetCurrentSession().GetSessionID(), core.gameID, core.gameSecret);
         yield return Wait.Frame;
     }
 
