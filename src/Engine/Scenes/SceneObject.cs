@@ -24,6 +24,12 @@ public sealed partial class SceneObject(string name) : SceneItem
 
     public IReadOnlyList<Component> Components => components;
 
+    /// <summary>
+    /// Makes room for that many more children now, so that the frame in which they arrive makes none: for an object
+    /// that is known to be given children later, such as one that an arrow is on its way to.
+    /// </summary>
+    public void KeepRoomForChildren(int count) => children.EnsureCapacity(children.Count + count);
+
     /// <summary>The object's own switch.</summary>
     public bool ActiveSelf
     {

@@ -1,64 +1,167 @@
 namespace Skyvolley.Engine;
 
+/// <summary>
+/// A request that is put together off the frame loop, so that the frame that sends it makes nothing but the order.
+/// </summary>
+public interface IWebOrder
+{
+    /// <summary>Runs on the web client's thread, in the order of sending. It must not throw.</summary>
+    WebRequest Make();
+
+    /// <summary>Called once on the frame loop with the request that was made, when it has its outcome.</summary>
+    void Done(WebRequest done);
+}
+
 /// <summary>Hands an app's requests to the host's transport and brings their outcomes back to the frame loop.</summary>
 public sealed class WebClient
 {
     private const int FirstErrorStatus = 400;
 
     private readonly App app;
-    private readonly List<(WebRequest Request, Task Exchange)> inFlight = [];
+    private readonly Lock gate = new();
 
-    // The last request to be handed to the transport, or on its way there.
-    private Task starting = Task.CompletedTask;
+    // Waiting for the web client's thread, in the order of sending. It is busy while anything is in here.
+    private readonly Queue<Outgoing> outbox = new();
+    private readonly Courier courier;
+    private bool isHandingOn;
 
-    internal WebClient(App app) => this.app = app;
+    // Handed to the transport and not yet answered.
+    private readonly List<WebRequest> underWay = [];
+
+    // Sent and without an outcome queued for the frame loop.
+    private int open;
+    private readonly ManualResetEventSlim idle = new(initialState: true);
+    private bool isAborting;
+
+    internal WebClient(App app) => (this.app, courier) = (app, new Courier(this));
 
     /// <summary>Blocks until every request has its outcome queued for the next frame, or patience runs out.</summary>
-    public bool WaitUntilIdle(TimeSpan patience)
-    {
-        ForgetFinished();
-        return inFlight.Count == 0 || Task.WaitAll([.. inFlight.Select(entry => entry.Exchange)], patience);
-    }
+    public bool WaitUntilIdle(TimeSpan patience) => idle.Wait(patience);
 
-    internal void Send(WebRequest request)
+    /// <summary>
+    /// Sends a request that is made, and then handed to the transport, on the web client's thread. The frame that
+    /// sends it makes nothing, and the time limit runs from now.
+    /// </summary>
+    public void Send(IWebOrder order)
     {
-        ForgetFinished();
-        inFlight.Add((request, Start(request)));
-    }
-
-    /// <summary>Fails what is still under way, so that its senders can keep it for the next launch.</summary>
-    internal void AbortAll()
-    {
-        foreach (var (request, _) in inFlight)
-            request.Dispose();
-        WaitUntilIdle(TimeSpan.FromSeconds(1));
+        ArgumentNullException.ThrowIfNull(order);
+        var sentAt = app.Host.Clock.GetTimestamp();
+        lock (gate)
+        {
+            Open();
+            HandOnLater(new Outgoing(null, order, sentAt));
+        }
     }
 
     /// <summary>
     /// Hands the request to the transport in the order of sending. One whose body is still to be made goes from another
     /// thread, so that the frame makes none of it, and those sent after it wait for their turn.
     /// </summary>
-    private Task Start(WebRequest request)
+    internal void Send(WebRequest request)
+    {
+        var sentAt = app.Host.Clock.GetTimestamp();
+        lock (gate)
+        {
+            Open();
+            if (request.MakeBody is not null || isHandingOn)
+            {
+                HandOnLater(new Outgoing(request, null, sentAt));
+                return;
+            }
+
+            underWay.Add(request);
+        }
+
+        // Nothing waits before it, and only the frame loop sends, so it goes from here.
+        _ = Exchange(request, sentAt);
+    }
+
+    /// <summary>Fails what is still under way, so that its senders can keep it for the next launch.</summary>
+    internal void AbortAll()
+    {
+        lock (gate)
+        {
+            isAborting = true;
+            foreach (var request in underWay)
+                request.Dispose();
+        }
+
+        WaitUntilIdle(TimeSpan.FromSeconds(1));
+    }
+
+    private void Open()
+    {
+        if (open++ == 0)
+            idle.Reset();
+    }
+
+    private void HandOnLater(Outgoing outgoing)
+    {
+        outbox.Enqueue(outgoing);
+        if (isHandingOn)
+            return;
+
+        isHandingOn = true;
+        ThreadPool.UnsafeQueueUserWorkItem(courier, preferLocal: false);
+    }
+
+    /// <summary>On the web client's thread: hands on what waits, one at a time, until nothing does.</summary>
+    private void HandOn()
+    {
+        while (true)
+        {
+            Outgoing next;
+            lock (gate)
+            {
+                if (!outbox.TryDequeue(out next))
+                {
+                    isHandingOn = false;
+                    return;
+                }
+            }
+
+            var request = next.Request;
+            if (request is null)
+            {
+                try
+                {
+                    request = next.Order!.Make();
+                    request.Expect(next.Order.Done);
+                }
+                catch (Exception exception)
+                {
+                    app.Post(() => app.ReportFault(exception));
+                    lock (gate)
+                        Close();
+                    continue;
+                }
+            }
+
+            lock (gate)
+            {
+                underWay.Add(request);
+                if (isAborting)
+                    request.Dispose();
+            }
+
+            // It runs up to the transport's hands before it returns, so the next one cannot overtake it.
+            _ = Exchange(request, next.SentAt);
+        }
+    }
+
+    private void Close()
+    {
+        if (--open == 0)
+            idle.Set();
+    }
+
+    private async Task Exchange(WebRequest request, long sentAt)
     {
         // The time limit runs from the sending, whichever thread then hands the request on.
         var limit = TimeSpan.FromSeconds(
             request.TimeoutSeconds > 0 ? request.TimeoutSeconds : WebRequest.LongestTimeoutSeconds);
-        var timeout = new CancellationTokenSource(limit, app.Host.Clock);
-        if (request.MakeBody is null && starting.IsCompleted)
-            return Exchange(request, timeout);
-
-        // Done once the exchange has handed the request on, and waits for the answer.
-        var started = starting.ContinueWith(
-            _ => Exchange(request, timeout), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
-        starting = started;
-        return started.Unwrap();
-    }
-
-    private void ForgetFinished() => inFlight.RemoveAll(static entry => entry.Exchange.IsCompleted);
-
-    private async Task Exchange(WebRequest request, CancellationTokenSource timeout)
-    {
-        using var owned = timeout;
+        var left = limit - app.Host.Clock.GetElapsedTime(sentAt);
+        using var timeout = new CancellationTokenSource(left > TimeSpan.Zero ? left : TimeSpan.Zero, app.Host.Clock);
         using var cancel =
             CancellationTokenSource.CreateLinkedTokenSource(timeout.Token, request.Aborted, app.Lifetime);
         try
@@ -76,5 +179,18 @@ public sealed class WebClient
             var error = timeout.IsCancellationRequested ? "Request timeout" : exception.Message;
             app.Post(() => request.Finish(result, error));
         }
+
+        lock (gate)
+        {
+            underWay.Remove(request);
+            Close();
+        }
+    }
+
+    private readonly record struct Outgoing(WebRequest? Request, IWebOrder? Order, long SentAt);
+
+    private sealed class Courier(WebClient client) : IThreadPoolWorkItem
+    {
+        public void Execute() => client.HandOn();
     }
 }

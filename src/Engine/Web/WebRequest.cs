@@ -75,6 +75,9 @@ public sealed class WebRequest(string method, string url) : IDisposable
     /// <summary>Abandons the request. One still under way ends as a connection error.</summary>
     public void Dispose() => abort.Cancel();
 
+    /// <summary>For a request that the web client sends for an order.</summary>
+    internal void Expect(Action<WebRequest> onDone) => this.onDone = onDone;
+
     /// <summary>Runs off the frame loop, before the transport sees the request.</summary>
     internal void MakeItsBody()
     {

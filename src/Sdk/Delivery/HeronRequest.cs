@@ -73,12 +73,16 @@ public sealed class HeronData
     /// What goes around the request now. Its text, in UTF-8, is what is signed and posted; the record's own text is
     /// written into it only then.
     /// </summary>
-    internal static HeronData Around(HeronRequest request) => new()
+    internal static HeronData Around(HeronRequest request) => Around(
+        request, HeronCore.Required.GetCurrentSession().GetSessionID(), request.isOffline, request.statusCode > 0);
+
+    /// <summary>The same, from what was read of the request and its session on the frame loop.</summary>
+    internal static HeronData Around(HeronRequest request, long sessionID, bool isOffline, bool isFail) => new()
     {
         around = request,
-        current_session_id = HeronCore.Required.GetCurrentSession().GetSessionID(),
-        is_offline = request.isOffline,
-        is_fail = request.statusCode > 0,
+        current_session_id = sessionID,
+        is_offline = isOffline,
+        is_fail = isFail,
     };
 
     [OnSerializing]

@@ -29,7 +29,7 @@ public sealed class RequestQueue
     // Out of focus the process may end at any moment, so whatever arrives then goes straight to the file.
     private bool isSuspended;
 
-    internal RequestQueue(HeronCore core) => (this.core, poster) = (core, new NativePoster(FailedRequest));
+    internal RequestQueue(HeronCore core) => (this.core, poster) = (core, new NativePoster(FailedRequest, Settle));
 
     /// <summary>Makes batch retries drop their requests instead of posting them.</summary>
     public bool circuitBreakerEnabled { get; set; }
@@ -94,37 +94,44 @@ public sealed class RequestQueue
             core.StartRoutine(BatchPost());
 
         while (_queue.TryDequeue(out var request))
-            core.StartRoutine(Post(request));
+            Post(request);
     }
 
-    internal IEnumerator<Wait> Post(HeronRequest request)
+    /// <summary>Posts the request now, or once the network is back when that is to be checked first.</summary>
+    internal void Post(HeronRequest request)
     {
         var sinceLastTry = Utils.Timestamp() - request.lastTryTS;
         HeronLog.Log(PostTag, $"{request.tryCount} - {sinceLastTry} -> {request.url} : {request.Text}");
         if (core.Flags.reachability_check_enabled)
+            core.StartRoutine(PostWhenOnline(request));
+        else
+            PostNow(request);
+    }
+
+    private IEnumerator<Wait> PostWhenOnline(HeronRequest request)
+    {
+        HeronUI.Instance?.ShowNetworkOfflineDialog();
+        waitingForNetwork.Add(request);
+        for (var wait = startingWaitTime; !Device.Current.IsOnline; wait = Math.Min(wait * 2, maxWaitTime))
         {
-            HeronUI.Instance?.ShowNetworkOfflineDialog();
-            waitingForNetwork.Add(request);
-            for (var wait = startingWaitTime; !Device.Current.IsOnline; wait = Math.Min(wait * 2, maxWaitTime))
-            {
-                yield return Wait.Seconds(wait);
+            yield return Wait.Seconds(wait);
 
-                // It was saved meanwhile, and a copy of it comes back from the file.
-                if (!waitingForNetwork.Contains(request))
-                    yield break;
-            }
-
-            waitingForNetwork.Remove(request);
+            // It was saved meanwhile, and a copy of it comes back from the file.
+            if (!waitingForNetwork.Contains(request))
+                yield break;
         }
 
+        waitingForNetwork.Remove(request);
+        PostNow(request);
+    }
+
+    private void PostNow(HeronRequest request)
+    {
         request.tryCount++;
         request.lastTryTS = Utils.Timestamp();
-        var envelope = HeronData.Around(request);
         onTheirWay.Add(request);
         poster.HeronPost(
-            request.url, () => JsonText.Utf8Of(envelope), core.gameID, core.gameSecret, request.tryCount,
-            delivered => Settle(request, delivered));
-        yield return Wait.Frame;
+            request, HeronCore.Required.GetCurrentSession().GetSessionID(), core.gameID, core.gameSecret);
     }
 
     private void Settle(HeronRequest request, bool delivered)
@@ -172,7 +179,7 @@ public sealed class RequestQueue
                 HeronLog.Log(BatchTag, $"batch count: {_failedQueue.Count}");
             }
 
-            core.StartRoutine(Post(request));
+            Post(request);
         }
     }
 

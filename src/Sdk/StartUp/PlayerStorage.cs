@@ -25,7 +25,7 @@ internal sealed class PlayerStorage(HeronCore core)
 
         HeronLog.Log(LogTag, "Saving storage data");
         var record = BaseData.ForCurrentSession(new StorageData { storage = content });
-        core.StartRoutine(core.Requests.Post(new HeronRequest(core.Account.UrlOf(Endpoints.StorageUpload), record)));
+        core.Requests.Post(new HeronRequest(core.Account.UrlOf(Endpoints.StorageUpload), record));
     }
 
     private sealed class StorageData : BaseData

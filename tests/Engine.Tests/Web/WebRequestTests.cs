@@ -53,6 +53,74 @@ public sealed class WebRequestTests
         Assert.Equal(("ConnectionError", "Request timeout"), (request.Result.ToString(), request.Error));
     }
 
+    [Fact]
+    public void Requests_reach_the_transport_in_the_order_sent_whether_made_on_the_loop_or_off_it()
+    {
+        var transport = new Recorder(static (_, _) => Task.FromResult(new WebResponse(200, "")));
+        using var launch = new Launch(new HeadlessHost { Web = transport }, host => new App(host, []));
+        var done = new List<string>();
+        var slow = new Order("https://example.invalid/b", () => Thread.Sleep(50), done);
+        var sent = new List<WebRequest>();
+
+        launch.Run(() =>
+        {
+            sent.Add(new WebRequest("GET", "https://example.invalid/a").Send());
+            launch.App.Web.Send(slow);
+            sent.Add(new WebRequest("GET", "https://example.invalid/c").Send());
+            sent.Add(new WebRequest("POST", "https://example.invalid/d") { MakeBody = static _ => [1] }.Send());
+            sent.Add(new WebRequest("GET", "https://example.invalid/e").Send());
+        });
+        launch.SettleUntil(() => done.Count == 1 && sent.All(request => request.IsDone));
+
+        Assert.Equal("a b c d e", string.Join(' ', transport.Seen.Select(url => url[^1])));
+        Assert.Equal(["https://example.invalid/b Success"], done);
+    }
+
+    [Fact]
+    public void An_order_made_late_keeps_the_time_limit_that_began_with_its_sending()
+    {
+        var transport = new Recorder(static (_, cancellation) => Task.Delay(Timeout.Infinite, cancellation)
+            .ContinueWith(_ => new WebResponse(200, ""), TaskScheduler.Default));
+        using var launch = new Launch(new HeadlessHost { Web = transport }, host => new App(host, []));
+        launch.WaitsForNetwork = false;
+        using var mayMake = new ManualResetEventSlim();
+        var done = new List<string>();
+        var order = new Order("https://example.invalid/", () => mayMake.Wait(), done) { TimeoutSeconds = 3 };
+
+        launch.Run(() => launch.App.Web.Send(order));
+        launch.Advance(2.5);
+        mayMake.Set();
+        launch.SettleUntil(() => !transport.Seen.IsEmpty);
+        Assert.Empty(done);
+        launch.Advance(1);
+        launch.SettleUntil(() => done.Count > 0);
+
+        Assert.Equal(["https://example.invalid/ ConnectionError Request timeout"], done);
+    }
+
+    [Fact]
+    public void Sending_an_order_takes_no_memory_on_the_frame_loop()
+    {
+        using var launch = Answering(_ => Task.FromResult(new WebResponse(200, "")));
+        var done = new List<string>();
+        var order = new Order("https://example.invalid/", static () => { }, done);
+        for (var round = 1; round <= 3; round++)
+        {
+            long taken = -1;
+            launch.Run(() =>
+            {
+                var before = GC.GetAllocatedBytesForCurrentThread();
+                launch.App.Web.Send(order);
+                taken = GC.GetAllocatedBytesForCurrentThread() - before;
+            });
+            launch.SettleUntil(() => done.Count == round);
+
+            // The first sending makes the client's own queue once.
+            if (round > 1)
+                Assert.Equal(0, taken);
+        }
+    }
+
     private static WebRequest Send(Launch launch, WebRequest request)
     {
         launch.Run(() => request.Send());
@@ -62,6 +130,33 @@ public sealed class WebRequestTests
 
     private static Launch Answering(Func<CancellationToken, Task<WebResponse>> answer) =>
         new(new HeadlessHost { Web = new Transport(answer) }, host => new App(host, []));
+
+    /// <summary>Makes its request off the loop, once it has waited as it is told, and notes each outcome.</summary>
+    private sealed class Order(string url, Action beforeMaking, List<string> done) : IWebOrder
+    {
+        public int TimeoutSeconds { get; init; }
+
+        public WebRequest Make()
+        {
+            beforeMaking();
+            return new WebRequest("GET", url) { TimeoutSeconds = TimeoutSeconds };
+        }
+
+        public void Done(WebRequest request) =>
+            done.Add(string.Join(' ', new[] { request.Url, request.Result.ToString(), request.Error }.OfType<string>()));
+    }
+
+    /// <summary>The far end of the wire: it notes each request's address as it gets it.</summary>
+    private sealed class Recorder(Func<WebRequest, CancellationToken, Task<WebResponse>> answer) : IWebTransport
+    {
+        public System.Collections.Concurrent.ConcurrentQueue<string> Seen { get; } = [];
+
+        public Task<WebResponse> SendAsync(WebRequest request, CancellationToken cancellation)
+        {
+            Seen.Enqueue(request.Url);
+            return answer(request, cancellation);
+        }
+    }
 
     /// <summary>The far end of the wire, answering as it is told.</summary>
     private sealed class Transport(Func<CancellationToken, Task<WebResponse>> answer) : IWebTransport

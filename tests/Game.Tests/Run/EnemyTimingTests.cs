@@ -70,6 +70,33 @@ public sealed class EnemyTimingTests
         Assert.Equal(0f, sizes[2]);
     }
 
+    [Fact]
+    public void The_chests_reward_grows_past_its_size_rises_and_then_shrinks_away()
+    {
+        using var game = Running.With(20, length: 90f).Horde(25f).Start();
+        var chest = game.Gameplay.ChestHorde!;
+        var isOpen = false;
+        chest.OnChestOpened += () => isOpen = true;
+        game.AdvanceUntil(() => isOpen);
+        var label = chest.TxtCoinsWin.Object;
+        var startY = label.LocalPosition.Y;
+
+        var seen = new List<(float Size, float Rise)>();
+        foreach (var seconds in new[] { 0.1, 0.1, 0.3, 0.35, 0.1, 0.2 })
+        {
+            game.Advance(seconds);
+            seen.Add((MathF.Round(label.LocalScale.X, 2), MathF.Round(label.LocalPosition.Y - startY, 2)));
+        }
+
+        Assert.InRange(seen[0].Size, 0.3f, 1.2f);
+        Assert.True(seen[1].Size > 1f, $"overshoots: {seen[1].Size}");
+        Assert.Equal(1f, seen[2].Size);
+        Assert.InRange(seen[2].Rise, 0.2f, 0.49f);
+        Assert.Equal((1f, 0.5f), (seen[3].Size, MathF.Round(seen[3].Rise, 1)));
+        Assert.InRange(seen[4].Size, 0.01f, 0.99f);
+        Assert.Equal((0f, 0.5f), seen[5]);
+    }
+
     [Theory]
     [InlineData(0.4)]
     [InlineData(0.7)]

@@ -18,7 +18,11 @@ internal static class EncounterExtensions
 
     public static void ShowReward(this WorldText label, int coins)
     {
-        label.Text = string.Create(CultureInfo.InvariantCulture, $"+{coins}");
+        label.WriteReward(coins);
         label.Object.SetActive(true);
     }
+
+    /// <summary>Writes the label while it is still hidden, for one that is shown later.</summary>
+    public static void WriteReward(this WorldText label, int coins) =>
+        label.Text = string.Create(CultureInfo.InvariantCulture, $"+{coins}");
 }

@@ -9,7 +9,12 @@ public sealed class ArrowHorde : Component
 
     private SceneObject? transformToFollow;
 
-    public void InitConfigArrow(SceneObject target) => transformToFollow = target;
+    /// <summary>The arrow will stick in the target, so the target makes room for it now.</summary>
+    public void InitConfigArrow(SceneObject target)
+    {
+        transformToFollow = target;
+        target.KeepRoomForChildren(1);
+    }
 
     protected override void OnFrame()
     {

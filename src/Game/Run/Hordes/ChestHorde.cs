@@ -34,6 +34,10 @@ public sealed class ChestHorde : Component
         Object.TweenPosition(Object.Position + Object.Forward * FlightDistance + Object.Up * FlightRise, FlightSeconds);
         Object.TweenSpin(FlightSpin, FlightSeconds);
         Object.TweenScale(GrownScale, GrowSeconds);
+
+        // Made with the flight, so that the frames in which the chest opens and vanishes have less to make.
+        TxtCoinsWin.WriteReward(coins);
+        ChestAnim.Object.TweenScale(0f, VanishSeconds).WithDelay(FlightSeconds + SecondsOpen);
         yield return Wait.Seconds(FlightSeconds);
 
         WalletAPI.Instance.UpdateCoins(WalletUpdateReason.HordeChest, coins, flush: false);
@@ -41,9 +45,6 @@ public sealed class ChestHorde : Component
         OnChestOpened?.Invoke();
         FxCoins.SetParent(null);
         FxCoins.SetActive(true);
-        TxtCoinsWin.ShowReward(coins);
-
-        // Made with the rest, so that the frame in which the chest vanishes has nothing to make.
-        ChestAnim.Object.TweenScale(0f, VanishSeconds).WithDelay(SecondsOpen);
+        TxtCoinsWin.Object.SetActive(true);
     }
 }

@@ -52,11 +52,34 @@ internal static class Props
         return instance;
     }
 
+    /// <summary>
+    /// Pops up past its size, rises meanwhile, and then shrinks away. It moves itself each frame, so that showing it
+    /// makes nothing.
+    /// </summary>
     private sealed class FloatingAway : Component
     {
-        protected override void OnEnable() => Tween.Sequence(this)
-            .Append(Tween.Between(this, 0f, 1f, 0.25f, size => Object.Scaled(size)).WithEase(Ease.OutBack))
-            .Join(Object.TweenLocalY(Object.LocalPosition.Y + 0.5f, 0.9f))
-            .Append(Object.TweenScale(0f, 0.15f));
+        private const float GrowSeconds = 0.25f;
+        private const float RiseSeconds = 0.9f;
+        private const float Rise = 0.5f;
+        private const float ShrinkSeconds = 0.15f;
+
+        private float seconds;
+        private float startY;
+
+        protected override void OnEnable() => (seconds, startY) = (0f, Object.LocalPosition.Y);
+
+        protected override void OnFrame()
+        {
+            if (seconds >= RiseSeconds + ShrinkSeconds)
+                return;
+
+            seconds += Time.Delta;
+            var size = seconds < RiseSeconds
+                ? Ease.OutBack.At(Math.Min(seconds / GrowSeconds, 1f))
+                : 1f - Ease.OutQuad.At(Math.Min((seconds - RiseSeconds) / ShrinkSeconds, 1f));
+            var position = Object.LocalPosition;
+            position.Y = startY + Rise * Ease.OutQuad.At(Math.Min(seconds / RiseSeconds, 1f));
+            (Object.LocalPosition, Object.LocalScale) = (position, new Vector3(size));
+        }
     }
 }
