@@ -66,8 +66,10 @@ internal sealed class SpritePainter
     public void EndFrame()
     {
         sprites.EndFrame();
-        posters.EndFrame();
-        once.EndFrame();
+
+        // A picture shown once leaves megabytes free, and the logo and the title leave what start-up freed besides.
+        if (posters.EndFrame() | once.EndFrame())
+            NativeHeap.ReturnFreedMemory();
     }
 
     /// <summary>A picture that fills the screen is kept at the screen's size, and made again when that changes.</summary>
