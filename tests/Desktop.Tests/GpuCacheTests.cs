@@ -8,13 +8,14 @@ public class GpuCacheTests
         var cache = new GpuCache<string, MemoryStream>(_ => new MemoryStream(), framesToKeep: 10);
         var (road, rubble) = (cache["road"], cache["rubble"]);
 
+        var sweepsThatFreed = 0;
         for (var frame = 0; frame < 100; frame++)
         {
             Assert.Same(road, cache["road"]);
-            cache.EndFrame();
+            sweepsThatFreed += cache.EndFrame() ? 1 : 0;
         }
 
-        Assert.Equal((true, false), (road.CanRead, rubble.CanRead));
+        Assert.Equal((true, false, 1), (road.CanRead, rubble.CanRead, sweepsThatFreed));
         Assert.True(cache["rubble"].CanRead);
     }
 }

@@ -31,16 +31,23 @@ internal sealed class GpuCache<TSource, TCopy>(Func<TSource, TCopy> upload, int 
             entry.Copy.Dispose();
     }
 
-    public void EndFrame()
+    /// <returns>True when copies were freed.</returns>
+    public bool EndFrame()
     {
         if (++frame % FramesBetweenSweeps != 0)
-            return;
+            return false;
 
+        var freed = false;
         foreach (var (source, entry) in entries)
         {
             if (frame - entry.LastDrawn > framesToKeep && entries.Remove(source))
+            {
                 entry.Copy.Dispose();
+                freed = true;
+            }
         }
+
+        return freed;
     }
 
     private sealed class Entry(TCopy copy)

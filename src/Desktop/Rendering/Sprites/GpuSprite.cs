@@ -21,7 +21,7 @@ internal sealed class GpuSprite : IDisposable
     {
         gl.TexParameter(Target, TextureParameterName.TextureLodBias, DetailBias);
         using var pixels = sprite.Rasterise();
-        Upload(pixels, level: 0, FormatOf(sprite), withSmaller: true);
+        Upload(pixels, FormatOf(sprite), withSmaller: true);
     }
 
     /// <summary>
@@ -35,12 +35,12 @@ internal sealed class GpuSprite : IDisposable
         using var painted = sprite.Rasterise();
         if (painted.Info.Size == pixelSize)
         {
-            Upload(painted, level: 0, FormatOf(sprite), withSmaller: false);
+            Upload(painted, FormatOf(sprite), withSmaller: false);
             return;
         }
 
         using var pixels = painted.Resize(pixelSize, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
-        Upload(pixels, level: 0, FormatOf(sprite), withSmaller: false);
+        Upload(pixels, FormatOf(sprite), withSmaller: false);
     }
 
     private GpuSprite(GL gl, Sprite sprite, TextureMinFilter smaller)
@@ -65,16 +65,31 @@ internal sealed class GpuSprite : IDisposable
     private static PixelFormat FormatOf(Sprite sprite) => sprite.IsMask ? PixelFormat.Red : PixelFormat.Rgba;
 
     // We halve the picture ourselves: a software rasteriser would compile a shader for it, in the middle of a frame.
-    private void Upload(SKBitmap pixels, int level, PixelFormat format, bool withSmaller)
+    // Each half is made from the one before, which then goes at once: a large picture's whole chain of copies is never
+    // held at the same time.
+    private void Upload(SKBitmap pixels, PixelFormat format, bool withSmaller)
+    {
+        Upload(pixels, level: 0, format);
+        if (!withSmaller)
+            return;
+
+        SKBitmap? previous = null;
+        for (var (level, smaller) = (1, pixels); smaller is not { Width: 1, Height: 1 }; level++)
+        {
+            var halfSize = new SKSizeI(Math.Max(1, smaller.Width / 2), Math.Max(1, smaller.Height / 2));
+            smaller = smaller.Resize(halfSize, new SKSamplingOptions(SKFilterMode.Linear));
+            previous?.Dispose();
+            Upload(smaller, level, format);
+            previous = smaller;
+        }
+
+        previous?.Dispose();
+    }
+
+    private void Upload(SKBitmap pixels, int level, PixelFormat format)
     {
         var stored = format == PixelFormat.Red ? InternalFormat.R8 : InternalFormat.Rgba8;
         gl.TexImage2D<byte>(Target, level, stored, (uint)pixels.Width, (uint)pixels.Height, 0,
             format, PixelType.UnsignedByte, pixels.GetPixelSpan());
-        if (!withSmaller || pixels is { Width: 1, Height: 1 })
-            return;
-
-        var halfSize = new SKSizeI(Math.Max(1, pixels.Width / 2), Math.Max(1, pixels.Height / 2));
-        using var half = pixels.Resize(halfSize, new SKSamplingOptions(SKFilterMode.Linear));
-        Upload(half, level + 1, format, withSmaller: true);
     }
 }

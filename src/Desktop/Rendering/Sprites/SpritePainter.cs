@@ -9,8 +9,11 @@ internal sealed class SpritePainter
     /// <summary>Sprites are few and slow to upload, and a popup's are wanted again after every level.</summary>
     private const int FramesToKeepSprites = 20_000;
 
-    /// <summary>A picture that fills the screen is shown once, and takes over ten megabytes.</summary>
-    private const int FramesToKeepPosters = 30;
+    /// <summary>
+    /// A picture that fills the screen is shown once, and takes over ten megabytes; so is a logo, which is gone for good
+    /// once the game has started.
+    /// </summary>
+    private const int FramesToKeepPictures = 30;
 
     /// <summary>Painting a sprite of this area takes megabytes.</summary>
     private const float LargeArea = 400_000f;
@@ -19,7 +22,7 @@ internal sealed class SpritePainter
 
     private readonly GL gl;
     private readonly ShaderProgram program;
-    private readonly GpuCache<Sprite, GpuSprite> sprites, posters;
+    private readonly GpuCache<Sprite, GpuSprite> sprites, posters, once;
     private readonly uint array;
     private readonly uint buffer;
     private SKSizeI screenPixels;
@@ -29,7 +32,8 @@ internal sealed class SpritePainter
         this.gl = gl;
         program = new ShaderProgram(gl, "sprite.vert", "sprite.frag");
         sprites = new(Upload, FramesToKeepSprites);
-        posters = new(UploadPoster, FramesToKeepPosters);
+        posters = new(UploadPoster, FramesToKeepPictures);
+        once = new(Upload, FramesToKeepPictures);
         (array, buffer) = (gl.GenVertexArray(), gl.GenBuffer());
         gl.BindVertexArray(array);
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, buffer);
@@ -54,14 +58,18 @@ internal sealed class SpritePainter
 
     public void Draw(Sprite sprite, int firstVertex, int vertexCount)
     {
-        (sprite.Size == Screen.Size ? Poster(sprite) : sprites[sprite]).Bind();
+        var copy = sprite.Size == Screen.Size ? Poster(sprite) : sprite.IsShownOnce ? once[sprite] : sprites[sprite];
+        copy.Bind();
         gl.DrawArrays(PrimitiveType.Triangles, firstVertex, (uint)vertexCount);
     }
 
     public void EndFrame()
     {
         sprites.EndFrame();
-        posters.EndFrame();
+
+        // A picture shown once leaves megabytes free, and the logo and the title leave what start-up freed besides.
+        if (posters.EndFrame() | once.EndFrame())
+            NativeHeap.ReturnFreedMemory();
     }
 
     /// <summary>A picture that fills the screen is kept at the screen's size, and made again when that changes.</summary>

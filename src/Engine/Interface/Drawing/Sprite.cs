@@ -38,6 +38,12 @@ public sealed class Sprite
     public bool IsMask { get; init; }
 
     /// <summary>
+    /// The picture is shown for a while and never again, as a logo is, so a host need not keep its pixels once it is
+    /// gone from the screen.
+    /// </summary>
+    public bool IsShownOnce { get; init; }
+
+    /// <summary>
     /// Paints a new bitmap, which the caller disposes of: red, green, blue and alpha, premultiplied, or a mask's alpha.
     /// </summary>
     public SKBitmap Rasterise() => Interlocked.Exchange(ref paintedAhead, null)?.Result ?? PaintBitmap();

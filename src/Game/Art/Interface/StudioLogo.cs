@@ -1,4 +1,3 @@
-using static Skyvolley.Game.Art.Painter;
 using static Skyvolley.Game.Art.Shapes;
 using static Skyvolley.Game.Art.Theme;
 
@@ -7,7 +6,10 @@ namespace Skyvolley.Game.Art;
 /// <summary>The studio's emblem: a cairn of pebbles over its name.</summary>
 public static class StudioLogo
 {
-    public static Sprite Sprite { get; } = Picture(800, 620, p =>
+    /// <summary>Shown only while the game starts.</summary>
+    public static Sprite Sprite { get; } = new(800f, 620f, canvas => Paint(new Painter(canvas))) { IsShownOnce = true };
+
+    private static void Paint(Painter p)
     {
         (p.InkWidth, p.Underside) = (9f, 14f);
         Pebble(p, 400, 330, 190, 72, -3, Blue);
@@ -16,7 +18,7 @@ public static class StudioLogo
         Pebble(p, 396, 64, 56, 34, 8, Green);
         p.Underside = 7f;
         p.Solid(Lettering("PEBBLEWAY", 400, 490, 116), Snow).Flat(Lettering("G A M E S", 400, 585, 48), Purple.Light);
-    });
+    }
 
     private static void Pebble(Painter p, float x, float y, float across, float up, float degrees, Tone tone) => p
         .Solid(Oval(x, y, across, up).Turned(degrees, x, y), tone)
