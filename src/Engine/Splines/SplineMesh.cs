@@ -37,8 +37,7 @@ public sealed class SplineMesh(params IEnumerable<SplineMeshChannel> channels) :
         var path = Object.Require<Spline>().Path;
         SplineModifierKey[] keys = [.. OffsetKeys, .. RotationKeys, .. ColorKeys, .. SizeKeys];
         var (start, end) = (path.DistanceAt(ClipFrom), path.DistanceAt(ClipTo));
-        List<Vertex> vertices = [];
-        List<int> indices = [];
+        List<(Mesh Mesh, Func<Vertex, Vertex> Place)> pieces = [];
 
         foreach (var channel in Channels.Where(channel => end > start && channel.Meshes.Count > 0))
         {
@@ -48,7 +47,7 @@ public sealed class SplineMesh(params IEnumerable<SplineMeshChannel> channels) :
                 Cap(channel.Meshes, channel.MinScale, At(channel.Layout == ChannelLayout.StartCap ? start : end));
         }
 
-        Mesh = new Mesh([.. vertices], [.. indices]);
+        Mesh = Join(pieces);
 
         SplineSample At(double distance) =>
             keys.Aggregate(path.Evaluate(path.PercentAt(distance)), (sample, key) => key.Modify(sample));
@@ -72,19 +71,36 @@ public sealed class SplineMesh(params IEnumerable<SplineMeshChannel> channels) :
             }
         }
 
-        void Append(Mesh mesh, Func<Vertex, Vertex> place)
-        {
-            foreach (var index in mesh.Indices)
-                indices.Add(vertices.Count + index);
-            foreach (var vertex in mesh.Vertices)
-                vertices.Add(place(vertex));
-        }
+        void Append(Mesh mesh, Func<Vertex, Vertex> place) => pieces.Add((mesh, place));
     }
 
     protected override void OnStart()
     {
         if (Mesh is null)
             Rebuild();
+    }
+
+    /// <summary>
+    /// A road has thousands of points, and is bent anew for every level. Its arrays are made at their final size,
+    /// as growing them would leave the larger copies behind in every load.
+    /// </summary>
+    private static Mesh Join(List<(Mesh Mesh, Func<Vertex, Vertex> Place)> pieces)
+    {
+        var (vertexCount, indexCount) = (0, 0);
+        foreach (var (mesh, _) in pieces)
+            (vertexCount, indexCount) = (vertexCount + mesh.Vertices.Length, indexCount + mesh.Indices.Length);
+
+        var (vertices, indices) = (new Vertex[vertexCount], new int[indexCount]);
+        var (nextVertex, nextIndex) = (0, 0);
+        foreach (var (mesh, place) in pieces)
+        {
+            foreach (var index in mesh.Indices)
+                indices[nextIndex++] = nextVertex + index;
+            foreach (var vertex in mesh.Vertices)
+                vertices[nextVertex++] = place(vertex);
+        }
+
+        return new Mesh(vertices, indices);
     }
 
     private Vertex Bend(Vertex vertex, in SplineSample at, Vector3 scale)

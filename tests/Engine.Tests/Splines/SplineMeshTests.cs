@@ -19,6 +19,7 @@ public class SplineMeshTests
         road.Rebuild();
 
         Assert.Equal(10 + 1, road.Mesh!.TriangleCount);
+        Assert.Equal(Enumerable.Range(0, 3 * (10 + 1)), road.Mesh.Indices.ToArray());
         AssertNear(new Vector3(-3, 0, 20), road.Mesh.Bounds.Min);
         AssertNear(new Vector3(3, 0, 82), road.Mesh.Bounds.Max);
     }
