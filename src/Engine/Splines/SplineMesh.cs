@@ -9,6 +9,9 @@ public sealed class SplineMesh(params IEnumerable<SplineMeshChannel> channels) :
     /// <summary>How far under the surface an opened point is drawn: deep enough not to show through what covers it.</summary>
     private const float OpenedDepth = 0.02f;
 
+    /// <summary>The cross-sections of one piece whose places on the spline are kept while it is bent.</summary>
+    private const int SectionsRemembered = 8;
+
     public IReadOnlyList<SplineMeshChannel> Channels { get; } = [.. channels];
 
     public double ClipFrom { get; set; }
@@ -37,70 +40,96 @@ public sealed class SplineMesh(params IEnumerable<SplineMeshChannel> channels) :
         var path = Object.Require<Spline>().Path;
         SplineModifierKey[] keys = [.. OffsetKeys, .. RotationKeys, .. ColorKeys, .. SizeKeys];
         var (start, end) = (path.DistanceAt(ClipFrom), path.DistanceAt(ClipTo));
-        List<(Mesh Mesh, Func<Vertex, Vertex> Place)> pieces = [];
+        var shown = end > start ? Channels.Where(channel => channel.Meshes.Count > 0).ToArray() : [];
 
-        foreach (var channel in Channels.Where(channel => end > start && channel.Meshes.Count > 0))
+        // A road is bent afresh for each level, and has thousands of vertices: the arrays are made to size.
+        var (vertexCount, indexCount) = (0, 0);
+        foreach (var channel in shown)
+        {
+            for (var i = 0; i < Copies(channel); i++)
+            {
+                var mesh = channel.Meshes[i % channel.Meshes.Count];
+                (vertexCount, indexCount) = (vertexCount + mesh.Vertices.Length, indexCount + mesh.Indices.Length);
+            }
+        }
+
+        var (vertices, indices) = (new Vertex[vertexCount], new int[indexCount]);
+        var (vertexAt, indexAt) = (0, 0);
+        foreach (var channel in shown)
         {
             if (channel.Layout == ChannelLayout.Repeated)
-                Repeat(channel.Meshes, channel.MinScale);
+                Repeat(channel.Meshes, channel.MinScale, Copies(channel));
             else
                 Cap(channel.Meshes, channel.MinScale, At(channel.Layout == ChannelLayout.StartCap ? start : end));
         }
 
-        Mesh = Join(pieces);
+        Mesh = new Mesh(vertices, indices);
 
-        SplineSample At(double distance) =>
-            keys.Aggregate(path.Evaluate(path.PercentAt(distance)), (sample, key) => key.Modify(sample));
-
-        void Cap(List<Mesh> meshes, Vector3 scale, SplineSample at) =>
-            meshes.ForEach(mesh => Append(mesh, vertex => Bend(vertex, at, scale)));
-
-        void Repeat(List<Mesh> meshes, Vector3 scale)
+        int Copies(SplineMeshChannel channel)
         {
-            var natural = meshes.Average(mesh => mesh.Bounds.Size.Z) * MathF.Abs(scale.Z);
-            var count = (int)Math.Clamp(Math.Round((end - start) / natural), 1, MostRepeats);
-            for (var i = 0; i < count; i++)
+            if (channel.Layout != ChannelLayout.Repeated)
+                return channel.Meshes.Count;
+
+            var natural = channel.Meshes.Average(mesh => mesh.Bounds.Size.Z) * MathF.Abs(channel.MinScale.Z);
+            return (int)Math.Clamp(Math.Round((end - start) / natural), 1, MostRepeats);
+        }
+
+        SplineSample At(double distance)
+        {
+            var sample = path.Evaluate(path.PercentAt(distance));
+            foreach (var key in keys)
+                sample = key.Modify(sample);
+            return sample;
+        }
+
+        void Cap(List<Mesh> meshes, Vector3 scale, SplineSample at)
+        {
+            foreach (var mesh in meshes)
             {
-                var (mesh, place) = (meshes[i % meshes.Count], i);
-                Append(mesh, vertex =>
-                {
-                    var share = (vertex.Position.Z - mesh.Bounds.Min.Z) / Math.Max(mesh.Bounds.Size.Z, float.Epsilon);
-                    var distance = double.Lerp(start, end, (place + (double)share) / count);
-                    return Bend(vertex, At(distance), scale with { Z = 0f });
-                });
+                Index(mesh);
+                foreach (var vertex in mesh.Vertices)
+                    vertices[vertexAt++] = Bend(vertex, at, scale);
             }
         }
 
-        void Append(Mesh mesh, Func<Vertex, Vertex> place) => pieces.Add((mesh, place));
+        void Repeat(List<Mesh> meshes, Vector3 scale, int count)
+        {
+            // The vertices of a piece lie on a few cross-sections, each of which is one place on the spline.
+            Span<(float Z, SplineSample At)> sections = stackalloc (float, SplineSample)[SectionsRemembered];
+            for (var i = 0; i < count; i++)
+            {
+                var (mesh, known) = (meshes[i % meshes.Count], 0);
+                Index(mesh);
+                foreach (var vertex in mesh.Vertices)
+                {
+                    var section = known - 1;
+                    while (section >= 0 && sections[section].Z != vertex.Position.Z)
+                        section--;
+                    if (section < 0)
+                    {
+                        var share = (vertex.Position.Z - mesh.Bounds.Min.Z)
+                            / Math.Max(mesh.Bounds.Size.Z, float.Epsilon);
+                        var at = At(double.Lerp(start, end, (i + (double)share) / count));
+                        section = known < SectionsRemembered ? known++ : SectionsRemembered - 1;
+                        sections[section] = (vertex.Position.Z, at);
+                    }
+
+                    vertices[vertexAt++] = Bend(vertex, sections[section].At, scale with { Z = 0f });
+                }
+            }
+        }
+
+        void Index(Mesh mesh)
+        {
+            foreach (var index in mesh.Indices)
+                indices[indexAt++] = vertexAt + index;
+        }
     }
 
     protected override void OnStart()
     {
         if (Mesh is null)
             Rebuild();
-    }
-
-    /// <summary>
-    /// A road has thousands of points, and is bent anew for every level. Its arrays are made at their final size,
-    /// as growing them would leave the larger copies behind in every load.
-    /// </summary>
-    private static Mesh Join(List<(Mesh Mesh, Func<Vertex, Vertex> Place)> pieces)
-    {
-        var (vertexCount, indexCount) = (0, 0);
-        foreach (var (mesh, _) in pieces)
-            (vertexCount, indexCount) = (vertexCount + mesh.Vertices.Length, indexCount + mesh.Indices.Length);
-
-        var (vertices, indices) = (new Vertex[vertexCount], new int[indexCount]);
-        var (nextVertex, nextIndex) = (0, 0);
-        foreach (var (mesh, place) in pieces)
-        {
-            foreach (var index in mesh.Indices)
-                indices[nextIndex++] = nextVertex + index;
-            foreach (var vertex in mesh.Vertices)
-                vertices[nextVertex++] = place(vertex);
-        }
-
-        return new Mesh(vertices, indices);
     }
 
     private Vertex Bend(Vertex vertex, in SplineSample at, Vector3 scale)

@@ -44,5 +44,19 @@ public class SplineMeshTests
         Assert.Equal(green, leftCorner.Color.G, 0.001);
     }
 
+    [Fact]
+    public void Each_copy_of_a_piece_spans_its_own_stretch_from_its_first_edge_to_its_last()
+    {
+        road.Rebuild();
+
+        var vertices = road.Mesh!.Vertices;
+        for (var piece = 0; piece < 50; piece++)
+        {
+            AssertNear(new Vector3(-1, 0, 2 * piece), vertices[3 * piece].Position);
+            AssertNear(new Vector3(0, 0, 2 * piece + 2), vertices[3 * piece + 1].Position);
+            AssertNear(new Vector3(1, 0, 2 * piece), vertices[3 * piece + 2].Position);
+        }
+    }
+
     private static Vertex Corner(float x, float z) => new(new Vector3(x, 0, z), Vector3.UnitY, Color.White);
 }
