@@ -6,7 +6,17 @@ namespace Skyvolley.Engine;
 /// </summary>
 public sealed class SplinePath
 {
+    /// <summary>
+    /// A projection looks at the pieces between samples in runs of this many, each within a box, and passes over every
+    /// run whose box lies further away than the nearest piece found so far.
+    /// </summary>
+    private const int PiecesPerRun = 16;
+
+    /// <summary>How much bigger than its pieces a run's box is drawn, for the rounding of a distance to one of them.</summary>
+    private const float BoxSlack = 1e-3f, BoxSlackPerUnit = 1e-5f;
+
     private readonly SplineSample[] samples;
+    private readonly Bounds[] runs;
     private readonly double[] percents;
     private readonly double[] distances;
     private readonly double[] pointPercents;
@@ -23,6 +33,16 @@ public sealed class SplinePath
         distances = new double[samples.Length];
         for (var i = 1; i < samples.Length; i++)
             distances[i] = distances[i - 1] + Vector3.Distance(samples[i - 1].Position, samples[i].Position);
+
+        runs = new Bounds[(samples.Length - 2) / PiecesPerRun + 1];
+        for (var run = 0; run < runs.Length; run++)
+        {
+            var box = Bounds.Empty;
+            for (var i = run * PiecesPerRun; i <= Math.Min((run + 1) * PiecesPerRun, samples.Length - 1); i++)
+                box = box.Including(samples[i].Position);
+            var slack = BoxSlack + BoxSlackPerUnit * Vector3.Max(Vector3.Abs(box.Min), Vector3.Abs(box.Max)).Length();
+            runs[run] = Bounds.Around(box.Centre, box.Size / 2f + new Vector3(slack));
+        }
 
         pointPercents = [.. Points.Select((_, i) => i / Math.Max(Points.Count - 1.0, 1.0))];
         if (sampling != SplineSampling.Uniform || Length == 0)
@@ -50,21 +70,26 @@ public sealed class SplinePath
         return SplineSample.Lerp(samples[i], samples[i + 1], t);
     }
 
-    /// <summary>The place nearest to a position.</summary>
+    /// <summary>The place nearest to a position; of two pieces at the same distance, the earlier.</summary>
     public SplineSample Project(Vector3 position)
     {
-        var (nearest, share, least) = (0, 0f, double.PositiveInfinity);
-        for (var i = 0; i < samples.Length - 1; i++)
+        // The run with the nearest box most likely holds the nearest piece, which lets the search skip most others.
+        var first = 0;
+        for (var run = 1; run < runs.Length; run++)
         {
-            var (start, piece) = (samples[i].Position, samples[i + 1].Position - samples[i].Position);
-            var reach = piece.LengthSquared();
-            var t = reach > 0f ? Math.Clamp(Vector3.Dot(position - start, piece) / reach, 0f, 1f) : 0f;
-            var gap = (position - start - piece * t).LengthSquared();
-            if (gap < least)
-                (nearest, share, least) = (i, t, gap);
+            if (GapSquared(runs[run], position) < GapSquared(runs[first], position))
+                first = run;
         }
 
-        return SplineSample.Lerp(samples[nearest], samples[nearest + 1], share);
+        var nearest = (Piece: 0, Share: 0f, Gap: float.PositiveInfinity);
+        Search(first, position, ref nearest);
+        for (var run = 0; run < runs.Length; run++)
+        {
+            if (run != first && GapSquared(runs[run], position) <= nearest.Gap)
+                Search(run, position, ref nearest);
+        }
+
+        return SplineSample.Lerp(samples[nearest.Piece], samples[nearest.Piece + 1], nearest.Share);
     }
 
     public double PercentOfPoint(int index) => pointPercents[index];
@@ -86,6 +111,23 @@ public sealed class SplinePath
     {
         var (i, t) = Locate(from, value);
         return double.Lerp(to[i], to[i + 1], t);
+    }
+
+    private static float GapSquared(in Bounds box, Vector3 position) =>
+        Vector3.Max(Vector3.Max(box.Min - position, position - box.Max), Vector3.Zero).LengthSquared();
+
+    private void Search(int run, Vector3 position, ref (int Piece, float Share, float Gap) nearest)
+    {
+        var end = Math.Min((run + 1) * PiecesPerRun, samples.Length - 1);
+        for (var i = run * PiecesPerRun; i < end; i++)
+        {
+            var (start, piece) = (samples[i].Position, samples[i + 1].Position - samples[i].Position);
+            var reach = piece.LengthSquared();
+            var t = reach > 0f ? Math.Clamp(Vector3.Dot(position - start, piece) / reach, 0f, 1f) : 0f;
+            var gap = (position - start - piece * t).LengthSquared();
+            if (gap < nearest.Gap || (gap == nearest.Gap && i < nearest.Piece))
+                nearest = (i, t, gap);
+        }
     }
 
     /// <summary>The piece of a rising table that holds a value, and how far into it the value lies.</summary>

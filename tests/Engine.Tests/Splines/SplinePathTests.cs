@@ -1,3 +1,5 @@
+using CsCheck;
+
 namespace Skyvolley.Engine.Tests;
 
 public class SplinePathTests
@@ -73,6 +75,31 @@ public class SplinePathTests
         Assert.Equal(0, path.Length);
         Assert.Equal(Vector3.Zero, path.Evaluate(path.Travel(0.5, 3)).Position);
         Assert.Equal(Vector3.UnitZ, path.Project(Vector3.One).Forward);
+    }
+
+    [Fact]
+    public void A_projection_finds_the_nearest_place_on_a_road_that_winds_back_past_itself()
+    {
+        SplinePoint[] zigzag = [.. Enumerable.Range(0, 24).Select(i => new SplinePoint(new Vector3(
+            i % 4 < 2 ? 0 : 30, 2 * MathF.Sin(i), i / 2 * 6f)))];
+        var path = new SplinePath(zigzag, SplineKind.CatmullRom);
+        var sweep = Enumerable.Range(0, 4001).Select(i => path.Evaluate(i / 4000.0).Position).ToArray();
+
+        Gen.Select(Gen.Float[-20f, 50f], Gen.Float[-10f, 10f], Gen.Float[-10f, 80f]).Sample((x, y, z) =>
+        {
+            var position = new Vector3(x, y, z);
+            var nearest = sweep.Min(at => Vector3.Distance(at, position));
+            return Vector3.Distance(path.Project(position).Position, position) <= nearest + 1e-3f;
+        });
+    }
+
+    [Fact]
+    public void Of_two_stretches_that_lie_on_each_other_a_projection_takes_the_earlier()
+    {
+        var path = new SplinePath(
+            [new(Vector3.Zero), new(new Vector3(0, 0, 60)), new(Vector3.Zero)], SplineKind.Linear);
+
+        Assert.Equal(20 / 120.0, path.Project(new Vector3(1, 0, 20)).Percent, 1e-6);
     }
 
     internal static void AssertNear(Vector3 expected, Vector3 actual, float within = 0.01f) =>
