@@ -28,8 +28,10 @@ public sealed class SplinePath
     {
         (Points, Kind, Sampling) = ([.. points], kind, sampling);
         var dense = SplineSampler.Sample(Points, kind);
-        samples = [.. sampling == SplineSampling.Optimized ? SplineSampler.Thin(dense) : dense];
-        percents = [.. samples.Select(sample => sample.Percent)];
+        samples = sampling == SplineSampling.Optimized ? [.. SplineSampler.Thin(dense)] : dense;
+        percents = new double[samples.Length];
+        for (var i = 0; i < samples.Length; i++)
+            percents[i] = samples[i].Percent;
         distances = new double[samples.Length];
         for (var i = 1; i < samples.Length; i++)
             distances[i] = distances[i - 1] + Vector3.Distance(samples[i - 1].Position, samples[i].Position);

@@ -10,7 +10,7 @@ internal static class SplineSampler
     private const float Tolerance = 0.002f;
 
     /// <summary>At least two samples, in which point i of n lies at the percent i / (n - 1).</summary>
-    public static List<SplineSample> Sample(IReadOnlyList<SplinePoint> points, SplineKind kind)
+    public static SplineSample[] Sample(IReadOnlyList<SplinePoint> points, SplineKind kind)
     {
         if (points.Count < 2)
         {
@@ -18,23 +18,27 @@ internal static class SplineSampler
             return Sample([only, only], SplineKind.Linear);
         }
 
-        List<SplineSample> samples = [];
+        // A level's road and course have hundreds of samples each, so they are counted before they are made.
+        var count = 1;
+        for (var stretch = 0; stretch < points.Count - 1; stretch++)
+            count += StepsIn(points, stretch);
+
+        var (samples, made) = (new SplineSample[count], 0);
         for (var stretch = 0; stretch < points.Count - 1; stretch++)
         {
-            var span = Vector3.Distance(points[stretch].Position, points[stretch + 1].Position);
-            var steps = Math.Clamp((int)(span / Spacing), FewestPerStretch, MostPerStretch);
+            var steps = StepsIn(points, stretch);
             for (var step = stretch == 0 ? 0 : 1; step <= steps; step++)
-                samples.Add(SampleAt(points, kind, stretch, (double)step / steps));
+                samples[made++] = SampleAt(points, kind, stretch, (double)step / steps);
         }
 
         return samples;
     }
 
     /// <summary>Leaves out the samples that their neighbours already imply.</summary>
-    public static List<SplineSample> Thin(List<SplineSample> samples)
+    public static List<SplineSample> Thin(ReadOnlySpan<SplineSample> samples)
     {
         List<SplineSample> kept = [samples[0]];
-        for (int anchor = 0, end = 2; end < samples.Count; end++)
+        for (int anchor = 0, end = 2; end < samples.Length; end++)
         {
             if (!ImpliesAllBetween(samples, anchor, end))
                 kept.Add(samples[anchor = end - 1]);
@@ -44,17 +48,25 @@ internal static class SplineSampler
         return kept;
     }
 
-    private static bool ImpliesAllBetween(List<SplineSample> samples, int first, int last)
+    private static int StepsIn(IReadOnlyList<SplinePoint> points, int stretch) => Math.Clamp(
+        (int)(Vector3.Distance(points[stretch].Position, points[stretch + 1].Position) / Spacing),
+        FewestPerStretch,
+        MostPerStretch);
+
+    private static bool ImpliesAllBetween(ReadOnlySpan<SplineSample> samples, int first, int last)
     {
         var (a, b) = (samples[first], samples[last]);
-        return samples[(first + 1)..last].TrueForAll(real =>
+        foreach (ref readonly var real in samples[(first + 1)..last])
         {
             var implied = SplineSample.Lerp(a, b, (real.Percent - a.Percent) / (b.Percent - a.Percent));
-            return Vector3.Distance(implied.Position, real.Position) < Tolerance
+            if (!(Vector3.Distance(implied.Position, real.Position) < Tolerance
                 && (implied.Rotation - real.Rotation).Length() < Tolerance
                 && MathF.Abs(implied.Size - real.Size) < Tolerance
-                && real.Color == a.Color && real.Color == b.Color;
-        });
+                && real.Color == a.Color && real.Color == b.Color))
+                return false;
+        }
+
+        return true;
     }
 
     private static SplineSample SampleAt(IReadOnlyList<SplinePoint> points, SplineKind kind, int stretch, double share)

@@ -53,9 +53,16 @@ public sealed class LevelCourse
     public SplineSample At(float distance) => Path.Evaluate(Path.PercentAt(distance));
 
     /// <summary>How far a position is from the centre line, seen from above.</summary>
-    public float DistanceTo(Vector3 position) => Forks.Select(fork => fork.Branch.Project(position).Position)
-        .Prepend(Path.Project(position).Position)
-        .Min(on => ((on - position) with { Y = 0f }).Length());
+    public float DistanceTo(Vector3 position)
+    {
+        // Asked for every piece of scenery that a level lays.
+        var least = Across(Path.Project(position).Position);
+        foreach (var fork in Forks)
+            least = Math.Min(least, Across(fork.Branch.Project(position).Position));
+        return least;
+
+        float Across(Vector3 on) => ((on - position) with { Y = 0f }).Length();
+    }
 }
 
 /// <summary>A branch that leaves the road at one of its points and rejoins it at a later one.</summary>
