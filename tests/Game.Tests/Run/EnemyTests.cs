@@ -168,10 +168,10 @@ public class EnemyTests
         var deaths = game.WatchDeaths();
 
         game.RunTo(42f);
-        Assert.Equal(90, game.Arrows);
+        Assert.Equal((90, "90"), (game.Arrows, game.TextOf("ArrowCount")));
         game.RunTo(48f);
 
-        Assert.Equal((88, 50), (game.Arrows, game.Coins));
+        Assert.Equal((88, "88", 50), (game.Arrows, game.TextOf("ArrowCount"), game.Coins));
         Assert.Equal([EnemyType.Cannon, EnemyType.Cannon], deaths);
         Assert.Single(game.FindAll<CannonBall>());
     }

@@ -146,6 +146,35 @@ public class GateTests
         Assert.Equal(-1.336f, gate.Position.X, tolerance: 0.002f);
     }
 
+    /// <summary>
+    /// Where a gate put at <paramref name="x"/> stands after its first frame of 1/60 s and a second later, on a road
+    /// whose gates swing between -1.336 and 1.336. The part of the range from the end it sets off from to its place
+    /// counts as that part of a second already spent on the first swing, which eases in and out.
+    /// </summary>
+    [Theory]
+    [InlineData(0f, 1, 2f, -0.893f, 0.943f)]
+    [InlineData(0f, 0, 2f, 0.893f, -0.943f)]
+    [InlineData(0.5f, 1, 2f, -0.576f, 1.178f)]
+    [InlineData(0.5f, -1, 2f, 1.142f, -0.636f)]
+    [InlineData(0.5f, 1, 0f, 0.5f, 0.5f)]
+    public void A_moving_gate_sets_off_from_the_end_of_its_first_swing_by_its_place_and_one_of_no_time_stands(
+        float x, int firstSwing, float seconds, float first, float later)
+    {
+        using var game = TestGame.Boot(setup: new GameSetup
+        {
+            Sketch = new LevelSketch().MovingGate(20f, "+1", x, firstSwing, seconds),
+        });
+        game.AdvanceUntil(() => World.Find<Door>() is not null);
+        var gate = game.Find<Door>().Object;
+        game.Step();
+        var seen = gate.LocalPosition.X;
+
+        game.Advance(1);
+
+        Assert.Equal(first, seen, tolerance: 0.005f);
+        Assert.Equal(later, gate.LocalPosition.X, tolerance: 0.005f);
+    }
+
     [Theory]
     [InlineData("2+3x4", Add, 14)]
     [InlineData("7÷2", Add, 3)]
