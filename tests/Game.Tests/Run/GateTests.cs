@@ -110,19 +110,24 @@ public class GateTests
         Assert.Equal(arrows, game.Arrows);
     }
 
-    [Fact]
-    public void The_pool_shows_what_it_can_and_the_contact_volume_fits_its_widest()
+    /// <summary>The contact volume spans the arrows on show, and the widest they have been.</summary>
+    [Theory]
+    [InlineData(1000, 300, "÷200", 5)]
+    [InlineData(5, 5, "-2", 3)]
+    public void The_pool_shows_what_it_can_and_the_contact_volume_fits_its_widest(
+        int arrows, int shown, string gate, int left)
     {
-        using var game = Running.With(1000).Gate(10f, "÷200").Start();
+        using var game = Running.With(arrows).Gate(10f, gate).Start();
         game.RunTo(6f);
         var capsule = game.Find<ArrowSpawner>().ColliderArrow;
         var places = World.FindAll<Arrow>().ConvertAll(arrow => arrow.Object.Position.X);
-        Assert.Equal(300, places.Count);
+        Assert.Equal(shown, places.Count);
+        Assert.Equal(places.Max() - places.Min(), 2f * capsule.Radius * capsule.Object.Scale.X, tolerance: 0.001f);
 
         game.RunTo(12f);
 
-        Assert.Equal(5, World.FindAll<Arrow>().Count);
-        Assert.Equal(places.Max() - places.Min(), 2f * capsule.Radius * capsule.Object.Scale.X, tolerance: 0.01f);
+        Assert.Equal(left, World.FindAll<Arrow>().Count);
+        Assert.Equal(places.Max() - places.Min(), 2f * capsule.Radius * capsule.Object.Scale.X, tolerance: 0.001f);
     }
 
     [Fact]
