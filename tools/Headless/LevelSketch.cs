@@ -21,20 +21,13 @@ public sealed class LevelSketch(float length = 30f)
     /// <param name="x">How far to the right it stands.</param>
     /// <param name="swingSeconds">Above 0 it is a moving gate.</param>
     /// <param name="sum">What it shows in place of its label.</param>
-    public LevelSketch Gate(float z, string label, float x = 0f, float swingSeconds = 0f, string sum = "")
-    {
-        gates.Add(new
-        {
-            worldPosition = new { x, z },
-            doorBonus = "+-x÷".IndexOf(label[0]),
-            bonusAmount = int.Parse(label[1..]),
-            isMovingDoor = swingSeconds > 0f,
-            movingDoorXValue = 1,
-            duration = swingSeconds,
-            mathOperation = sum,
-        });
-        return this;
-    }
+    public LevelSketch Gate(float z, string label, float x = 0f, float swingSeconds = 0f, string sum = "") =>
+        Add(z, label, x, isMoving: swingSeconds > 0f, firstSwing: 1, swingSeconds, sum);
+
+    /// <param name="firstSwing">Above 0 the first swing is to the right.</param>
+    /// <param name="swingSeconds">Any number, 0 and below included.</param>
+    public LevelSketch MovingGate(float z, string label, float x, int firstSwing, float swingSeconds) =>
+        Add(z, label, x, isMoving: true, firstSwing, swingSeconds, sum: "");
 
     public LevelSketch Row(float z, string left, string right) => Gate(z, left, Left).Gate(z, right, Right);
 
@@ -76,6 +69,21 @@ public sealed class LevelSketch(float length = 30f)
             if (name.StartsWith(LevelText.RegularPrefix, StringComparison.Ordinal))
                 resources.Add(LevelText.Folder + name, ToString);
         }
+    }
+
+    private LevelSketch Add(float z, string label, float x, bool isMoving, int firstSwing, float swingSeconds, string sum)
+    {
+        gates.Add(new
+        {
+            worldPosition = new { x, z },
+            doorBonus = "+-x÷".IndexOf(label[0]),
+            bonusAmount = int.Parse(label[1..]),
+            isMovingDoor = isMoving,
+            movingDoorXValue = firstSwing,
+            duration = swingSeconds,
+            mathOperation = sum,
+        });
+        return this;
     }
 
     private static object Point(float z) => new { position = new { z } };

@@ -43,6 +43,32 @@ public sealed class ChallengeRoadTests
         Assert.Equal(1, game.TimesReported("challenge_giftbox_claimed"));
     }
 
+    [Theory]
+    [InlineData(EndEnemySize.Small, true)]
+    [InlineData(EndEnemySize.Medium, false)]
+    [InlineData(EndEnemySize.Large, false)]
+    public void A_kill_challenge_counts_only_the_small_enemies(EndEnemySize size, bool isWon)
+    {
+        var road = new LevelSketch(60f).Gate(3f, "+99").Enemy(20f, size).EndingInTarget().ToString();
+        var config = ChallengesConfig.BuiltIn();
+        (config.Unlock, config.Levels[1].Target) = (UnlockLevel, 1);
+        using var game = Before(challenge: 2, new GameSetup
+        {
+            Remote = { ["Challenges"] = config },
+            Machine = host => host.Resources.Add("Levels/" + config.Levels[1].Level, () => road),
+        });
+        game.OpenChallenges();
+        game.PayAndEnter();
+        var deaths = game.WatchDeaths();
+        var (wins, isLost) = (game.Run(() => SessionInfo.Instance.FinishedLevels), false);
+        game.Gameplay.OnLevelFailed += (_, _) => isLost = true;
+
+        game.StartRun();
+        game.AdvanceUntil(() => isLost || SessionInfo.Instance.FinishedLevels > wins);
+
+        Assert.Equal((isWon, 1), (!isLost, deaths.Count));
+    }
+
     [Fact]
     public void A_lost_challenge_is_replayed_for_a_video_from_the_popup_or_the_panel_without_a_second_fee()
     {

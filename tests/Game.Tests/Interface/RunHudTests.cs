@@ -9,6 +9,7 @@ public sealed class RunHudTests
     {
         using var game = TestGame.Launch(new LevelSketch().Gate(10f, "+9", LevelSketch.Right));
         Assert.NotNull(game.TextOf("SwipeHint"));
+        Assert.Equal("1", game.TextOf("ArrowCount"));
 
         game.StartRun(LevelSketch.Right);
         game.RunTo(15f);

@@ -22,11 +22,12 @@ public sealed class RunPopupTests
 
         launch.Advance(0.2);
         Assert.Equal((canAccept, false), (launch.CanTap("Accept"), launch.CanTap("Reject")));
+        Assert.False(launch.Shows(plain));
 
         Time.Scale = 0f;
         Assert.Equal(1.9, launch.AdvanceUntil(() => launch.CanTap("Reject")), 0.04);
         Assert.Equal((multiplied, plain), (launch.TextOf("Accept/Caption"), launch.TextOf("Reject")));
-        Assert.True(launch.Shows("X3"));
+        Assert.True(launch.Shows("X3") && launch.Shows(plain));
     }
 
     [Theory]
@@ -60,18 +61,27 @@ public sealed class RunPopupTests
         Assert.Equal(["rejected"], heard);
     }
 
-    [Fact]
-    public void The_lose_popup_reports_once_it_has_faded_out()
+    [Theory]
+    [InlineData(1f, 1.0)]
+    [InlineData(0f, 0.0)]
+    public void The_lose_popup_takes_taps_once_it_has_faded_in_and_reports_once_it_has_faded_out(
+        float fadeIn, double ready)
     {
         using var launch = Start(hasVideo: false);
+        launch.Step();
         var popup = Add(LosePopups.Regular());
+        popup.FADE_IN_DURATION = fadeIn;
         popup.Render(Say("closed"));
 
-        launch.TapWhenReady("Retry");
+        Assert.Equal(ready, launch.AdvanceUntil(() => launch.CanTap("Retry")), 0.04);
+        launch.Advance(0.5);
+        launch.Host.Vibrations.Clear();
+        launch.Tap("Retry");
 
         Assert.False(launch.CanTap("Retry"));
         Assert.Equal(0.5, launch.AdvanceUntil(() => heard.Contains("closed")), 0.04);
         Assert.False(popup.Object.ActiveSelf);
+        Assert.Single(launch.Host.Vibrations);
     }
 
     [Fact]

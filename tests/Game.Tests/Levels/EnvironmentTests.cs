@@ -65,15 +65,20 @@ public class EnvironmentTests
         Assert.Equal(before, surroundings.Children.Count);
     }
 
-    [Fact]
-    public void The_follow_camera_takes_its_remote_framing()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_follow_camera_takes_its_remote_framing_or_the_built_in_one(bool isSet)
     {
         var framing = new { ShoulderOffset = new { y = 6 }, TrackerOffset = new { z = 9 }, CameraDistance = 8 };
-        using var game = TestGame.Launch(setup: new GameSetup { Remote = { ["ArrowFollowerCamera"] = framing } });
+        using var game = TestGame.Launch(setup: new GameSetup { Remote = { ["ArrowFollowerCamera"] = isSet ? framing : null } });
         var camera = game.Run(() => World.RequireByTag(Tags.ArrowFollowerCamera).Require<VirtualCamera>());
 
-        Assert.Equal((new Vector3(0, 6, 0), 8f), (camera.Body!.ShoulderOffset, camera.Body.CameraDistance));
-        Assert.Equal(new Vector3(0, 0, 9), camera.Composer!.TrackedObjectOffset);
+        var (shoulder, distance, tracked) = isSet
+            ? (new Vector3(0, 6, 0), 8f, new Vector3(0, 0, 9))
+            : (new Vector3(0, 4.08f, -0.14f), 5f, new Vector3(0, 1, 7));
+        Assert.Equal((shoulder, distance), (camera.Body!.ShoulderOffset, camera.Body.CameraDistance));
+        Assert.Equal(tracked, camera.Composer!.TrackedObjectOffset);
     }
 
     private static List<GameEnvironment> Shown(TestGame game) => game.Run(() => World.FindAll<GameEnvironment>());

@@ -14,10 +14,10 @@ public class LevelBuilderTests
         """;
 
     [Theory]
-    [InlineData(0, 1, 1f, 0f)]
-    [InlineData(1, 2, 1f, 0f)]
-    [InlineData(2, 2, 1f, 0f)]
-    [InlineData(2.5, 2, 2f, 5f)]
+    [InlineData(0, 2, 1f, 0f)]
+    [InlineData(1, 3, 1f, 0f)]
+    [InlineData(2, 3, 1f, 0f)]
+    [InlineData(2.5, 3, 2f, 5f)]
     public void The_version_decides_about_far_enemies_scales_and_modifiers(
         double version, int enemies, float gateScale, float roadLift)
     {
@@ -26,7 +26,8 @@ public class LevelBuilderTests
               "splineData": { "splineClipRange": 0.8, "OffsetModifiers": { "keys": [
                 { "_centerEnd": 1, "_featherEnd": 1, "blend": 1, "offset": { "y": 5 } }] } },
               "baseDoorProfiles": [{ "worldPosition": { "z": 20 }, "scale": { "x": 2, "y": 2, "z": 2 } }],
-              "baseEnemyProfile": [{ "worldPosition": { "z": 79 } }, { "worldPosition": { "z": 81 } }] }
+              "baseEnemyProfile": [
+                { "worldPosition": { "z": 70 } }, { "worldPosition": { "z": 79 } }, { "worldPosition": { "z": 81 } }] }
             """);
         var builder = game.Find<SceneLoader>();
 
@@ -105,6 +106,7 @@ public class LevelBuilderTests
         var (all, guards) = (game.Find<SceneLoader>().AllEnemies, game.Find<LevelEndBonusWithMultipliers>().Enemies);
 
         Assert.Equal(guards, all[..^1]);
+        Assert.Same(RoadModels.RoundedEnd, game.Find<SceneLoader>().FirstSplineMesh.Channels[1].Meshes[0]);
         Assert.All(guards, guard => Assert.StartsWith("NewlySpawned ", guard!.Object.Name));
         Assert.Equal(all.Count, game.FindAll<Enemy>().Count);
     }

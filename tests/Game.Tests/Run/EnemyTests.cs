@@ -168,10 +168,10 @@ public class EnemyTests
         var deaths = game.WatchDeaths();
 
         game.RunTo(42f);
-        Assert.Equal(90, game.Arrows);
+        Assert.Equal((90, "90"), (game.Arrows, game.TextOf("ArrowCount")));
         game.RunTo(48f);
 
-        Assert.Equal((88, 50), (game.Arrows, game.Coins));
+        Assert.Equal((88, "88", 50), (game.Arrows, game.TextOf("ArrowCount"), game.Coins));
         Assert.Equal([EnemyType.Cannon, EnemyType.Cannon], deaths);
         Assert.Single(game.FindAll<CannonBall>());
     }
@@ -210,7 +210,9 @@ public class EnemyTests
     {
         using var game = Running.With(10).Enemy(20f, EndEnemySize.Small).Start(0f, ("ArrowSkin", 999));
         var changer = game.Find<ArrowsModelChanger>();
-        var crown = changer.GetArrowByName("Crown")!.Build().Require<MeshRenderer>().Mesh;
+        var model = changer.GetArrowByName("Crown")!;
+        Assert.Equal("Crown", model.Name);
+        var crown = model.Build().Require<MeshRenderer>().Mesh;
         game.Advance(0.5);
 
         game.Run(() => changer.ChangeArrowsModel("Crown", useFX: false));
@@ -226,6 +228,9 @@ public class EnemyTests
         var container = game.Find<ArrowSkinContainer>();
         game.Run(container.CycleSkin);
         Assert.Equal(container.ArrowSkins[1], Assert.Single(MeshesOf(changer.Swarm.Object).Distinct()));
+        for (var step = 1; step < container.ArrowSkins.Count; step++)
+            game.Run(container.CycleSkin);
+        Assert.Equal(container.ArrowSkins[0], Assert.Single(MeshesOf(changer.Swarm.Object).Distinct()));
 
         static IEnumerable<Mesh?> MeshesOf(SceneObject root) =>
             root.GetAllInChildren<MeshRenderer>(includeInactive: true).Select(renderer => renderer.Mesh);

@@ -110,19 +110,24 @@ public class GateTests
         Assert.Equal(arrows, game.Arrows);
     }
 
-    [Fact]
-    public void The_pool_shows_what_it_can_and_the_contact_volume_fits_its_widest()
+    /// <summary>The contact volume spans the arrows on show, and the widest they have been.</summary>
+    [Theory]
+    [InlineData(1000, 300, "÷200", 5)]
+    [InlineData(5, 5, "-2", 3)]
+    public void The_pool_shows_what_it_can_and_the_contact_volume_fits_its_widest(
+        int arrows, int shown, string gate, int left)
     {
-        using var game = Running.With(1000).Gate(10f, "÷200").Start();
+        using var game = Running.With(arrows).Gate(10f, gate).Start();
         game.RunTo(6f);
         var capsule = game.Find<ArrowSpawner>().ColliderArrow;
         var places = World.FindAll<Arrow>().ConvertAll(arrow => arrow.Object.Position.X);
-        Assert.Equal(300, places.Count);
+        Assert.Equal(shown, places.Count);
+        Assert.Equal(places.Max() - places.Min(), 2f * capsule.Radius * capsule.Object.Scale.X, tolerance: 0.001f);
 
         game.RunTo(12f);
 
-        Assert.Equal(5, World.FindAll<Arrow>().Count);
-        Assert.Equal(places.Max() - places.Min(), 2f * capsule.Radius * capsule.Object.Scale.X, tolerance: 0.01f);
+        Assert.Equal(left, World.FindAll<Arrow>().Count);
+        Assert.Equal(places.Max() - places.Min(), 2f * capsule.Radius * capsule.Object.Scale.X, tolerance: 0.001f);
     }
 
     [Fact]
@@ -144,6 +149,35 @@ public class GateTests
         Assert.Equal(0f, gate.Position.X, tolerance: 0.05f);
         game.Advance(1);
         Assert.Equal(-1.336f, gate.Position.X, tolerance: 0.002f);
+    }
+
+    /// <summary>
+    /// Where a gate put at <paramref name="x"/> stands after its first frame of 1/60 s and a second later, on a road
+    /// whose gates swing between -1.336 and 1.336. The part of the range from the end it sets off from to its place
+    /// counts as that part of a second already spent on the first swing, which eases in and out.
+    /// </summary>
+    [Theory]
+    [InlineData(0f, 1, 2f, -0.893f, 0.943f)]
+    [InlineData(0f, 0, 2f, 0.893f, -0.943f)]
+    [InlineData(0.5f, 1, 2f, -0.576f, 1.178f)]
+    [InlineData(0.5f, -1, 2f, 1.142f, -0.636f)]
+    [InlineData(0.5f, 1, 0f, 0.5f, 0.5f)]
+    public void A_moving_gate_sets_off_from_the_end_of_its_first_swing_by_its_place_and_one_of_no_time_stands(
+        float x, int firstSwing, float seconds, float first, float later)
+    {
+        using var game = TestGame.Boot(setup: new GameSetup
+        {
+            Sketch = new LevelSketch().MovingGate(20f, "+1", x, firstSwing, seconds),
+        });
+        game.AdvanceUntil(() => World.Find<Door>() is not null);
+        var gate = game.Find<Door>().Object;
+        game.Step();
+        var seen = gate.LocalPosition.X;
+
+        game.Advance(1);
+
+        Assert.Equal(first, seen, tolerance: 0.005f);
+        Assert.Equal(later, gate.LocalPosition.X, tolerance: 0.005f);
     }
 
     [Theory]

@@ -4,24 +4,30 @@ namespace Skyvolley.Game.Tests;
 
 public class JunctionTests
 {
+    /// <param name="lastly">Where the swarm is steered from 0.2 s on, before it comes to the fork at 1 s.</param>
+    /// <param name="zone">Where the zone that forces the left branch stands along the road, 4 long, if anywhere.</param>
     [Theory]
-    [InlineData(-1f, 2, false, -2f)]
-    [InlineData(1f, 2, false, 2f)]
-    [InlineData(0f, 2, false, 2f)]
-    [InlineData(1f, 2, true, -2f)]
-    [InlineData(1f, 1, false, 0f)]
+    [InlineData(-1f, -1f, 2, null, -2f)]
+    [InlineData(1f, 1f, 2, null, 2f)]
+    [InlineData(0f, 0f, 2, null, 2f)]
+    [InlineData(-1f, 0f, 2, null, -2f)]
+    [InlineData(1f, 1f, 2, 5f, -2f)]
+    [InlineData(1f, 1f, 2, 1f, 2f)]
+    [InlineData(1f, 1f, 1, null, 0f)]
     public void The_swarm_takes_the_branch_it_is_steered_to_unless_a_zone_forces_the_left(
-        float steered, int branches, bool hasZone, float x)
+        float steered, float lastly, int branches, float? zone, float x)
     {
         using var launch = new Launch();
-        var follower = new SplineFollower { Spline = Fork(branches), Speed = 7f };
+        var follower = new SplineFollower { Spline = Fork(branches), Speed = 5f };
         var mover = new SceneObject("Mover") { Tag = Tags.LeftRightMover, LocalPosition = Vector3.UnitX * steered }
             .With(new SphereCollider { Layer = Layers.SwarmBody });
         World.Add(new SceneObject("Swarm").With(follower, new JunctionSwitcher(), mover));
-        World.Add(new SceneObject("Zone") { ActiveSelf = hasZone, LocalPosition = Vector3.UnitZ * 5f }
+        World.Add(new SceneObject("Zone") { ActiveSelf = zone is not null, LocalPosition = Vector3.UnitZ * (zone ?? 0f) }
             .With(new PathAnalyzer(), new BoxCollider { Senses = Layers.SwarmBody, Size = new Vector3(4f) }));
 
-        launch.Advance(1);
+        launch.Advance(0.2);
+        mover.LocalPosition = Vector3.UnitX * lastly;
+        launch.Advance(1.2);
 
         Assert.Equal(x, follower.Object.Position.X, tolerance: 0.01f);
     }

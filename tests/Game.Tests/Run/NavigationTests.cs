@@ -24,6 +24,7 @@ public class NavigationTests
 
     [Theory]
     [InlineData(1, 0.25f, 0.725f, 1f)]
+    [InlineData(2, 0.25f, 0.725f, 0.6375f)]
     [InlineData(50, 0.25f, 0.725f, 0.6375f)]
     [InlineData(50, -0.5f, -1.45f, 0.5f)]
     [InlineData(50, 2f, 1.45f, 0.5f)]
@@ -38,7 +39,30 @@ public class NavigationTests
         game.Step(3);
 
         Assert.Equal(x, game.SwarmPosition.X, tolerance: 0.001f);
-        Assert.Equal(squeeze, game.Find<Swarm>().Object.LocalScale.X, tolerance: 0.04f);
+        var scale = game.Find<Swarm>().Object.LocalScale.X;
+        Assert.Equal(squeeze, scale, tolerance: 0.04f);
+
+        // The contact volume narrows with the swarm: its radius is the squeeze times five times the widest spread.
+        var spread = World.FindAll<Arrow>().ConvertAll(arrow => arrow.Object.LocalPosition.X).Append(0f).ToList();
+        Assert.Equal(scale * 5f * (spread.Max() - spread.Min()), game.Find<ArrowSpawner>().ColliderArrow.Radius,
+            tolerance: 0.001f);
+    }
+
+    [Fact]
+    public void At_the_finish_line_the_swarm_is_no_longer_squeezed_or_steered_and_goes_back_to_the_middle()
+    {
+        using var game = Running.With(50).Start(0.5f);
+        game.RunTo(10f);
+        Assert.Equal(0.75f, game.Find<Swarm>().Object.LocalScale.X, tolerance: 0.01f);
+        var mover = game.Find<DragSteering>().Object;
+
+        game.AdvanceUntil(() => !game.Find<GatesNavigator>().Object.ActiveSelf);
+        Assert.Equal(1f, game.Find<Swarm>().Object.LocalScale.X);
+        game.Advance(0.5);
+        game.MoveTo(TestGame.Grip + Vector2.UnitX * 200f);
+        game.Step(2);
+
+        Assert.Equal(0f, mover.LocalPosition.X, tolerance: 0.001f);
     }
 
     // On purpose, a held finger moves nothing before the run has started or after it is lost: before, it would move

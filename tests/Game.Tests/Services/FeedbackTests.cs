@@ -56,6 +56,20 @@ public sealed class FeedbackTests
     }
 
     [Theory]
+    [InlineData(20, "Buff, Debuff, HordeMinion, HordeChest, EnemyHit, Win")]
+    [InlineData(6, "Buff, Debuff, HordeMinion, Lose")]
+    public void A_run_is_heard_at_its_gates_its_horde_and_its_end(int arrows, string heard)
+    {
+        using var game = Running.With(arrows, length: 90f).Gate(8f, "+5").Gate(14f, "-5").Horde(25f).Start();
+        game.Host.Sounds.Clear();
+
+        game.RunToOutcome();
+        game.Advance(1);
+
+        Assert.Equal(heard, string.Join(", ", game.Host.Sounds.Select(sound => sound.Clip).Distinct()));
+    }
+
+    [Theory]
     [InlineData("", false, HapticPattern.Failure, false)]
     [InlineData("3", false, HapticPattern.Selection, false)]
     [InlineData("0", false, null, false)]

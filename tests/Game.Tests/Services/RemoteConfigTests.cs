@@ -1,3 +1,4 @@
+using System.Globalization;
 using Skyvolley.Game.Meta;
 using Skyvolley.Game.Services;
 
@@ -19,6 +20,70 @@ public sealed class RemoteConfigTests
         Assert.Equal((4f, 0f, 0, 0), (cannon.FireRate, cannon.BallSpeed, cannon.DamagePercent, cannon.Reward));
         Assert.Equal(new Vector3(1f, 2.5f, 0f), RemoteConfigAPI.ArrowFollowerCameraSettings(1).ShoulderOffset);
         Assert.Equal((ChallengeType.Math, ""), (challenge.ChallengeType, challenge.Level));
+    }
+
+    private static readonly Dictionary<string, Func<object>> Simple = new()
+    {
+        ["GateEffects"] = () => RemoteConfigAPI.GATE_EFFECTS,
+        ["AreAllGatesBlue"] = () => RemoteConfigAPI.ARE_ALL_GATES_BLUE,
+        ["ArrowsWiggle"] = () => RemoteConfigAPI.ARROWS_WIGGLE,
+        ["ArrowSkin"] = () => RemoteConfigAPI.ARROW_SKIN,
+        ["TouchNeededToMove"] = () => RemoteConfigAPI.TOUCH_NEEDED_TO_MOVE,
+        ["EndGuyMultiplier"] = () => RemoteConfigAPI.END_GUY_MULTIPLIER,
+        ["LevelEndMultiplier"] = () => RemoteConfigAPI.LEVEL_END_MULTIPLIER,
+        ["ChestCoins"] = () => RemoteConfigAPI.CHEST_COINS,
+        ["LevelEndFadeActive"] = () => RemoteConfigAPI.LEVEL_END_FADE_ACTIVE,
+        ["LevelEndFadeInTime"] = () => RemoteConfigAPI.LEVEL_END_FADE_IN_TIME,
+        ["LevelEndFadeOutTime"] = () => RemoteConfigAPI.LEVEL_END_FADE_OUT_TIME,
+        ["TargetFPS"] = () => RemoteConfigAPI.TARGET_FPS,
+        ["ShowInterstitialsBeforeLevelEndPopup"] = () => RemoteConfigAPI.SHOW_INTERSTITIALS_BEFORE_LEVEL_END_POPUP,
+        ["IsIdleIncrementActive"] = () => RemoteConfigAPI.IS_IDLE_INCREMENT_ACTIVE,
+        ["ShowUpgradeAnimations"] = () => RemoteConfigAPI.SHOW_UPGRADE_ANIMATIONS,
+        ["ShopEnabled_V2"] = () => RemoteConfigAPI.SHOP_ENABLED_V2,
+        ["OpenShopStartLevel"] = () => RemoteConfigAPI.SHOP_OPEN_START_LEVEL,
+        ["OpenShopFrequency"] = () => RemoteConfigAPI.SHOP_OPEN_FREQUENCY,
+        ["GiftBoxStartLevel"] = () => RemoteConfigAPI.GIFT_BOX_START_LEVEL,
+        ["GiftBoxFrequency"] = () => RemoteConfigAPI.GIFT_BOX_FREQUENCY,
+        ["NewMainUI"] = () => RemoteConfigAPI.NEW_MAIN_UI,
+        ["IconAlertFrequency"] = () => RemoteConfigAPI.ICON_ALERT_FREQUENCY,
+        ["Cheats"] = () => RemoteConfigAPI.CHEATS,
+    };
+
+    /// <summary>Each switch and number, without its key and then with it.</summary>
+    [Theory]
+    [InlineData("GateEffects", "False", "true", "True")]
+    [InlineData("AreAllGatesBlue", "False", "true", "True")]
+    [InlineData("ArrowsWiggle", "False", "true", "True")]
+    [InlineData("ArrowSkin", "0", "2", "2")]
+    [InlineData("TouchNeededToMove", "False", "true", "True")]
+    [InlineData("EndGuyMultiplier", "7", "4", "4")]
+    [InlineData("LevelEndMultiplier", "3", "5", "5")]
+    [InlineData("ChestCoins", "50", "70", "70")]
+    [InlineData("LevelEndFadeActive", "True", "false", "False")]
+    [InlineData("LevelEndFadeInTime", "1", "0.5", "0.5")]
+    [InlineData("LevelEndFadeOutTime", "0.2", "0.5", "0.5")]
+    [InlineData("TargetFPS", "60", "30", "30")]
+    [InlineData("ShowInterstitialsBeforeLevelEndPopup", "True", "false", "False")]
+    [InlineData("IsIdleIncrementActive", "True", "false", "False")]
+    [InlineData("ShowUpgradeAnimations", "True", "false", "False")]
+    [InlineData("ShopEnabled_V2", "True", "false", "False")]
+    [InlineData("OpenShopStartLevel", "0", "4", "4")]
+    [InlineData("OpenShopFrequency", "0", "3", "3")]
+    [InlineData("GiftBoxStartLevel", "1", "4", "4")]
+    [InlineData("GiftBoxFrequency", "5", "3", "3")]
+    [InlineData("NewMainUI", "False", "true", "True")]
+    [InlineData("IconAlertFrequency", "2", "3", "3")]
+    [InlineData("Cheats", "False", "true", "True")]
+    public void A_simple_value_is_read_from_its_own_key_and_has_its_default_without_it(
+        string key, string missing, string text, string read)
+    {
+        using var launch = new Launch();
+        var value = Simple[key];
+        Assert.Equal(missing, Convert.ToString(value(), CultureInfo.InvariantCulture));
+
+        RemoteValues.Set(key, text);
+
+        Assert.Equal(read, Convert.ToString(value(), CultureInfo.InvariantCulture));
     }
 
     [Theory]

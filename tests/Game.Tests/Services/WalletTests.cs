@@ -30,6 +30,7 @@ public sealed class WalletTests : IDisposable
     [InlineData(10, 0, 1, 10, 1)]
     [InlineData(10, 40, -1, 10, 0)]
     [InlineData(10, int.MaxValue, 2, 10, 1)]
+    [InlineData(0, int.MaxValue, 1, int.MaxValue, 1)]
     [InlineData(int.MaxValue - 10, 40, 1, int.MaxValue, 0)]
     public void Banking_multiplies_the_temporary_coins(int coins, int temporary, int factor, int after, int announced)
     {
