@@ -190,7 +190,7 @@ public sealed class DailyPanelTests
                 $"task_refreshed {theme} task_name={videoRefreshed} number_of_change=2",
                 $"rw_task_refreshed_completed {theme} task_name={videoRefreshed} number_of_change=2",
             ],
-            Reported(game).Where(line => line.Contains("event_theme=", StringComparison.Ordinal)));
+            game.Reported().Where(line => line.Contains("event_theme=", StringComparison.Ordinal)));
     }
 
     [Theory]
@@ -249,19 +249,6 @@ public sealed class DailyPanelTests
         var vines = game.Find<ValentineMainDecorationView>().SlidingUIElements;
         Assert.All(game.Run(() => vines.Select(vine => vine.Object.ActiveInHierarchy).ToList()),
             active => Assert.Equal(shown, active));
-    }
-
-    /// <summary>Each analytics event as its name and its parameters in the order they were set.</summary>
-    private static IEnumerable<string> Reported(TestGame game)
-    {
-        var posts = game.Outbox.Requests.Where(request => request.Url.EndsWith(Endpoints.Event, StringComparison.Ordinal))
-            .Select(request => new Post(request.Method, request.Url, new Dictionary<string, string>(),
-                Encoding.UTF8.GetString(request.Body ?? [])));
-        return posts.Select(post =>
-            string.Join(" ", post.Record.Properties()
-                .Where(field => field.Name.StartsWith("key_", StringComparison.Ordinal) && $"{field.Value}" != "")
-                .Select(field => $"{field.Value}={post.Record[field.Name.Replace("key_", "value_")]}")
-                .Prepend(post.Type)));
     }
 
     private static GameSetup Event(int videos, params string[] tasks) => new()
