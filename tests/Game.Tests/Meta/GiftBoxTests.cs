@@ -57,6 +57,7 @@ public sealed class GiftBoxTests
             (gift.itemType, gift.IsUnlocked, ShopDataManager.GetSelectedKeynameByItemType(kind)));
         Assert.Equal((0, kind == ItemType.ARROW ? 1 : 0), (Settings.GetInt(Percent), Settings.GetInt("GiftBoxArrowTurn")));
         Assert.Equal((int)gift.enemyType, Settings.GetInt("selectedByShop"));
+        Assert.Equal(1, RoundInfoManager.Instance.GetRoundInfo().giftboxClaimed);
         // The advert's own impression and completion carry the same names as the gift box's.
         Assert.Equal((2, 4, 2, 0), (game.TimesReported("rw_giftbox"), game.TimesReported("rw_giftbox_impression"),
             game.TimesReported("rw_giftbox_completed"), game.TimesReported("rw_giftbox_rejected")));

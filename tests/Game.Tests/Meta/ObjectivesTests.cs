@@ -30,6 +30,8 @@ public sealed class ObjectivesTests
         { obtain_chest, round => round.enemiesKilledHorde = 21, 1 },
         { tap_end_claim_x3_coins_multiplier, round => round.AddRewardedVideoWatched(RewardedVideoSource.claim_x3), 1 },
         { tap_end_claim_x3_coins_multiplier, round => round.AddRewardedVideoWatched(RewardedVideoSource.giftbox), 0 },
+        { select_different_arrows, round => round.playedWithNewArrow = true, 1 },
+        { select_different_enemies, round => round.playedWithNewEnemy = true, 1 },
     };
 
     [Theory]
