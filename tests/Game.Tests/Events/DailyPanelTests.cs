@@ -221,16 +221,21 @@ public sealed class DailyPanelTests
     }
 
     [Fact]
-    public void A_task_row_counts_up_to_its_target_and_no_further()
+    public void A_task_row_counts_up_to_its_target_and_no_further_and_offers_what_is_left_to_do()
     {
-        var setup = Event(videos: 1, "complete_levels:12", "kill_enemies:4");
+        var setup = Event(videos: 1, "complete_levels:12", "kill_enemies:4", "pass_through_blue_gates:2");
         using var game = Start(setup);
-        (Day.Tasks[0].Completed, Day.Tasks[1].Completed) = (14, 1);
+        (Day.Tasks[0].Completed, Day.Tasks[1].Completed, Day.Tasks[2].Completed) = (14, 1, 2);
+        Day.Tasks[2].IsMarkedAsDone = true;
         Press(game, "Daily");
 
         var bars = game.Run(() => game.FindAll<ObjectiveProgressBar>().Where(bar => bar.Object.ActiveInHierarchy)
             .Select(bar => (bar.TextProgress.Text, bar.Fill.FillAmount)).ToList());
         Assert.Superset(new HashSet<(string, float)> { ("12 / 12", 1f), ("1 / 4", 0.25f) }, bars.ToHashSet());
+        var rows = game.Run(() => game.FindAll<TaskView>().Where(row => row.Object.ActiveInHierarchy)
+            .Select(row => (row.ButtonGO.Object.ActiveSelf, row.ButtonRefresh.Object.ActiveSelf,
+                row.ButtonDone.Object.ActiveSelf, row.TickComplete.ActiveSelf)).ToList());
+        Assert.Equal([(false, false, true, false), (true, true, false, false), (false, false, false, true)], rows);
     }
 
     [Theory]
