@@ -239,6 +239,24 @@ public sealed class DailyPanelTests
     }
 
     [Theory]
+    [InlineData(0, 0, true)]
+    [InlineData(1, 0, false)]
+    [InlineData(1, 1, true)]
+    public void A_prize_that_was_unlocked_some_other_way_gives_way_to_another(int unlocked, int claimed, bool kept)
+    {
+        var setup = Event(videos: 1, "complete_levels");
+        (setup.Stored["EventItemLastDayGet"], setup.Stored["EventDayItem"]) = (1, "Key");
+        (setup.Stored["Key"], setup.Stored["EventItemClaimed"]) = (unlocked, claimed);
+
+        using var game = Start(setup);
+        game.Advance(0.5);
+
+        var prize = Settings.GetString("EventDayItem");
+        Assert.Equal(kept, prize == "Key");
+        Assert.Equal(TabCategory.SPECIAL, ShopAPI.Instance.GetItemByName(prize)!.tabCategory);
+    }
+
+    [Theory]
     [InlineData(0, true, false)]
     [InlineData(1, false, true)]
     [InlineData(2, false, false)]
