@@ -190,7 +190,7 @@ public sealed class DailyPanelTests
                 $"task_refreshed {theme} task_name={videoRefreshed} number_of_change=2",
                 $"rw_task_refreshed_completed {theme} task_name={videoRefreshed} number_of_change=2",
             ],
-            Reported(game).Where(line => line.Contains("event_theme=", StringComparison.Ordinal)));
+            game.Reported().Where(line => line.Contains("event_theme=", StringComparison.Ordinal)));
     }
 
     [Theory]
@@ -221,16 +221,39 @@ public sealed class DailyPanelTests
     }
 
     [Fact]
-    public void A_task_row_counts_up_to_its_target_and_no_further()
+    public void A_task_row_counts_up_to_its_target_and_no_further_and_offers_what_is_left_to_do()
     {
-        var setup = Event(videos: 1, "complete_levels:12", "kill_enemies:4");
+        var setup = Event(videos: 1, "complete_levels:12", "kill_enemies:4", "pass_through_blue_gates:2");
         using var game = Start(setup);
-        (Day.Tasks[0].Completed, Day.Tasks[1].Completed) = (14, 1);
+        (Day.Tasks[0].Completed, Day.Tasks[1].Completed, Day.Tasks[2].Completed) = (14, 1, 2);
+        Day.Tasks[2].IsMarkedAsDone = true;
         Press(game, "Daily");
 
         var bars = game.Run(() => game.FindAll<ObjectiveProgressBar>().Where(bar => bar.Object.ActiveInHierarchy)
             .Select(bar => (bar.TextProgress.Text, bar.Fill.FillAmount)).ToList());
         Assert.Superset(new HashSet<(string, float)> { ("12 / 12", 1f), ("1 / 4", 0.25f) }, bars.ToHashSet());
+        var rows = game.Run(() => game.FindAll<TaskView>().Where(row => row.Object.ActiveInHierarchy)
+            .Select(row => (row.ButtonGO.Object.ActiveSelf, row.ButtonRefresh.Object.ActiveSelf,
+                row.ButtonDone.Object.ActiveSelf, row.TickComplete.ActiveSelf)).ToList());
+        Assert.Equal([(false, false, true, false), (true, true, false, false), (false, false, false, true)], rows);
+    }
+
+    [Theory]
+    [InlineData(0, 0, true)]
+    [InlineData(1, 0, false)]
+    [InlineData(1, 1, true)]
+    public void A_prize_that_was_unlocked_some_other_way_gives_way_to_another(int unlocked, int claimed, bool kept)
+    {
+        var setup = Event(videos: 1, "complete_levels");
+        (setup.Stored["EventItemLastDayGet"], setup.Stored["EventDayItem"]) = (1, "Key");
+        (setup.Stored["Key"], setup.Stored["EventItemClaimed"]) = (unlocked, claimed);
+
+        using var game = Start(setup);
+        game.Advance(0.5);
+
+        var prize = Settings.GetString("EventDayItem");
+        Assert.Equal(kept, prize == "Key");
+        Assert.Equal(TabCategory.SPECIAL, ShopAPI.Instance.GetItemByName(prize)!.tabCategory);
     }
 
     [Theory]
@@ -249,19 +272,6 @@ public sealed class DailyPanelTests
         var vines = game.Find<ValentineMainDecorationView>().SlidingUIElements;
         Assert.All(game.Run(() => vines.Select(vine => vine.Object.ActiveInHierarchy).ToList()),
             active => Assert.Equal(shown, active));
-    }
-
-    /// <summary>Each analytics event as its name and its parameters in the order they were set.</summary>
-    private static IEnumerable<string> Reported(TestGame game)
-    {
-        var posts = game.Outbox.Requests.Where(request => request.Url.EndsWith(Endpoints.Event, StringComparison.Ordinal))
-            .Select(request => new Post(request.Method, request.Url, new Dictionary<string, string>(),
-                Encoding.UTF8.GetString(request.Body ?? [])));
-        return posts.Select(post =>
-            string.Join(" ", post.Record.Properties()
-                .Where(field => field.Name.StartsWith("key_", StringComparison.Ordinal) && $"{field.Value}" != "")
-                .Select(field => $"{field.Value}={post.Record[field.Name.Replace("key_", "value_")]}")
-                .Prepend(post.Type)));
     }
 
     private static GameSetup Event(int videos, params string[] tasks) => new()

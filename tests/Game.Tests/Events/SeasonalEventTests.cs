@@ -45,6 +45,14 @@ public sealed class SeasonalEventTests
         game.Run(ShopAPI.Instance.shopMediator.CloseShop);
         game.Advance(1);
         Assert.Equal((true, false, "0"), (game.CanTap("Seasonal"), game.CanTap("CloseSeason"), game.TextOf("CoinCounter")));
+        Assert.Equal(
+        [
+            "event_button_tapped", "event_screen_closed", "event_button_tapped", "rw_event videos_watched=1",
+            "rw_event videos_watched=2", "event_toggle_off", "event_screen_closed", "event_button_tapped",
+            "event_toggle_on", "event_screen_closed", "event_button_tapped", "event_enemy_shop_button_tapped",
+        ],
+        game.Reported().Where(line =>
+            line.StartsWith("event_", StringComparison.Ordinal) || line.StartsWith("rw_event ", StringComparison.Ordinal)));
     }
 
     [Theory]
@@ -64,6 +72,15 @@ public sealed class SeasonalEventTests
         Assert.Equal(relaunched, again.CanTap("CloseSeason"));
         using var tomorrow = again.QuitAndRelaunch(TimeSpan.FromDays(1));
         Assert.Equal(nextDay, tomorrow.CanTap("CloseSeason"));
+    }
+
+    [Fact]
+    public void It_never_opens_by_itself_once_its_videos_are_watched()
+    {
+        using var game = TestGame.Launch(
+            setup: Season("9/3/2026", openMode: 2, videos: 0) with { Machine = host => host.IsEditor = true });
+
+        Assert.False(game.CanTap("CloseSeason"));
     }
 
     [Theory]
@@ -136,7 +153,7 @@ public sealed class SeasonalEventTests
         game.WaitForLevel(leaving);
     }
 
-    private static GameSetup Season(string validUntil, int openMode = 0) => new()
+    private static GameSetup Season(string validUntil, int openMode = 0, int videos = 2) => new()
     {
         Remote =
         {
@@ -144,7 +161,7 @@ public sealed class SeasonalEventTests
             {
                 IsEnabled = true,
                 ValidUntil = validUntil,
-                RewardedVideosToUnlock = 2,
+                RewardedVideosToUnlock = videos,
                 ForceOpenMode = openMode,
                 ForcedEnvironment = 20,
             },

@@ -45,6 +45,26 @@ public sealed class WidgetTests : IDisposable
         Assert.Equal((0f, true), (element.RectTransform.X, element.Object.ActiveSelf));
     }
 
+    [Fact]
+    public void One_that_is_kept_on_stays_on_when_out_and_one_that_is_in_comes_in_again_from_outside()
+    {
+        var element = Sliding(SlideDirection.LEFT, 0f, switchesOff: false);
+
+        element.SlideOut(tryDisable: true);
+        launch.Advance(0.6);
+        Assert.Equal((-100f, true), (element.RectTransform.X, element.Object.ActiveSelf));
+        element.SlideIn(tryEnable: true);
+        launch.Advance(0.6);
+
+        element.SlideIn(tryEnable: false);
+        launch.Step();
+        Assert.InRange(element.RectTransform.X, -100f, -50f);
+        launch.Advance(0.6);
+        element.AlternatingSlide();
+        launch.Advance(0.6);
+        Assert.Equal(-100f, element.RectTransform.X);
+    }
+
     [Theory]
     [InlineData(null, true)]
     [InlineData(0, false)]
@@ -130,10 +150,10 @@ public sealed class WidgetTests : IDisposable
         return widget;
     }
 
-    private static SlidingUIElement Sliding(SlideDirection direction, float y)
+    private static SlidingUIElement Sliding(SlideDirection direction, float y, bool switchesOff = true)
     {
         var pane = Show(Box("Element", 100f, 200f).At(0f, y));
         return pane.Object.Add(
-            new SlidingUIElement { RectTransform = pane, Direction = direction, DisableAfterSlide = true });
+            new SlidingUIElement { RectTransform = pane, Direction = direction, DisableAfterSlide = switchesOff });
     }
 }

@@ -1,5 +1,6 @@
 using Skyvolley.Game.Meta;
 using Skyvolley.Game.Run;
+using Skyvolley.Game.Scenes;
 
 namespace Skyvolley.Game.Tests;
 
@@ -8,39 +9,58 @@ public sealed class GiftBoxTests
     private const string Percent = "GiftBoxLastPercent";
 
     [Theory]
-    [InlineData(5, 20, "40%")]
-    [InlineData(3, 66, "99%")]
-    [InlineData(8, 0, "12%")]
-    [InlineData(0, 20, null)]
-    [InlineData(-2, 20, null)]
-    public void A_win_fills_the_bar_by_a_rounded_step(int frequency, int before, string? shown)
+    [InlineData(5, 1, 20, "40%", 40)]
+    [InlineData(3, 1, 66, "99%", 99)]
+    [InlineData(8, 1, 0, "12%", 12)]
+    [InlineData(0, 1, 20, null, 20)]
+    [InlineData(-2, 1, 20, null, 20)]
+    [InlineData(5, 2, 20, null, 20)]
+    public void A_win_fills_the_bar_by_a_rounded_step_from_its_first_level(
+        int frequency, int start, int before, string? shown, int stored)
     {
-        using var game =
-            Won(new GameSetup { Remote = { ["GiftBoxFrequency"] = frequency }, Stored = { [Percent] = before } });
+        using var game = Won(new GameSetup
+        {
+            Remote = { ["GiftBoxFrequency"] = frequency, ["GiftBoxStartLevel"] = start },
+            Stored = { [Percent] = before },
+        });
 
         game.Advance(3.5);
 
-        Assert.Equal((shown, true), (game.TextOf("GiftBar"), game.CanTap("Reject")));
+        Assert.Equal((shown, true, stored), (game.TextOf("GiftBar"), game.CanTap("Reject"), Settings.GetInt(Percent)));
     }
 
     [Theory]
-    [InlineData(0, ItemType.ARROW)]
-    [InlineData(1, ItemType.ENEMY)]
-    public void A_full_box_gives_the_kind_whose_turn_it_is_for_a_whole_video(int lastWasArrow, ItemType kind)
+    [InlineData(0, false, ItemType.ARROW)]
+    [InlineData(1, false, ItemType.ENEMY)]
+    [InlineData(0, true, ItemType.ENEMY)]
+    public void A_full_box_gives_the_kind_whose_turn_it_is_for_a_whole_video(
+        int lastWasArrow, bool noArrowLeft, ItemType kind)
     {
-        using var game = Won(new GameSetup { Stored = { [Percent] = 80, ["GiftBoxArrowTurn"] = lastWasArrow } });
+        var setup = new GameSetup { Stored = { [Percent] = 80, ["GiftBoxArrowTurn"] = lastWasArrow } };
+        if (noArrowLeft)
+        {
+            foreach (var arrow in RegularArrows)
+                setup.Stored[arrow] = 1;
+        }
+
+        using var game = Won(setup);
         ShopItem? gift = null;
         GiftBoxMediator.OnGiftClaimed += item => gift = item;
 
         game.WatchVideo("GiftPopup/Claim", toTheEnd: false);
         Assert.Null(gift);
         game.WatchVideo("GiftPopup/Claim");
+        Assert.Null(game.TextOf("GiftBar"));
         game.LeaveBy("Reject");
 
         Assert.Equal((kind, true, gift!.keyName),
             (gift.itemType, gift.IsUnlocked, ShopDataManager.GetSelectedKeynameByItemType(kind)));
-        Assert.Equal((0, 1 - lastWasArrow), (Settings.GetInt(Percent), Settings.GetInt("GiftBoxArrowTurn")));
+        Assert.Equal((0, kind == ItemType.ARROW ? 1 : 0), (Settings.GetInt(Percent), Settings.GetInt("GiftBoxArrowTurn")));
         Assert.Equal((int)gift.enemyType, Settings.GetInt("selectedByShop"));
+        Assert.Equal(1, RoundInfoManager.Instance.GetRoundInfo().giftboxClaimed);
+        // The advert's own impression and completion carry the same names as the gift box's.
+        Assert.Equal((2, 4, 2, 0), (game.TimesReported("rw_giftbox"), game.TimesReported("rw_giftbox_impression"),
+            game.TimesReported("rw_giftbox_completed"), game.TimesReported("rw_giftbox_rejected")));
     }
 
     [Fact]
@@ -52,6 +72,7 @@ public sealed class GiftBoxTests
         Assert.InRange(game.AdvanceUntil(() => game.CanTap("GiftPopup/Decline")), 5, 5.6);
         game.Tap("GiftPopup/Decline");
         game.AdvanceUntil(() => game.CanTap("Reject"));
+        Assert.Equal(1, game.TimesReported("rw_giftbox_rejected"));
         Assert.Null(game.TextOf("GiftBar"));
         game.LeaveBy("Reject");
 
@@ -79,6 +100,10 @@ public sealed class GiftBoxTests
 
         Assert.True(game.CanTap("Reject"));
     }
+
+    private static IEnumerable<string> RegularArrows =>
+        ShopCatalogue.Config.tabs.Single(tab => tab.tabCategory == TabCategory.REGULAR).arrowsData.items
+            .Select(item => item.keyName);
 
     private static TestGame Won(GameSetup setup)
     {

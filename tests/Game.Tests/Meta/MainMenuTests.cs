@@ -11,7 +11,7 @@ public sealed class MainMenuTests
     [InlineData(true, "SWIPE TO START")]
     public void The_last_hide_or_show_wins_however_they_overlap(bool newLayout, string hint)
     {
-        using var game = Launch(newLayout);
+        using var game = WithDailyEvent(newLayout);
         var menu = MainMenuHider.Instance!;
         var (controls, texts) = (game.Tappable(), game.VisibleTexts());
         Assert.Equal([hint], texts.Where(text => text.Contains("SWIPE")));
@@ -23,6 +23,8 @@ public sealed class MainMenuTests
         Assert.Equal((null, null), (game.TextOf("Upgrades"), game.TextOf("CoinCounter")));
         Assert.False(game.Shows(hint) || game.CanTap("Settings"));
         Assert.False(game.Find<IdleIncrementView>().CanvasGroup.Interactable);
+        Assert.Contains(controls, control => control.Object.Name == "Daily");
+        Assert.Empty(controls.Intersect(game.Tappable()));
 
         menu.HideCommon(2f, changeActiveState: false);
         game.Step(5);
@@ -133,4 +135,21 @@ public sealed class MainMenuTests
 
     private static TestGame Launch(bool newLayout) =>
         TestGame.Launch(level: 2, new() { Remote = { ["NewMainUI"] = newLayout }, Stored = { ["Coins"] = 150 } });
+
+    /// <summary>The second level, with the daily event open on it.</summary>
+    private static TestGame WithDailyEvent(bool newLayout) => TestGame.Launch(level: 2, new()
+    {
+        Remote =
+        {
+            ["NewMainUI"] = newLayout,
+            ["Objectives"] = new
+            {
+                Begins = "2/3/2026",
+                InitialLevel = 2,
+                RewardedVideos = 1,
+                DailyObjectives = new[] { new { Day = 1, Objectives = new[] { new { Type = "earn_coins", Difficulty = "easy", Target = 9 } } } },
+            },
+        },
+        Stored = { ["Coins"] = 150, ["ObjectiveUnlockAdsWatched"] = 1 },
+    });
 }

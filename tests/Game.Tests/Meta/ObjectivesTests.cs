@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Skyvolley.Game.Meta;
+using Skyvolley.Game.Scenes;
 using Skyvolley.Game.Services;
 using static Skyvolley.Game.Meta.ObjectiveType;
 
@@ -29,6 +30,8 @@ public sealed class ObjectivesTests
         { obtain_chest, round => round.enemiesKilledHorde = 21, 1 },
         { tap_end_claim_x3_coins_multiplier, round => round.AddRewardedVideoWatched(RewardedVideoSource.claim_x3), 1 },
         { tap_end_claim_x3_coins_multiplier, round => round.AddRewardedVideoWatched(RewardedVideoSource.giftbox), 0 },
+        { select_different_arrows, round => round.playedWithNewArrow = true, 1 },
+        { select_different_enemies, round => round.playedWithNewEnemy = true, 1 },
     };
 
     [Theory]
@@ -134,6 +137,7 @@ public sealed class ObjectivesTests
         using var launch = Start(
             Day(1, Task(kill_enemies, 5), Task(earn_coins, 9)) + Day(4, Task(kill_enemies, 1), Task(obtain_chest, 1)));
         Objectives.Progressions![1].Completed = 3;
+        Assert.True(Objectives.CanSwapObjective(ObjectiveDifficulty.hard));
 
         Objectives.SwapObjectiveWithNewOne(earn_coins, ObjectiveDifficulty.hard);
 
@@ -150,6 +154,23 @@ public sealed class ObjectivesTests
 
         Assert.False(Objectives.CanSwapObjective(ObjectiveDifficulty.easy));
         Assert.Equal("kill_enemies,0,5,false", Settings.GetString(StoredKey));
+    }
+
+    [Fact]
+    public void A_task_to_unlock_skins_is_done_once_none_of_its_tabs_has_one_left()
+    {
+        var setup = new GameSetup
+        {
+            Remote = { ["Objectives"] = $$"""{"Begins": "2/3/2026", "RewardedVideos": 1, "DailyObjectives": [{{
+                Day(1, Task(unlock_new_arrows, 3), Task(unlock_premium_arrows, 3), Task(unlock_premium_enemies, 3))}}]}""" },
+            Stored = { ["ObjectiveUnlockAdsWatched"] = 1 },
+        };
+        foreach (var item in ShopCatalogue.Config.tabs.Single(tab => tab.tabCategory == TabCategory.PREMIUM).arrowsData.items)
+            setup.Stored[item.keyName] = 1;
+
+        using var game = TestGame.Launch(setup: setup);
+
+        Assert.Equal([0, 3, 0], Objectives.Progressions!.Select(task => task.Completed));
     }
 
     private static string Task(ObjectiveType type, int target, bool oneTime = false) =>

@@ -48,10 +48,13 @@ public sealed class ShopTests
         game.Tap("Enemies");
         game.Tap("PREMIUM/Open");
 
+        Assert.Equal((true, false), (game.Shows("Watch 3 videos to unlock a skin"), game.CanTap("UnlockRandom")));
         game.WatchVideo("Volcano");
         game.WatchVideo("Volcano");
         Assert.Equal(("2/3", "Original"), (game.TextOf("Volcano"), ShopDataManager.CharSelectedKeyname));
         game.WatchVideo("Volcano");
+        Assert.Equal((1, 3), (Settings.GetInt("Volcano"), game.TimesReported("rw_unlock_enemy_premium_completed")));
+        Assert.Contains(game.Host.Sounds, sound => sound.Clip == nameof(SoundAPI.SoundType.ShopUnlock));
         game.LeaveBy("ShopScreen/Close");
 
         Assert.Same(
@@ -106,6 +109,10 @@ public sealed class ShopTests
         game.Tap("SPECIAL/Open");
 
         Assert.Equal((hasTab, true, false), (game.CanTap("VALENTINE/Open"), game.CanTap("Key"), game.CanTap("Crown")));
+        var view = game.Find<ShopMainView>();
+        Assert.Equal(view.BgGradientSpecial, view.GradientBgImage.Gradient);
+        game.Tap("REGULAR/Open");
+        Assert.Equal(view.BgGradientDefault, view.GradientBgImage.Gradient);
     }
 
     [Fact]
@@ -192,6 +199,7 @@ public sealed class ShopTests
 
         game.Tap("ShopScreen/Close");
         game.Advance(0.35);
+        Assert.False(UI.blackScreenFade.IsClear);
         game.Tap(TestGame.Grip);
         game.WaitForLevel(leaving);
 
@@ -239,8 +247,152 @@ public sealed class ShopTests
         Assert.False(game.CanTap("Shop"));
     }
 
+    [Fact]
+    public void It_opens_on_the_page_of_the_skin_worn_outlined_for_each_kind()
+    {
+        using var game = InShop(new GameSetup
+        {
+            Stored = { ["ArrowSelected"] = "Fish", ["Fish"] = 1, ["Bone"] = 1, ["CharSelected"] = "Sea", ["Sea"] = 1 },
+        });
+
+        Assert.Equal(("Fish", "Fish", 1f), (FirstOnPage(game), Previewed(game), Outline(game, "Fish")));
+        Assert.Equal([0f, 1f], game.Run(() => game.FindAll<ShopDot>().Select(dot => dot.DotWhite.LocalScale.X)));
+        game.Tap("Bone");
+        Assert.Equal((0f, 1f, "Bone"), (Outline(game, "Fish"), Outline(game, "Bone"), ShopDataManager.ArrowSelectedKeyname));
+
+        game.Tap("Enemies");
+        Assert.Equal(("Desert", "Sea", 1f), (FirstOnPage(game), Previewed(game), Outline(game, "Sea")));
+    }
+
+    [Fact]
+    public void Closing_gives_the_main_menu_back()
+    {
+        using var game = InShop();
+        Assert.False(game.CanTap("Settings") || game.CanTap("Shop"));
+
+        game.Tap("ShopScreen/Close");
+        game.Advance(1);
+
+        Assert.True(game.CanTap("Settings") && game.CanTap("Shop") && !game.CanTap("Enemies"));
+    }
+
+    [Fact]
+    public void Its_taps_and_videos_are_reported_under_the_names_of_the_kind_and_tab_shown()
+    {
+        using var game = InShop();
+
+        game.Tap("Enemies");
+        game.Tap("PREMIUM/Open");
+        Assert.False(game.CanTap("PREMIUM/Open"));
+        game.Tap("REGULAR/Open");
+        game.WatchVideo("UnlockRandom");
+        var won = ShopDataManager.CharSelectedKeyname;
+        game.Tap("Arrows");
+        game.Tap("PREMIUM/Open");
+        game.WatchVideo("Rocket");
+
+        Assert.Equal(
+        [
+            "shop_click", "shop_enemy_tapped item_type=ENEMY", "shop_enemy_premium_tapped item_type=ENEMY",
+            "shop_enemy_regular_tapped item_type=ENEMY",
+            "rw_unlock_enemy_regular item_id=Random Enemy item_type=ENEMY",
+            "rw_unlock_enemy_regular_impression item_id=Random Enemy item_type=ENEMY",
+            "rw_unlock item_type=ENEMY", $"item_unlocked item_id={won} item_type=ENEMY",
+            $"item_equipped item_id={won} item_type=ENEMY", $"rw_unlock_enemy_regular_completed item_id={won} item_type=ENEMY",
+            "shop_arrow_tapped item_type=ARROW", "shop_arrow_premium_tapped item_type=ARROW",
+            "rw_unlock_arrow_premium item_id=Rocket item_type=ARROW videos_watched=0",
+            "rw_unlock_arrow_premium_impression item_id=Rocket item_type=ARROW videos_watched=0",
+            "rw_unlock_arrow_premium_completed item_id=Rocket item_type=ARROW videos_watched=1",
+        ],
+        game.Reported().Where(line => line.StartsWith("shop_", StringComparison.Ordinal)
+            || line.StartsWith("rw_unlock", StringComparison.Ordinal)
+            || line.StartsWith("item_", StringComparison.Ordinal)));
+    }
+
+    [Theory]
+    [InlineData(5, 3, 4, 0, true)]
+    [InlineData(5, 3, 4, 5, false)]
+    [InlineData(5, 3, 7, 5, true)]
+    [InlineData(5, 3, 8, 7, false)]
+    [InlineData(5, 3, 10, 8, true)]
+    [InlineData(5, 3, 3, 0, false)]
+    [InlineData(5, 1, 7, 7, true)]
+    [InlineData(5, 0, 7, 5, false)]
+    public void It_opens_itself_at_its_first_level_and_then_every_so_many_levels(
+        int start, int frequency, int won, int last, bool opens)
+    {
+        using var game = TestGame.Launch(won, new GameSetup
+        {
+            Sketch = new LevelSketch(12f),
+            Remote = { ["OpenShopStartLevel"] = start, ["OpenShopFrequency"] = frequency },
+            Stored = { ["LastShowShopAuto"] = last },
+        });
+        var leaving = game.Gameplay;
+        game.PlayToWinPopup();
+        game.TapWhenReady("Reject");
+        game.AdvanceUntil(() => leaving.IsDestroyed && !LevelScene.IsLoading);
+
+        game.Advance(1.6);
+
+        Assert.Equal((opens, opens ? won + 1 : last), (game.CanTap("ShopScreen/Close"), ShopSchedule.LastShowShopAuto));
+    }
+
+    [Fact]
+    public void It_does_not_open_itself_on_the_first_level_after_a_launch()
+    {
+        using var game = TestGame.Launch(5, new GameSetup { Remote = { ["OpenShopStartLevel"] = 5 } });
+
+        game.Advance(1.6);
+
+        Assert.Equal((false, 0), (game.CanTap("ShopScreen/Close"), ShopSchedule.LastShowShopAuto));
+    }
+
+    [Fact]
+    public void Choosing_and_unlocking_skins_counts_for_the_daily_tasks_at_once()
+    {
+        using var game = InShop(new GameSetup
+        {
+            Remote =
+            {
+                ["Objectives"] = new
+                {
+                    Begins = "2/3/2026",
+                    RewardedVideos = 1,
+                    DailyObjectives = new[]
+                    {
+                        new
+                        {
+                            Day = 1,
+                            Objectives = new[] { "select_different_enemies", "unlock_new_arrows", "select_different_arrows" }
+                                .Select(type => new { Type = type, Difficulty = "easy", Target = 1 }),
+                        },
+                    },
+                },
+            },
+            Stored = { ["Candy"] = 1, [PlayerPrefsConstants.ObjectiveUnlockAdsWatched] = 1 },
+        });
+        int[] Completed() => [.. ObjectivesSystem.Instance.Progressions!.Select(task => task.Completed)];
+
+        game.Tap("Enemies");
+        game.Tap("Candy");
+        game.Tap("Candy");
+        Assert.Equal([1, 0, 0], Completed());
+
+        game.Tap("Arrows");
+        game.WatchVideo("UnlockRandom");
+        Assert.Equal([1, 1, 1], Completed());
+    }
+
     private static int DotsShown(TestGame game) =>
         game.Run(() => game.App.Interface.Visible<Image>().Count(image => image.Object.Get<ShopDot>() is not null));
+
+    private static string FirstOnPage(TestGame game) =>
+        game.Tappable().First(control => control.Object.Get<ShopButtonItem>() is not null).Object.Name;
+
+    private static string Previewed(TestGame game) => game.Find<ShopModel3DView>().GoSelected!.Name;
+
+    private static float Outline(TestGame game, string skin) =>
+        game.FindAll<ShopButtonItem>().Single(tile => tile.KeyName == skin).ImageActiveOutline.Color.A;
 
     private static TestGame InShop(GameSetup? setup = null, int level = 1)
     {

@@ -16,12 +16,16 @@ public sealed class UpgradeTests
     {
         using var game = Launch(coins: 300, new() { Remote = { ["NewMainUI"] = newLayout } });
         var icon = newLayout ? "" : " <sprite=0>";
-        Assert.Equal($"150{icon}", game.TextOf("ArrowUpgrade"));
+        Assert.Equal(($"150{icon}", 2), (game.TextOf("ArrowUpgrade"), game.VisibleTexts().Count(text => text == "Level 1")));
 
         game.Tap("ArrowUpgrade");
         game.Tap("IncomeUpgrade");
         Assert.Equal((0, 2, $"500{icon}"), (game.Coins, game.Arrows, game.TextOf("ArrowUpgrade")));
         Assert.False(game.CanTap("ArrowUpgrade"));
+        Assert.DoesNotContain("Level 1", game.VisibleTexts());
+        Assert.Contains("Arrow", game.VisibleTexts());
+        Assert.Contains("Income", game.VisibleTexts());
+        Assert.Equal((1, 1), (game.TimesReported("cash_arrow"), game.TimesReported("cash_income")));
         Assert.Contains(game.Host.Sounds, sound => sound.Clip == "Upgrade");
 
         game.StartRun();
@@ -36,6 +40,7 @@ public sealed class UpgradeTests
         using var game = Launch(coins: 0, new() { Stored = { ["ArrowLevel"] = 14, ["IncomeLevel"] = 3 } });
 
         Assert.Equal((14, 4), (game.Arrows, game.Find<HordeController>().BonusCoins));
+        Assert.Equal([4], game.FindAll<CoinCarrier>().Select(carrier => carrier.IdleIncrementBonus).Distinct());
         Assert.Equal("12500 <sprite=0>", game.TextOf("ArrowUpgrade"));
     }
 
@@ -50,16 +55,56 @@ public sealed class UpgradeTests
         Assert.Equal((1, null), (game.Arrows, game.TextOf("ArrowUpgrade")));
     }
 
-    [Fact]
-    public void A_purchase_that_empties_the_purse_earns_one_level_for_a_video()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_purchase_that_empties_the_purse_earns_one_level_for_a_video(bool newLayout)
     {
-        using var game = Launch(coins: 150, new() { Machine = host => host.IsEditor = true });
+        using var game = Launch(
+            coins: 150, new() { Remote = { ["NewMainUI"] = newLayout }, Machine = host => host.IsEditor = true });
+        var icon = newLayout ? "" : " <sprite=0>";
 
         game.Tap("ArrowUpgrade");
-        Assert.Equal(("FREE <sprite=0>", false), (game.TextOf("ArrowUpgrade"), game.CanTap("IncomeUpgrade")));
+        Assert.Equal(($"FREE{icon}", false), (game.TextOf("ArrowUpgrade"), game.CanTap("IncomeUpgrade")));
         game.Tap("ArrowUpgrade");
 
-        Assert.Equal((0, 3, "1250 <sprite=0>"), (game.Coins, game.Arrows, game.TextOf("ArrowUpgrade")));
+        Assert.Equal((0, 3, $"1250{icon}"), (game.Coins, game.Arrows, game.TextOf("ArrowUpgrade")));
+        game.Advance(1);
+        Assert.Equal((1, 1), (game.TimesReported("rw_arrow"), game.TimesReported("rw_incremental")));
+    }
+
+    [Fact]
+    public void Each_upgrade_counts_for_the_daily_tasks_at_once()
+    {
+        using var game = Launch(coins: 650, new()
+        {
+            Remote =
+            {
+                ["Objectives"] = new
+                {
+                    Begins = "2/3/2026",
+                    RewardedVideos = 1,
+                    DailyObjectives = new[]
+                    {
+                        new
+                        {
+                            Day = 1,
+                            Objectives = new[] { "upgrade_arrow", "upgrade_income" }
+                                .Select(type => new { Type = type, Difficulty = "easy", Target = 2 }),
+                        },
+                    },
+                },
+            },
+            Stored = { [PlayerPrefsConstants.ObjectiveUnlockAdsWatched] = 1 },
+        });
+        int[] Completed() => [.. ObjectivesSystem.Instance.Progressions!.Select(task => task.Completed)];
+
+        game.Tap("IncomeUpgrade");
+        Assert.Equal([0, 1], Completed());
+        game.Tap("ArrowUpgrade");
+
+        Assert.Equal([1, 1], Completed());
+        Assert.Equal("arrow", Settings.GetString("LastUpgradeType"));
     }
 
     [Theory]
