@@ -54,8 +54,12 @@ internal sealed class HouseNetwork(AdvertScript script)
     private HouseAd Serve(string adUnitId, string format)
     {
         var creative = HouseCreatives.All[nextCreative++ % HouseCreatives.All.Count];
-        return new HouseAd(creative, Describe(adUnitId, format) with
+        return new HouseAd(creative, new AdInfo
         {
+            AdUnitId = adUnitId,
+            AdFormat = format,
+            NetworkName = Name,
+            LatencyMillis = (long)script.Delay.TotalMilliseconds,
             NetworkPlacement = "house",
             CreativeId = creative.Id,
             Revenue = script.Revenue(adUnitId),
