@@ -4,10 +4,18 @@ using Skyvolley.Mediation;
 namespace Skyvolley.StandIns;
 
 /// <summary>What the house units of every format do alike.</summary>
-/// <param name="format">The mediation SDK's name for the format, under which their calls are noted.</param>
-internal abstract class HouseUnits(HouseNetwork network, Outbox? outbox, string format)
-    : OutsideSdk(format, outbox), IAdUnits
+internal abstract class HouseUnits : OutsideSdk, IAdUnits
 {
+    private readonly HouseNetwork network;
+
+    // Every load is answered after the same delay, so the answers come in the order that the loads were asked for.
+    private readonly Queue<string> pending = new(4);
+    private readonly Action answerLoad;
+
+    /// <param name="format">The mediation SDK's name for the format, under which their calls are noted.</param>
+    protected HouseUnits(HouseNetwork network, Outbox? outbox, string format)
+        : base(format, outbox) => (this.network, answerLoad) = (network, AnswerLoad);
+
     public event Action<string, AdInfo>? Loaded;
 
     public event Action<string, AdError>? LoadFailed;
@@ -22,18 +30,34 @@ internal abstract class HouseUnits(HouseNetwork network, Outbox? outbox, string 
 
     public void SetLocalExtraParameter(string adUnitId, string key, object value) => Note([adUnitId, key, value]);
 
-    /// <param name="keep">Takes the advert before its load is reported, and gives what the unit knows of it.</param>
-    protected void Fetch(string adUnitId, Func<HouseAd, AdInfo> keep) => network.Load(
-        adUnitId,
-        Module,
-        ad =>
-        {
-            var info = keep(ad);
-            Loaded?.Invoke(adUnitId, info);
-        },
-        error => LoadFailed?.Invoke(adUnitId, error));
+    /// <summary>Answers the load on a later frame, as the network says, taking nothing on the frame that asks.</summary>
+    protected void Fetch(string adUnitId)
+    {
+        pending.Enqueue(adUnitId);
+        network.Later(answerLoad);
+    }
+
+    /// <summary>The placement that the unit's adverts are served for.</summary>
+    protected virtual string Placement => "";
+
+    /// <summary>Takes the advert before its load is reported.</summary>
+    protected abstract void Keep(string adUnitId, HouseAd ad);
 
     protected void ReportClick(AdInfo info) => Answer(() => Clicked?.Invoke(info.AdUnitId, info));
+
+    private void AnswerLoad()
+    {
+        var adUnitId = pending.Dequeue();
+        if (network.Answer(adUnitId, Module, Placement, out var error) is { } ad)
+        {
+            Keep(adUnitId, ad);
+            Loaded?.Invoke(adUnitId, ad.Info);
+        }
+        else
+        {
+            LoadFailed?.Invoke(adUnitId, error!);
+        }
+    }
 
     /// <summary>
     /// From a thread of its own that carries nothing of the app, as a real SDK does. Waiting for it keeps a launch
