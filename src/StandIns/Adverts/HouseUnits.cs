@@ -11,10 +11,11 @@ internal abstract class HouseUnits : OutsideSdk, IAdUnits
     // Every load is answered after the same delay, so the answers come in the order that the loads were asked for.
     private readonly Queue<string> pending = new(4);
     private readonly Action answerLoad;
+    private readonly Payer payer;
 
     /// <param name="format">The mediation SDK's name for the format, under which their calls are noted.</param>
     protected HouseUnits(HouseNetwork network, Outbox? outbox, string format)
-        : base(format, outbox) => (this.network, answerLoad) = (network, AnswerLoad);
+        : base(format, outbox) => (this.network, answerLoad, payer) = (network, AnswerLoad, new Payer(this));
 
     public event Action<string, AdInfo>? Loaded;
 
@@ -60,24 +61,49 @@ internal abstract class HouseUnits : OutsideSdk, IAdUnits
     }
 
     /// <summary>
-    /// From a thread of its own that carries nothing of the app, as a real SDK does. Waiting for it keeps a launch
-    /// repeatable. What the listener throws is reported on the frame loop.
+    /// Off the frame loop, on a pooled thread that carries nothing of the app, as a real SDK does. Waiting for it keeps
+    /// a launch repeatable. What the listener throws is reported on the frame loop.
     /// </summary>
-    protected void Pay(AdInfo info)
+    protected void Pay(AdInfo info) => payer.Pay(App.Current, info);
+
+    /// <summary>Kept with the units, so that a payment makes no thread, closure or event of its own.</summary>
+    private sealed class Payer(HouseUnits units) : IThreadPoolWorkItem
     {
-        var app = App.Current;
-        var payer = new Thread(() =>
+        private readonly ManualResetEventSlim done = MadeReady();
+        private App? app;
+        private AdInfo? info;
+
+        public void Pay(App app, AdInfo info)
+        {
+            (this.app, this.info) = (app, info);
+            done.Reset();
+            ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
+            done.Wait();
+            (this.app, this.info) = (null, null);
+        }
+
+        public void Execute()
         {
             try
             {
-                RevenuePaid?.Invoke(info.AdUnitId, info);
+                units.RevenuePaid?.Invoke(info!.AdUnitId, info);
             }
             catch (Exception exception)
             {
-                app.Post(() => ExceptionDispatchInfo.Throw(exception));
+                app!.Post(() => ExceptionDispatchInfo.Throw(exception));
             }
-        });
-        payer.UnsafeStart();
-        payer.Join();
+            finally
+            {
+                done.Set();
+            }
+        }
+
+        // The event's wait handle is made now rather than by the first wait.
+        private static ManualResetEventSlim MadeReady()
+        {
+            var ready = new ManualResetEventSlim(false, spinCount: 0);
+            _ = ready.WaitHandle;
+            return ready;
+        }
     }
 }
