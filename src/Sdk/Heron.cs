@@ -124,10 +124,13 @@ public static class Heron
         PlacementEvent(eventType, level, placement, adUuid, result, mediationInfo);
     }
 
+    /// <summary>Whether the remote sound fix is on. While it is off, the sound reset routine ends at once.</summary>
+    public static bool IsSoundFixEnabled => HeronCore.Instance is { isSoundFixEnabled: true };
+
     /// <summary>A routine that restarts the audio after an advert, where the remote sound fix is on.</summary>
     public static IEnumerator<Wait> ResetSoundWithDelay()
     {
-        if (HeronCore.Instance is not { isSoundFixEnabled: true })
+        if (!IsSoundFixEnabled)
             yield break;
 
         yield return Wait.Seconds(SoundResetDelay);

@@ -88,7 +88,7 @@ internal sealed class BannerAds(AdContext context)
     {
         AdReporter.LogCallback(Loaded, info);
         retryTimer.Reset();
-        reporter.Loaded(Loaded, reporter.RevenueRecord(info), info, advertId: null);
+        reporter.Loaded(Loaded, info, advertId: null);
         Events.BannerLoaded.All?.Invoke();
         if (isBannerAutoShowEnabled)
             Show();

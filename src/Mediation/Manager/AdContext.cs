@@ -52,7 +52,12 @@ internal sealed class AdContext(Component manager, AdPlatform platform)
 
     public void StartRoutine(IEnumerator<Wait> steps) => manager.StartRoutine(steps);
 
-    public void ResetSoundWithDelay() => StartRoutine(Heron.ResetSoundWithDelay());
+    /// <summary>A routine that would end at its first step is not even started, so that it takes no memory.</summary>
+    public void ResetSoundWithDelay()
+    {
+        if (Heron.IsSoundFixEnabled)
+            StartRoutine(Heron.ResetSoundWithDelay());
+    }
 }
 
 internal static class LogFilters

@@ -33,17 +33,35 @@ internal sealed class AdReporter(AdFormat format, IQuillonPublishingHeronAdapter
 
     public Ilrd ErrorRecord(AdError error, string adUnitId) => Ilrd.CreateError(error, adUnitId, format.Text, CycleId);
 
-    public void SendRevenue(string name, AdInfo info) => Send(name, RevenueRecord(info));
+    /// <summary>Makes the record only for an advert event that somebody hears.</summary>
+    public void SendRevenue(string name, AdInfo info)
+    {
+        if (Heron.IsAdEventHeard)
+            Send(name, RevenueRecord(info));
+    }
 
     public void Requested(string name, string adUnitId)
     {
-        Send(name, Ilrd.CreateIlrd(adUnitId, format.Text, CycleId));
+        if (Heron.IsAdEventHeard)
+            Send(name, Ilrd.CreateIlrd(adUnitId, format.Text, CycleId));
         publishing?.LogAdLoadEvent(adUnitId);
+    }
+
+    /// <summary>A load reported with the record in its revenue form, which is made only if somebody hears it.</summary>
+    public void Loaded(string name, AdInfo info, string? advertId)
+    {
+        SendRevenue(name, info);
+        PublishLoaded(info, advertId);
     }
 
     public void Loaded(string name, Ilrd record, AdInfo info, string? advertId)
     {
         Send(name, record);
+        PublishLoaded(info, advertId);
+    }
+
+    private void PublishLoaded(AdInfo info, string? advertId)
+    {
         publishing?.LogAdLoadedEvent(advertId, info.CreativeId, info.LatencyMillis);
         publishing?.LogAdLoadedDetailsEvent(info.AdUnitId, advertId, info.NetworkName, format.Code, info.Revenue);
     }

@@ -32,13 +32,15 @@ internal sealed class HouseBannerUnits : HouseUnits, IBannerUnits
     {
         Note([adUnitId]);
         exists = true;
-        Fetch(adUnitId, ad =>
-        {
-            var info = ad.Info with { Placement = placement };
-            loaded = exists ? info : null;
-            Refresh();
-            return info;
-        });
+        Fetch(adUnitId);
+    }
+
+    protected override string Placement => placement;
+
+    protected override void Keep(string adUnitId, HouseAd ad)
+    {
+        loaded = exists ? ad.Info : null;
+        Refresh();
     }
 
     public void SetPlacement(string adUnitId, string placement) => this.placement = placement;

@@ -8,7 +8,8 @@ internal sealed class HouseFullscreenUnits(HouseNetwork network, Outbox? outbox,
 {
     private static readonly AdReward Reward = new("video", 1);
 
-    private readonly Dictionary<string, HouseAd> ready = [];
+    // Room is made now, so that the first advert kept takes none on its frame.
+    private readonly Dictionary<string, HouseAd> ready = new(4);
 
     public event Action<string, AdInfo>? Displayed;
 
@@ -21,8 +22,10 @@ internal sealed class HouseFullscreenUnits(HouseNetwork network, Outbox? outbox,
     public void Load(string adUnitId)
     {
         Note([adUnitId]);
-        Fetch(adUnitId, ad => (ready[adUnitId] = ad).Info);
+        Fetch(adUnitId);
     }
+
+    protected override void Keep(string adUnitId, HouseAd ad) => ready[adUnitId] = ad;
 
     public bool IsReady(string adUnitId) => ready.ContainsKey(adUnitId);
 

@@ -24,16 +24,14 @@ internal sealed class HouseNetwork(AdvertScript script)
             app.Post(answer);
     }
 
-    /// <summary>Calls one of the two handlers on a later frame.</summary>
-    public void Load(string adUnitId, string format, Action<HouseAd> onLoaded, Action<AdError> onFailed) => Later(() =>
+    /// <summary>What a unit's load gets now: an advert, or else the error.</summary>
+    public HouseAd? Answer(string adUnitId, string format, string placement, out AdError? error)
     {
-        if (adUnitId.Length == 0)
-            onFailed(Error(AdErrorCode.InvalidAdUnit, "The unit id is empty"));
-        else if (!script.HasFill(adUnitId))
-            onFailed(Error(AdErrorCode.NoFill, "No advert is available"));
-        else
-            onLoaded(Serve(adUnitId, format));
-    });
+        error = adUnitId.Length == 0 ? Error(AdErrorCode.InvalidAdUnit, "The unit id is empty")
+            : !script.HasFill(adUnitId) ? Error(AdErrorCode.NoFill, "No advert is available")
+            : null;
+        return error is null ? Serve(adUnitId, format, placement) : null;
+    }
 
     /// <summary>What is known of a unit that holds no advert.</summary>
     public AdInfo Describe(string adUnitId, string format) => new()
@@ -51,11 +49,16 @@ internal sealed class HouseNetwork(AdvertScript script)
         LatencyMillis = (long)script.Delay.TotalMilliseconds,
     };
 
-    private HouseAd Serve(string adUnitId, string format)
+    private HouseAd Serve(string adUnitId, string format, string placement)
     {
         var creative = HouseCreatives.All[nextCreative++ % HouseCreatives.All.Count];
-        return new HouseAd(creative, Describe(adUnitId, format) with
+        return new HouseAd(creative, new AdInfo
         {
+            AdUnitId = adUnitId,
+            AdFormat = format,
+            NetworkName = Name,
+            LatencyMillis = (long)script.Delay.TotalMilliseconds,
+            Placement = placement,
             NetworkPlacement = "house",
             CreativeId = creative.Id,
             Revenue = script.Revenue(adUnitId),

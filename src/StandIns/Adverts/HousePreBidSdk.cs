@@ -10,10 +10,13 @@ internal sealed class HousePreBidSdk(HouseNetwork network, Outbox? outbox) : Out
     public void RequestBid(BidRequest request, Action<BidResponse> onSuccess, Action<BidError> onFailure)
     {
         Note([request]);
+
+        // The bid is written with the request, so that the frame of the answer takes no memory.
+        var bid = new BidResponse($"house bid for {request.SlotId}");
         network.Later(() =>
         {
             if (network.Script.HasFill(request.SlotId))
-                onSuccess(new BidResponse($"house bid for {request.SlotId}"));
+                onSuccess(bid);
             else
                 onFailure(new BidError("Nobody has bid"));
         });

@@ -4,10 +4,19 @@ using Skyvolley.Mediation;
 namespace Skyvolley.StandIns;
 
 /// <summary>What the house units of every format do alike.</summary>
-/// <param name="format">The mediation SDK's name for the format, under which their calls are noted.</param>
-internal abstract class HouseUnits(HouseNetwork network, Outbox? outbox, string format)
-    : OutsideSdk(format, outbox), IAdUnits
+internal abstract class HouseUnits : OutsideSdk, IAdUnits
 {
+    private readonly HouseNetwork network;
+
+    // Every load is answered after the same delay, so the answers come in the order that the loads were asked for.
+    private readonly Queue<string> pending = new(4);
+    private readonly Action answerLoad;
+    private readonly Payer payer;
+
+    /// <param name="format">The mediation SDK's name for the format, under which their calls are noted.</param>
+    protected HouseUnits(HouseNetwork network, Outbox? outbox, string format)
+        : base(format, outbox) => (this.network, answerLoad, payer) = (network, AnswerLoad, new Payer(this));
+
     public event Action<string, AdInfo>? Loaded;
 
     public event Action<string, AdError>? LoadFailed;
@@ -22,38 +31,79 @@ internal abstract class HouseUnits(HouseNetwork network, Outbox? outbox, string 
 
     public void SetLocalExtraParameter(string adUnitId, string key, object value) => Note([adUnitId, key, value]);
 
-    /// <param name="keep">Takes the advert before its load is reported, and gives what the unit knows of it.</param>
-    protected void Fetch(string adUnitId, Func<HouseAd, AdInfo> keep) => network.Load(
-        adUnitId,
-        Module,
-        ad =>
-        {
-            var info = keep(ad);
-            Loaded?.Invoke(adUnitId, info);
-        },
-        error => LoadFailed?.Invoke(adUnitId, error));
+    /// <summary>Answers the load on a later frame, as the network says, taking nothing on the frame that asks.</summary>
+    protected void Fetch(string adUnitId)
+    {
+        pending.Enqueue(adUnitId);
+        network.Later(answerLoad);
+    }
+
+    /// <summary>The placement that the unit's adverts are served for.</summary>
+    protected virtual string Placement => "";
+
+    /// <summary>Takes the advert before its load is reported.</summary>
+    protected abstract void Keep(string adUnitId, HouseAd ad);
 
     protected void ReportClick(AdInfo info) => Answer(() => Clicked?.Invoke(info.AdUnitId, info));
 
-    /// <summary>
-    /// From a thread of its own that carries nothing of the app, as a real SDK does. Waiting for it keeps a launch
-    /// repeatable. What the listener throws is reported on the frame loop.
-    /// </summary>
-    protected void Pay(AdInfo info)
+    private void AnswerLoad()
     {
-        var app = App.Current;
-        var payer = new Thread(() =>
+        var adUnitId = pending.Dequeue();
+        if (network.Answer(adUnitId, Module, Placement, out var error) is { } ad)
+        {
+            Keep(adUnitId, ad);
+            Loaded?.Invoke(adUnitId, ad.Info);
+        }
+        else
+        {
+            LoadFailed?.Invoke(adUnitId, error!);
+        }
+    }
+
+    /// <summary>
+    /// Off the frame loop, on a pooled thread that carries nothing of the app, as a real SDK does. Waiting for it keeps
+    /// a launch repeatable. What the listener throws is reported on the frame loop.
+    /// </summary>
+    protected void Pay(AdInfo info) => payer.Pay(App.Current, info);
+
+    /// <summary>Kept with the units, so that a payment makes no thread, closure or event of its own.</summary>
+    private sealed class Payer(HouseUnits units) : IThreadPoolWorkItem
+    {
+        private readonly ManualResetEventSlim done = MadeReady();
+        private App? app;
+        private AdInfo? info;
+
+        public void Pay(App app, AdInfo info)
+        {
+            (this.app, this.info) = (app, info);
+            done.Reset();
+            ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
+            done.Wait();
+            (this.app, this.info) = (null, null);
+        }
+
+        public void Execute()
         {
             try
             {
-                RevenuePaid?.Invoke(info.AdUnitId, info);
+                units.RevenuePaid?.Invoke(info!.AdUnitId, info);
             }
             catch (Exception exception)
             {
-                app.Post(() => ExceptionDispatchInfo.Throw(exception));
+                app!.Post(() => ExceptionDispatchInfo.Throw(exception));
             }
-        });
-        payer.UnsafeStart();
-        payer.Join();
+            finally
+            {
+                done.Set();
+            }
+        }
+
+        // The event's wait handle is made now rather than by the first wait.
+        private static ManualResetEventSlim MadeReady()
+        {
+            var ready = new ManualResetEventSlim(false, spinCount: 0);
+            _ = ready.WaitHandle;
+            return ready;
+        }
     }
 }
