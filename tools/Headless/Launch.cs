@@ -44,14 +44,20 @@ public class Launch : IDisposable
     {
         for (var i = 0; i < frames; i++)
         {
-            if (WaitsForNetwork && !App.Web.WaitUntilIdle(NetworkPatience))
-                throw new TimeoutException("A web request got no answer.");
+            SettleNetwork();
 
             var seconds = 1.0 / FramesPerSecond;
             Host.Clock.Advance(TimeSpan.FromSeconds(seconds));
             App.Step(seconds);
             ThrowFault();
         }
+    }
+
+    /// <summary>Waits for the requests in flight to have their answers, unless a server is meant to hang.</summary>
+    protected void SettleNetwork()
+    {
+        if (WaitsForNetwork && !App.Web.WaitUntilIdle(NetworkPatience))
+            throw new TimeoutException("A web request got no answer.");
     }
 
     public void Advance(double seconds) => Step((int)Math.Ceiling(seconds * FramesPerSecond - 1e-4));

@@ -56,13 +56,24 @@ public sealed class TestGame : Launch
     private const double SecondsToSettle = 1.1;
 
     private readonly GameSetup setup;
+    private readonly Outbox outbox;
 
     private TestGame(HeadlessHost host, GameSetup setup, Outbox outbox)
         : base(host, machine => GameComposition.Create(machine, setup.ToOptions(outbox))) =>
-        (this.setup, Outbox, FramesPerSecond) = (setup, outbox, setup.FramesPerSecond);
+        (this.setup, this.outbox, FramesPerSecond) = (setup, outbox, setup.FramesPerSecond);
 
-    /// <summary>What this launch has handed to the backend and to the outside SDKs.</summary>
-    public Outbox Outbox { get; }
+    /// <summary>
+    /// What this launch has handed to the backend and to the outside SDKs. A request is made and handed on off the
+    /// frame loop, so this first waits for whatever the last frame sent to get there.
+    /// </summary>
+    public Outbox Outbox
+    {
+        get
+        {
+            SettleNetwork();
+            return outbox;
+        }
+    }
 
     /// <summary>The stored level.</summary>
     public int Level => Run(() => StoredLevel.Value);
