@@ -354,33 +354,19 @@ public sealed class ShopTests
         {
             Remote =
             {
-                ["Objectives"] = new
-                {
-                    Begins = "2/3/2026",
-                    RewardedVideos = 1,
-                    DailyObjectives = new[]
-                    {
-                        new
-                        {
-                            Day = 1,
-                            Objectives = new[] { "select_different_enemies", "unlock_new_arrows", "select_different_arrows" }
-                                .Select(type => new { Type = type, Difficulty = "easy", Target = 1 }),
-                        },
-                    },
-                },
+                ["Objectives"] = DailyTasks.OfTypes(1, "select_different_enemies", "unlock_new_arrows", "select_different_arrows"),
             },
             Stored = { ["Candy"] = 1, [PlayerPrefsConstants.ObjectiveUnlockAdsWatched] = 1 },
         });
-        int[] Completed() => [.. ObjectivesSystem.Instance.Progressions!.Select(task => task.Completed)];
 
         game.Tap("Enemies");
         game.Tap("Candy");
         game.Tap("Candy");
-        Assert.Equal([1, 0, 0], Completed());
+        Assert.Equal([1, 0, 0], DailyTasks.Completed());
 
         game.Tap("Arrows");
         game.WatchVideo("UnlockRandom");
-        Assert.Equal([1, 1, 1], Completed());
+        Assert.Equal([1, 1, 1], DailyTasks.Completed());
     }
 
     private static int DotsShown(TestGame game) =>

@@ -80,30 +80,16 @@ public sealed class UpgradeTests
         {
             Remote =
             {
-                ["Objectives"] = new
-                {
-                    Begins = "2/3/2026",
-                    RewardedVideos = 1,
-                    DailyObjectives = new[]
-                    {
-                        new
-                        {
-                            Day = 1,
-                            Objectives = new[] { "upgrade_arrow", "upgrade_income" }
-                                .Select(type => new { Type = type, Difficulty = "easy", Target = 2 }),
-                        },
-                    },
-                },
+                ["Objectives"] = DailyTasks.OfTypes(2, "upgrade_arrow", "upgrade_income"),
             },
             Stored = { [PlayerPrefsConstants.ObjectiveUnlockAdsWatched] = 1 },
         });
-        int[] Completed() => [.. ObjectivesSystem.Instance.Progressions!.Select(task => task.Completed)];
 
         game.Tap("IncomeUpgrade");
-        Assert.Equal([0, 1], Completed());
+        Assert.Equal([0, 1], DailyTasks.Completed());
         game.Tap("ArrowUpgrade");
 
-        Assert.Equal([1, 1], Completed());
+        Assert.Equal([1, 1], DailyTasks.Completed());
         Assert.Equal("arrow", Settings.GetString("LastUpgradeType"));
     }
 
