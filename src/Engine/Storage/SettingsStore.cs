@@ -1,3 +1,4 @@
+using System.Runtime.ExceptionServices;
 using System.Text.Json;
 
 namespace Skyvolley.Engine;
@@ -19,7 +20,7 @@ public sealed class SettingsStore
 
     private readonly DataFolder folder;
     private readonly Dictionary<string, object> values;
-    private Task writer = Task.CompletedTask;
+    private readonly Writer writer;
     private Dictionary<string, object>? unwritten;
 
     // A snapshot that the writer has finished with, so that the next one takes no memory in the frame.
@@ -32,6 +33,7 @@ public sealed class SettingsStore
         this.folder = folder;
         values = Load(FileName, alert) ?? Load(BackupName, alert) ?? [];
         spare = new Dictionary<string, object>(values.Count + KeysAddedInALaunch);
+        writer = new Writer(this);
     }
 
     /// <summary>A double, a string, or null for an unset key.</summary>
@@ -79,8 +81,7 @@ public sealed class SettingsStore
         if (Interlocked.Exchange(ref unwritten, snapshot) is { } replaced)
             Recycle(replaced);
         else
-            writer = writer.ContinueWith(
-                static (_, store) => ((SettingsStore)store!).WriteWaiting(), this, TaskScheduler.Default);
+            writer.Queue();
     }
 
     internal void Flush()
@@ -155,6 +156,72 @@ public sealed class SettingsStore
         {
             // The folder has told the player. The next change, or the quit, tries again.
             lastWriteFailed = true;
+        }
+    }
+
+    /// <summary>
+    /// Writes the waiting snapshots one after another on the thread pool. It is made once, so that handing it a
+    /// snapshot takes no memory in the frame.
+    /// </summary>
+    private sealed class Writer(SettingsStore store) : IThreadPoolWorkItem
+    {
+        private readonly Lock gate = new();
+        private readonly ManualResetEventSlim idle = new(true);
+
+        // Both guarded by the gate: the snapshots handed over and not yet taken, and whether a pool thread writes.
+        private int waiting;
+        private bool running;
+        private ExceptionDispatchInfo? failure;
+
+        public void Queue()
+        {
+            lock (gate)
+            {
+                waiting++;
+                if (running)
+                    return;
+
+                running = true;
+                idle.Reset();
+            }
+
+            ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
+        }
+
+        /// <summary>Waits until every snapshot handed over is written, and throws what the last write threw.</summary>
+        public void Wait()
+        {
+            idle.Wait();
+            if (Volatile.Read(ref failure) is { } failed)
+                throw new AggregateException(failed.SourceException);
+        }
+
+        public void Execute()
+        {
+            while (true)
+            {
+                lock (gate)
+                {
+                    if (waiting == 0)
+                    {
+                        running = false;
+                        idle.Set();
+                        return;
+                    }
+
+                    waiting--;
+                }
+
+                try
+                {
+                    store.WriteWaiting();
+                    Volatile.Write(ref failure, null);
+                }
+                catch (Exception exception)
+                {
+                    Volatile.Write(ref failure, ExceptionDispatchInfo.Capture(exception));
+                }
+            }
         }
     }
 }

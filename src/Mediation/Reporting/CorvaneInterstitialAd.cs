@@ -34,8 +34,11 @@ public sealed class CorvaneInterstitialAd : PlacementRecord
         ShowFailed,
     }
 
-    internal override IEnumerable<(string Key, string? Value)> AttributionParameters =>
-        [("ad_uuid", adUuid), ("ad_placement_source", Source)];
+    internal override void AddAttributionParameters(Dictionary<string, string> parameters)
+    {
+        parameters["ad_uuid"] = adUuid;
+        parameters["ad_placement_source"] = Source ?? "";
+    }
 
     public static CorvaneInterstitialAd RefreshAd() => new();
 

@@ -51,13 +51,13 @@ public sealed class CorvaneRewardedAd : PlacementRecord
 
     public string? Item { get; private set; }
 
-    internal override IEnumerable<(string Key, string? Value)> AttributionParameters =>
-    [
-        ("ad_uuid", adUuid),
-        ("ad_placement_category", Category),
-        ("ad_placement_source", Source),
-        ("ad_placement_item", Item),
-    ];
+    internal override void AddAttributionParameters(Dictionary<string, string> parameters)
+    {
+        parameters["ad_uuid"] = adUuid;
+        parameters["ad_placement_category"] = Category ?? "";
+        parameters["ad_placement_source"] = Source ?? "";
+        parameters["ad_placement_item"] = Item ?? "";
+    }
 
     public static CorvaneRewardedAd RefreshAd() => new();
 

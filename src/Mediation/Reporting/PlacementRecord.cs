@@ -20,8 +20,11 @@ public abstract class PlacementRecord
     /// <summary>-1 until a step has an outcome.</summary>
     public int Result { get; private protected set; } = -1;
 
-    /// <summary>What the attribution SDK is told of the placement when the impression is paid.</summary>
-    internal abstract IEnumerable<(string Key, string? Value)> AttributionParameters { get; }
+    /// <summary>The most keys that <see cref="AddAttributionParameters"/> adds.</summary>
+    internal const int MostAttributionParameters = 4;
+
+    /// <summary>Adds what the attribution SDK is told of the placement when the impression is paid.</summary>
+    internal abstract void AddAttributionParameters(Dictionary<string, string> parameters);
 
     /// <summary>Notes the paid impression. No event is sent for it.</summary>
     public abstract void Impression();

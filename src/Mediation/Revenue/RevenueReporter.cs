@@ -26,47 +26,53 @@ internal sealed class RevenueReporter(AdAdapters adapters)
         units.RevenuePaid += (_, info) => OnImpressionTrackedEvent(app, info, format, currentRecord);
     }
 
-    private static Dictionary<string, string> AttributionParameters(
-        AdInfo info, AdFormat format, PlacementRecord? record)
-    {
-        Dictionary<string, string> parameters = new()
-        {
-            ["ad_format"] = format.Text,
-            ["network_placement"] = info.NetworkPlacement,
-            ["creative_id"] = info.CreativeId,
-        };
-        foreach (var (key, value) in record?.AttributionParameters ?? [])
-            parameters[key] = value ?? "";
-        return parameters;
-    }
-
     /// <summary>Runs on whichever thread the SDK pays on.</summary>
     private void OnImpressionTrackedEvent(
         App app, AdInfo info, AdFormat format, Func<PlacementRecord>? currentRecord) =>
-        CVAdvertisementManager.ExecuteOnMainThread(app, () => LogRevenue(info, format, currentRecord?.Invoke()));
+        CVAdvertisementManager.ExecuteOnMainThread(app, new Impression(this, info, format, currentRecord).Report);
 
-    private void LogRevenue(AdInfo info, AdFormat format, PlacementRecord? record)
+    private void LogRevenue(Impression impression, PlacementRecord? record)
     {
         if (adapters.Attribution is not { } attribution)
             return;
 
+        var info = impression.Info;
         record?.Impression();
+        record?.AddAttributionParameters(impression.Attribution);
         attribution.TrackAdRevenue(
             attribution.AppLovinMAXRevenueSource, info.Revenue, Currency, info.NetworkName, info.AdUnitId,
-            info.Placement, info.AdFormat, info.AdUnitId, AttributionParameters(info, format, record));
+            info.Placement, info.AdFormat, info.AdUnitId, impression.Attribution);
         forwarder?.UpdateRevenue(info);
         lifetimeValue?.UpdateRevenue((float)info.Revenue);
-        LogToAnalytics(info, format);
-        adapters.SocialNetwork?.LogAppEvent(
-            "AdImpression", (float)info.Revenue, new Dictionary<string, object?> { ["fb_currency"] = Currency });
+        adapters.Analytics?.LogEvent("ad_impression", impression.Analytics);
+        adapters.Analytics?.LogEvent("custom_ad_impression", impression.Analytics);
+        adapters.SocialNetwork?.LogAppEvent("AdImpression", (float)info.Revenue, impression.SocialNetwork);
         adapters.Publishing?.LogAdImpressionEvent(
-            info.AdUnitId, record?.adUuid, format.Code, info.NetworkName, info.NetworkPlacement, info.Revenue,
-            info.RevenuePrecision);
+            info.AdUnitId, record?.adUuid, impression.Format.Code, info.NetworkName, info.NetworkPlacement,
+            info.Revenue, info.RevenuePrecision);
     }
 
-    private void LogToAnalytics(AdInfo info, AdFormat format)
+    /// <summary>
+    /// One paid impression on its way to the main thread. Its maps are made where the SDK pays, so that the frame
+    /// that reports it only adds the placement's part; the sinks are still called on the main thread alone.
+    /// </summary>
+    private sealed class Impression(
+        RevenueReporter reporter, AdInfo info, AdFormat format, Func<PlacementRecord>? currentRecord)
     {
-        Dictionary<string, object?> parameters = new()
+        public AdInfo Info => info;
+
+        public AdFormat Format => format;
+
+        /// <summary>Has room for the placement record's keys, so that adding them takes no memory.</summary>
+        public Dictionary<string, string> Attribution { get; } =
+            new(3 + PlacementRecord.MostAttributionParameters)
+            {
+                ["ad_format"] = format.Text,
+                ["network_placement"] = info.NetworkPlacement,
+                ["creative_id"] = info.CreativeId,
+            };
+
+        public Dictionary<string, object?> Analytics { get; } = new(6)
         {
             ["ad_platform"] = "applovin_max",
             ["ad_source"] = info.NetworkName,
@@ -75,7 +81,9 @@ internal sealed class RevenueReporter(AdAdapters adapters)
             ["value"] = info.Revenue,
             ["currency"] = Currency,
         };
-        adapters.Analytics?.LogEvent("ad_impression", parameters);
-        adapters.Analytics?.LogEvent("custom_ad_impression", parameters);
+
+        public Dictionary<string, object?> SocialNetwork { get; } = new(1) { ["fb_currency"] = Currency };
+
+        public void Report() => reporter.LogRevenue(this, currentRecord?.Invoke());
     }
 }

@@ -107,6 +107,24 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
+    public void A_bump_swells_an_icon_frame_for_frame_as_one_swell_of_it_does()
+    {
+        var (bumped, swollen) = (Show(Icon(Icons.Coin, 100f)), Show(Icon(Icons.Coin, 100f)));
+
+        bumped.Bump();
+        swollen.Pane.Swell(times: 1);
+        var sizes = new List<(float Bumped, float Swollen)>();
+        for (var frame = 0; frame < 15; frame++)
+        {
+            launch.Step();
+            sizes.Add((bumped.Pane.Size.X, swollen.Pane.Size.X));
+        }
+
+        Assert.All(sizes, pair => Assert.Equal(pair.Swollen, pair.Bumped, 0.001f));
+        Assert.Equal((118.75f, 100f), (sizes[2].Bumped, sizes[^1].Bumped));
+    }
+
+    [Fact]
     public void A_bouncing_button_settles_at_its_first_tap_and_drops_its_listeners()
     {
         var (button, taps) = (Show(Tappable("Unlock", 100f, 100f)), 0);

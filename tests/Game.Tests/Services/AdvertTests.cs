@@ -60,6 +60,33 @@ public sealed class AdvertTests
         Assert.Equal(opened is null, game.TextOf("Banner/Tip") != tip);
     }
 
+    [Fact]
+    public void The_banners_tip_turns_every_twenty_seconds_and_a_tap_that_turns_it_starts_the_wait_again()
+    {
+        using var game = TestGame.Launch(level: 5);
+        game.AdvanceUntil(() => game.TextOf("Banner/Tip") is not null, withinSeconds: 60);
+        var shown = game.TextOf("Banner/Tip");
+        game.AdvanceUntil(() => game.TextOf("Banner/Tip") != shown, withinSeconds: 21);
+
+        var turns = new List<double>();
+        for (var turn = 0; turn < 2; turn++)
+        {
+            shown = game.TextOf("Banner/Tip");
+            turns.Add(game.AdvanceUntil(() => game.TextOf("Banner/Tip") != shown, withinSeconds: 40));
+        }
+
+        game.Advance(7);
+        game.Tap("Settings");
+        shown = game.TextOf("Banner/Tip");
+        game.Tap("Banner");
+        var tapped = game.TextOf("Banner/Tip");
+        var afterTap = game.AdvanceUntil(() => game.TextOf("Banner/Tip") != tapped, withinSeconds: 40);
+
+        Assert.All(turns, seconds => Assert.Equal(20.0, seconds, 0.05));
+        Assert.NotEqual(shown, tapped);
+        Assert.Equal(20.0, afterTap, 0.05);
+    }
+
     private static List<string> OpenedBy(TestGame game) =>
         [.. new[] { "ShopScreen/Close", "UnlockDaily" }.Where(game.CanTap)];
 

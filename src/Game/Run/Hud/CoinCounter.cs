@@ -16,10 +16,14 @@ public sealed class CoinCounter : Component
     public void Render(int coins) =>
         Text.Text = coins >= LeastShownAsMax ? "MAX" : coins.ToString(CultureInfo.InvariantCulture);
 
-    public void AnimateCoin() => Coin.Bump();
+    private Bumper? bumper;
+
+    public void AnimateCoin() => (bumper ??= HUDElementBumperExtension.BumperOf(Coin)).Bump();
 
     protected override void OnEnable()
     {
+        // Taken now, so that the bump that comes with a payment takes no memory.
+        bumper ??= HUDElementBumperExtension.BumperOf(Coin);
         Render(WalletAPI.Instance.Coins);
         WalletAPI.Instance.OnWalletUpdated += HandleWalletUpdated;
     }

@@ -17,7 +17,8 @@ internal sealed class HouseBanner : Component
 
     private int tip = Chance.Decoration.Next(HouseCreatives.Tips.Count);
     private string? opens;
-    private Tween? nextTip;
+    private double secondsToNextTip = double.PositiveInfinity;
+    private long tipShownInFrame;
     private Action? clicked;
 
     public required Image Picture { get; init; }
@@ -58,6 +59,21 @@ internal sealed class HouseBanner : Component
 
     protected override void OnCreate() => ShowNextTip();
 
+    // The banner counts down to its next tip itself, so that neither a tip that changes by itself nor the banner
+    // entering the world makes a timer.
+    protected override void OnFrame()
+    {
+        if (tipShownInFrame == Time.Frame)
+            return;
+
+        secondsToNextTip -= Time.RealDelta;
+        if (secondsToNextTip > 0)
+            return;
+
+        TurnTip();
+        secondsToNextTip = SecondsPerTip + (secondsToNextTip % SecondsPerTip);
+    }
+
     /// <summary>The menu's own button, when the player could tap it: on the screen, uncovered and awake.</summary>
     private Button? Reachable(string name) => App.Interface.Visible<Button>().Find(button =>
         button.Object.Name == name && button.Responds
@@ -81,11 +97,7 @@ internal sealed class HouseBanner : Component
     private void ShowNextTip()
     {
         TurnTip();
-
-        // One timer goes round and round, so that a tip that changes by itself takes no memory.
-        nextTip?.Kill();
-        nextTip = Tween.Sequence(this).AppendPause(SecondsPerTip).AppendCall(TurnTip).WithLoops(Tween.Forever)
-            .InRealTime();
+        (secondsToNextTip, tipShownInFrame) = (SecondsPerTip, Time.Frame);
     }
 
     private void TurnTip() =>
