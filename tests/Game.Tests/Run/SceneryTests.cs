@@ -56,6 +56,44 @@ public sealed class SceneryTests
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    /// <summary>Where a branch has left the road, the camera that follows it still looks out over scenery.</summary>
+    [Theory]
+    [InlineData(GameEnvironmentType.Forest)]
+    [InlineData(GameEnvironmentType.Christmas)]
+    public void A_branch_apart_from_the_road_has_scenery_beyond_it(GameEnvironmentType environment)
+    {
+        using var game = TestGame.Launch(setup: new GameSetup
+        {
+            Stored = { [PlayerPrefsConstants.ForcedGameEnvironment] = (int)environment },
+            Machine = host =>
+            {
+                var text = host.Resources.Load<string>(LevelText.Folder + ForkedLevel)!;
+                host.Resources.Add($"{LevelText.Folder}{LevelText.RegularPrefix}001", () => text);
+            },
+        });
+        List<string> bare = [];
+        game.Run(() =>
+        {
+            var course = World.Require<SceneLoader>().Course!;
+            var pieces = World.Require<Surroundings>().BuildScenery(course).Find(SceneryLayout.Pieces)!.Children
+                .Select(piece => piece.Position with { Y = 0f }).ToArray();
+            float FromRoad(Vector3 at) => (at - course.Path.Project(at).Position with { Y = 0f }).Length();
+            foreach (var branch in course.Forks.Select(fork => fork.Branch))
+            {
+                for (var distance = 0f; distance < branch.Path.Length; distance += 5f)
+                {
+                    var at = branch.Evaluate(branch.Path.PercentAt(distance)).Position with { Y = 0f };
+                    var apart = FromRoad(at);
+                    if (apart > 2f * course.HalfWidth
+                        && !pieces.Any(piece => (piece - at).Length() < 10f && FromRoad(piece) > apart + course.HalfWidth))
+                        bare.Add($"{distance:0} along, {apart:0.0} from the road");
+                }
+            }
+        });
+
+        Assert.True(bare.Count == 0, string.Join("\n", bare));
+    }
+
     private static IEnumerable<string> NearerBranches(GameEnvironmentType environment, LevelCourse course)
     {
         Assert.NotEmpty(course.Forks);

@@ -79,16 +79,37 @@ public sealed class SceneryLayout(Landscape landscape, LevelCourse course)
 
     private IEnumerable<SceneObject> Scatter(IReadOnlyList<Piece> kinds, float spacing, Spread gap)
     {
+        var along = Row(kinds, spacing, gap, course.Length, course.At, ClearanceAt);
+
+        // A branch has scenery of its own, or the camera that follows it looks out over an empty plain.
+        foreach (var branch in course.Forks.Select(fork => fork.Branch))
+        {
+            along = along.Concat(Row(kinds, spacing, gap, (float)branch.Path.Length,
+                distance => branch.Evaluate(branch.Path.PercentAt(distance)), _ => course.HalfWidth + ClearOfRoad));
+        }
+
+        return along;
+    }
+
+    /// <summary>Pieces on both sides of one road, at the given distance from its centre line and more.</summary>
+    private IEnumerable<SceneObject> Row(
+        IReadOnlyList<Piece> kinds,
+        float spacing,
+        Spread gap,
+        float length,
+        Func<float, SplineSample> at,
+        Func<float, float> clearanceAt)
+    {
         foreach (var side in new[] { -1f, 1f })
         {
             var first = random.Range(0f, spacing);
-            for (var distance = first; distance < course.Length; distance += spacing * random.Range(0.7f, 1.3f))
+            for (var distance = first; distance < length; distance += spacing * random.Range(0.7f, 1.3f))
             {
                 var piece = random.Pick(kinds);
                 var size = piece.Size * random.Range(0.85f, 1.15f);
                 var reach = Vector3.Max(piece.Mesh.Bounds.Max, -piece.Mesh.Bounds.Min) * size;
-                var clearance = ClearanceAt(distance - course.RoadLength) + Math.Max(reach.X, reach.Z);
-                var place = course.At(distance).Beside(new Vector2(side * (clearance + gap.Draw(random)), 0f));
+                var clearance = clearanceAt(distance - course.RoadLength) + Math.Max(reach.X, reach.Z);
+                var place = at(distance).Beside(new Vector2(side * (clearance + gap.Draw(random)), 0f));
 
                 // On the inside of a bend, or where a branch runs beside the road, beside one stretch can be on top
                 // of another or close by it. Each row keeps its least gap from every road, or the camera that turns
