@@ -197,5 +197,11 @@ public sealed class ChallengeRoadTests
         next.OpenChallenges();
 
         Assert.True(next.Shows("FAILED") && next.CanTap("Replay"));
+
+        // Closed from the main screen, the panel leaves the level loaded and the challenge in its cool-down.
+        var level = next.Gameplay;
+        next.Tap("Close");
+        next.Advance(1);
+        Assert.Equal(((1, ChallengeState.Timer), level), (next.Standing, next.Gameplay));
     }
 }
