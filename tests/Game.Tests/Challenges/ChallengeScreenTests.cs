@@ -61,6 +61,16 @@ public sealed class ChallengeScreenTests
         Assert.Equal("CHALLENGE 1", view.Title.Text);
         game.Advance(1.6);
         Assert.Equal(("CHALLENGE 2", true), (view.Title.Text, view.SkipTimeButton.Object.ActiveSelf));
+
+        // Forced through the hub, the win has no run whose arrows and enemies it could report.
+        const string challenge = "level_name=Challenge_1000 Arrows_C challenge_type=min-arrows challenge_index=1";
+        Assert.Equal(
+            [
+                "challenge_tapped", $"challenge_level_unlocked {challenge}",
+                $"challenge_started {challenge} arrows_at_beginning=1",
+                $"challenge_completed {challenge} arrows=0 enemies=0", $"challenge_coin_claimed {challenge} reward=1500",
+            ],
+            game.Reported().Where(line => line.Contains("challenge", StringComparison.Ordinal)));
     }
 
     [Fact]
