@@ -26,6 +26,21 @@ public sealed class ChallengePanelTests
     }
 
     [Theory]
+    [InlineData(UnlockLevel - 1, false)]
+    [InlineData(UnlockLevel, true)]
+    public void The_button_opens_the_panel_from_the_unlock_level_on(int level, bool opens)
+    {
+        using var game = TestGame.Launch(level, new()
+        {
+            Remote = { ["Objectives"] = null },
+            Stored = { [PlayerPrefsConstants.ChallengeAnimationDone] = 1 },
+        });
+        game.OpenChallenges();
+
+        Assert.Equal((opens, opens), (game.Run(() => IsPanelOpen), game.Shows("CHALLENGE 1")));
+    }
+
+    [Theory]
     [InlineData(0, 5)]
     [InlineData(UnlockLevel + 1, 4)]
     public void A_set_that_is_switched_off_or_short_is_hidden(int unlock, int challenges)
