@@ -42,6 +42,9 @@ public sealed class HeadlessHost : IDevice, IAudioOutput, IDisposable
 
     public bool Paused { get; set; }
 
+    /// <summary>How often the audio output has been started afresh.</summary>
+    public int AudioResets { get; private set; }
+
     /// <summary>What a new <see cref="App"/> on this machine is given.</summary>
     public Host ToHost() => new()
     {
@@ -67,7 +70,11 @@ public sealed class HeadlessHost : IDevice, IAudioOutput, IDisposable
 
     void IAudioOutput.Play(AudioClip clip, float volume) => Sounds.Add((clip.Name, volume));
 
-    void IAudioOutput.Reset() => Paused = false;
+    void IAudioOutput.Reset()
+    {
+        Paused = false;
+        AudioResets++;
+    }
 
     private sealed class NoNetwork : IWebTransport
     {

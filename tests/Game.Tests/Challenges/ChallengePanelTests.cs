@@ -1,5 +1,6 @@
 using Skyvolley.Game.Meta;
 using Skyvolley.Game.Run;
+using Skyvolley.Game.Services;
 using static Skyvolley.Game.Meta.ChallengeMediator;
 using static Skyvolley.Game.Tests.Challenging;
 
@@ -22,6 +23,21 @@ public sealed class ChallengePanelTests
         using var next = game.QuitAndRelaunch();
         Assert.False(next.Run(() => IsPanelOpen));
         Assert.True(next.CanTap("Challenges"));
+    }
+
+    [Theory]
+    [InlineData(UnlockLevel - 1, false)]
+    [InlineData(UnlockLevel, true)]
+    public void The_button_opens_the_panel_from_the_unlock_level_on(int level, bool opens)
+    {
+        using var game = TestGame.Launch(level, new()
+        {
+            Remote = { ["Objectives"] = null },
+            Stored = { [PlayerPrefsConstants.ChallengeAnimationDone] = 1 },
+        });
+        game.OpenChallenges();
+
+        Assert.Equal((opens, opens), (game.Run(() => IsPanelOpen), game.Shows("CHALLENGE 1")));
     }
 
     [Theory]
@@ -90,6 +106,26 @@ public sealed class ChallengePanelTests
         game.Advance(1);
 
         Assert.Equal(then, game.TimeLeft);
+    }
+
+    [Fact]
+    public void Without_a_remote_set_the_built_in_one_is_switched_off_and_holds_the_five_challenges()
+    {
+        using var game = TestGame.Launch(
+            UnlockLevel + 1, new() { Remote = { ["Objectives"] = null, ["Challenges"] = null } });
+        var set = game.Run(() => RemoteConfigAPI.CHALLENGES_CONFIG);
+
+        Assert.Equal((0, 120), (set.Unlock, set.CooldownMinutes));
+        Assert.Equal(
+            [
+                ("min-arrows", "Challenge_1000 Arrows_C", 1000, 1000, 1500),
+                ("kill-enemies", "Challenge_20 enemies V2_C", 20, 3000, 4000),
+                ("moving-doors", "Challenge_Moving gates V2_C", 0, 5000, 7500),
+                ("one-arrow", "Challenge_1 Arrow_C", 0, 10000, 15000),
+                ("math", "Challenge_Math Gate", 0, 20000, 30000),
+            ],
+            set.Levels.Select(level => (level.Type, level.Level, level.Target, level.Fee, level.Reward)));
+        Assert.False(game.CanTap("Challenges"));
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using Skyvolley.Game.Meta;
 using Skyvolley.Game.Run;
+using Skyvolley.Game.Services;
 using static Skyvolley.Game.Meta.ChallengeMediator;
 using static Skyvolley.Game.Tests.Challenging;
 
@@ -90,6 +91,7 @@ public sealed class ChallengeRoadTests
         game.Advance(30);
         Assert.Equal((Purse + 500, (2, ChallengeState.Timer)), (game.Coins, game.Standing));
         Assert.Equal((3, 2), (game.TimesReported("challenge_started"), game.TimesReported("challenge_failed")));
+        Assert.Equal((1, 1), (game.TimesReported("challenge_tapped"), game.TimesReported("rw_challenge_replay")));
 
         void Replay()
         {
@@ -97,6 +99,30 @@ public sealed class ChallengeRoadTests
             game.WatchVideo("Replay");
             game.WaitForLevel(lost);
         }
+    }
+
+    [Fact]
+    public void Declining_the_replay_shows_an_interstitial_and_a_second_later_the_failed_panel()
+    {
+        using var game = Before(challenge: 1, new GameSetup { Interstitials = true });
+        game.OpenChallenges();
+        game.PayAndEnter();
+        game.LoseChallenge();
+        game.AdvanceUntil(() => game.Run(() => AdsAPI.CanShowInterstitials));
+
+        game.TapWhenReady("NoThanks");
+        game.Advance(0.5);
+        Assert.True(game.CanTap("LeaveAdvert"));
+        Assert.False(game.Run(() => IsPanelOpen));
+
+        // The advert holds the game's clocks, so the second runs once it has gone.
+        game.Tap("LeaveAdvert");
+        game.Advance(0.8);
+        Assert.False(game.Run(() => IsPanelOpen));
+        game.Advance(0.3);
+
+        Assert.True(game.Run(() => IsPanelOpen));
+        Assert.Equal(("02:00:00", (1, ChallengeState.Failed)), (game.TimeLeft, game.Standing));
     }
 
     [Fact]
@@ -197,5 +223,11 @@ public sealed class ChallengeRoadTests
         next.OpenChallenges();
 
         Assert.True(next.Shows("FAILED") && next.CanTap("Replay"));
+
+        // Closed from the main screen, the panel leaves the level loaded and the challenge in its cool-down.
+        var level = next.Gameplay;
+        next.Tap("Close");
+        next.Advance(1);
+        Assert.Equal(((1, ChallengeState.Timer), level), (next.Standing, next.Gameplay));
     }
 }

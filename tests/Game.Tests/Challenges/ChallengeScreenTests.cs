@@ -61,6 +61,16 @@ public sealed class ChallengeScreenTests
         Assert.Equal("CHALLENGE 1", view.Title.Text);
         game.Advance(1.6);
         Assert.Equal(("CHALLENGE 2", true), (view.Title.Text, view.SkipTimeButton.Object.ActiveSelf));
+
+        // Forced through the hub, the win has no run whose arrows and enemies it could report.
+        const string challenge = "level_name=Challenge_1000 Arrows_C challenge_type=min-arrows challenge_index=1";
+        Assert.Equal(
+            [
+                "challenge_tapped", $"challenge_level_unlocked {challenge}",
+                $"challenge_started {challenge} arrows_at_beginning=1",
+                $"challenge_completed {challenge} arrows=0 enemies=0", $"challenge_coin_claimed {challenge} reward=1500",
+            ],
+            game.Reported().Where(line => line.Contains("challenge", StringComparison.Ordinal)));
     }
 
     [Fact]
@@ -79,6 +89,43 @@ public sealed class ChallengeScreenTests
         Assert.Equal(("CHALLENGE 3", "01:59:59"), (view.Title.Text, game.TimeLeft));
     }
 
+    [Theory]
+    [InlineData(ChallengeState.Ready, "", null)]
+    [InlineData(ChallengeState.Timer, "timer", null)]
+    [InlineData(ChallengeState.Failed, "failed timer", null)]
+    [InlineData(ChallengeState.Success, "won", "chains timer")]
+    public void A_card_wears_the_badge_of_its_state_and_the_next_card_comes_in_chained(
+        ChallengeState state, string card, string? next)
+    {
+        using var game = Before(challenge: 2, new() { Stored = { ["ChallengeState"] = (int)state } });
+        game.OpenChallenges();
+
+        var cards = game.Find<ChallengeFrameView>().ParentInfoFrame.Object.Children
+            .Select(child => child.Get<ChallengeInfoFrame>()!).ToList();
+        Assert.Equal(next is null ? [card] : [card, next], cards.Select(Badges));
+    }
+
+    [Fact]
+    public void After_a_win_the_card_leaves_to_the_left_by_the_card_area_and_the_next_comes_in_from_the_right()
+    {
+        using var game = Before(challenge: 2, new() { Stored = { ["ChallengeState"] = (int)ChallengeState.Success } });
+        game.OpenChallenges();
+        var view = game.Find<ChallengeFrameView>();
+        var (won, width) = (view.SelectedFrame!, view.ParentInfoFrame.Size.X);
+        var next = view.ParentInfoFrame.Object.Children.Select(child => child.Get<ChallengeInfoFrame>()!).Last();
+
+        // The panel opened 0.5 s ago; the cards set off 1.3 s after it opened and take 0.5 s.
+        game.Advance(0.7);
+        Assert.Equal((0f, width), (won.Pane.X, next.Pane.X));
+        game.Advance(0.35);
+        Assert.InRange(won.Pane.X, -width, -1f);
+        Assert.InRange(next.Pane.X, 1f, width - 1f);
+        Assert.Equal(width, next.Pane.X - won.Pane.X, tolerance: 0.01);
+        game.Advance(0.3);
+        Assert.Equal((0f, true), (next.Pane.X, won.Object.IsDestroyed));
+        Assert.Same(next, view.SelectedFrame);
+    }
+
     private static string Icons(TestGame game) => string.Join(' ', game.Find<ChallengeMediator>().ProgressIcons.Select(
         icon => (icon.TickSprite.ActiveSelf, icon.WhiteBackground.ActiveSelf, icon.BrownBackground.ActiveSelf,
                 icon.OutlineBackground.Color.A) switch
@@ -88,4 +135,10 @@ public sealed class ChallengeScreenTests
             (false, false, true, 0f) => "next",
             var other => $"{other}",
         }));
+
+    private static string Badges(ChallengeInfoFrame card) => string.Join(' ', new[]
+    {
+        (card.BadgeSuccess.Object.ActiveSelf, "won"), (card.BadgeFail.Object.ActiveSelf, "failed"),
+        (card.Chains.ActiveSelf, "chains"), (card.TimerController.Object.ActiveSelf, "timer"),
+    }.Where(badge => badge.Item1).Select(badge => badge.Item2));
 }

@@ -61,7 +61,7 @@ public class LevelLoadingTests
     }
 
     [Fact]
-    public void A_lost_level_is_played_again()
+    public void A_lost_level_is_reported_as_out_of_arrows_and_played_again()
     {
         using var game = new LevelSketch().Gate(5f, "-1").Start();
         Assert.False(game.RunToOutcome());
@@ -69,6 +69,9 @@ public class LevelLoadingTests
         game.LeaveBy("Retry");
 
         Assert.Equal((1, 1, 0f), (game.Level, game.Arrows, game.SwarmPosition.Z));
+        Assert.Equal(
+            ["level_started", "level_failed", "fail_out_of_arrows", "fail_screen_restart_tapped"],
+            game.Reported().SkipWhile(name => name != "level_started"));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Skyvolley.Game.Meta;
 using Skyvolley.Game.Run;
 using Skyvolley.Game.Services;
@@ -192,5 +193,12 @@ public sealed class AdvertTests
             new HashSet<object?> { "spend_virtual_currency", "level_started_10", "level_complete_10" },
             game.Outbox.CallsOf("LogEvent").Select(call => call[0]).ToHashSet());
         Assert.Equal([["lvl010"]], game.Outbox.CallsOf("TrackAdjustEvent"));
+
+        // Only the upgrade spent coins, and a spending is told as a positive amount.
+        Assert.Equal(
+            [150L],
+            game.Outbox.CallsOf("LogEvent").Where(call => (string?)call[0] == "spend_virtual_currency")
+                .Select(call => Convert.ToInt64(((IReadOnlyDictionary<string, object?>)call[1]!)["value"],
+                    CultureInfo.InvariantCulture)));
     }
 }
