@@ -28,20 +28,36 @@ public class QuickClickTests : IDisposable
     /// <param name="underWindowManager">Whether a window manager that focuses and raises on a click runs.</param>
     protected QuickClickTests(bool underWindowManager)
     {
-        if (underWindowManager)
-            windowManager = StartWindowManager();
-        darkroom = new Darkroom(desk.Display);
+        // Nothing disposes of a test whose constructor throws, and a window left open would hold the next test up.
+        try
+        {
+            if (underWindowManager)
+            {
+                windowManager = StartWindowManager();
 
-        // In the editor a video is ready at once and pays at once, so a second tap would show as a second level.
-        game = TestGame.Boot(5, new GameSetup { Stored = { ["Coins"] = 150 }, Machine = host => host.IsEditor = true });
-        loop = new GameLoop(game.App, darkroom.Window, darkroom.Renderer);
-        darkroom.Window.Show();
-        RunUntil(() => desk.FindWindow() != "" && game.CanTap("IncomeUpgrade"));
-        window = desk.FindWindow();
+                // As on a desktop, the manager has the screen before the window opens: the two never race.
+                Eventually.True(() => desk.Do("get_num_desktops") is not ("" or "0"), what: "openbox takes the screen");
+            }
 
-        // The manager has taken the window over once it calls it the active one.
-        if (underWindowManager)
-            RunUntil(() => desk.Do("getactivewindow") == window);
+            darkroom = new Darkroom(desk.Display);
+
+            // In the editor a video is ready at once and pays at once, so a second tap would show as a second level.
+            game = TestGame.Boot(
+                5, new GameSetup { Stored = { ["Coins"] = 150 }, Machine = host => host.IsEditor = true });
+            loop = new GameLoop(game.App, darkroom.Window, darkroom.Renderer);
+            darkroom.Window.Show();
+            RunUntil(() => desk.FindWindow() != "" && game.CanTap("IncomeUpgrade"));
+            window = desk.FindWindow();
+
+            // The manager has taken the window over once it calls it the active one.
+            if (underWindowManager)
+                RunUntil(() => desk.Do("getactivewindow") == window);
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
     }
 
     [LinuxFact]
@@ -69,8 +85,9 @@ public class QuickClickTests : IDisposable
     public void Dispose()
     {
         GC.SuppressFinalize(this);
-        game.Dispose();
-        darkroom.Dispose();
+        // Whatever a failed constructor got as far as making.
+        game?.Dispose();
+        darkroom?.Dispose();
         windowManager?.Kill();
         windowManager?.Dispose();
         desk.Dispose();

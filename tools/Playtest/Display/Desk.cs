@@ -8,6 +8,9 @@ namespace Skyvolley.Playtest;
 /// <summary>A virtual display with a mouse to move and a picture to look at.</summary>
 internal sealed class Desk : IDisposable
 {
+    /// <summary>Longer than any of our commands takes, sleeps included.</summary>
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(1);
+
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("skyvolley-desk-");
 
     public Desk() => Display = new VirtualDisplay(folder.FullName);
@@ -21,6 +24,7 @@ internal sealed class Desk : IDisposable
     public string FindWindow() => Do($"search --onlyvisible --name ^{Window.Title}$");
 
     /// <summary>Runs xdotool, and returns what it printed.</summary>
+    /// <exception cref="TimeoutException">It had not finished after a minute, so the display is stuck.</exception>
     public string Do(string commands)
     {
         using var xdotool = Process.Start(new ProcessStartInfo("xdotool", commands)
@@ -29,7 +33,16 @@ internal sealed class Desk : IDisposable
             RedirectStandardError = true,
             Environment = { ["DISPLAY"] = Display.Name },
         })!;
-        return xdotool.StandardOutput.ReadToEnd().Trim();
+        var output = xdotool.StandardOutput.ReadToEndAsync();
+        var complaints = xdotool.StandardError.ReadToEndAsync();
+        if (!xdotool.WaitForExit(Patience))
+        {
+            xdotool.Kill();
+            throw new TimeoutException(
+                $"xdotool {commands} had not finished after {Patience.TotalSeconds} s: {complaints.Result.Trim()}");
+        }
+
+        return output.Result.Trim();
     }
 
     /// <summary>Every pixel of the display as 0xRRGGBB.</summary>
