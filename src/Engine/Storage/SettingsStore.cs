@@ -20,7 +20,9 @@ public sealed class SettingsStore
 
     private readonly DataFolder folder;
     private readonly Dictionary<string, object> values;
-    private readonly Writer writer;
+
+    // Writes the waiting snapshots one after another. It is made once, so that handing it one takes no memory.
+    private readonly SerialWorker<SettingsStore> writer;
     private Dictionary<string, object>? unwritten;
 
     // A snapshot that the writer has finished with, so that the next one takes no memory in the frame.
@@ -28,12 +30,16 @@ public sealed class SettingsStore
     private double? secondsUntilWrite;
     private volatile bool lastWriteFailed;
 
+    // What the last write threw, other than a failure of the disk.
+    private ExceptionDispatchInfo? writeFault;
+
     internal SettingsStore(DataFolder folder, Action<string> alert)
     {
         this.folder = folder;
         values = Load(FileName, alert) ?? Load(BackupName, alert) ?? [];
         spare = new Dictionary<string, object>(values.Count + KeysAddedInALaunch);
-        writer = new Writer(this);
+        writer = new SerialWorker<SettingsStore>(static store => store.WriteWaiting(), static (store, exception) =>
+            Volatile.Write(ref store.writeFault, ExceptionDispatchInfo.Capture(exception)));
     }
 
     /// <summary>A double, a string, or null for an unset key.</summary>
@@ -81,7 +87,7 @@ public sealed class SettingsStore
         if (Interlocked.Exchange(ref unwritten, snapshot) is { } replaced)
             Recycle(replaced);
         else
-            writer.Queue();
+            writer.Hand(this);
     }
 
     internal void Flush()
@@ -91,7 +97,13 @@ public sealed class SettingsStore
         WaitForWriter();
     }
 
-    internal void WaitForWriter() => writer.Wait();
+    /// <summary>Waits until every snapshot handed over is written, and throws what the last write threw.</summary>
+    internal void WaitForWriter()
+    {
+        writer.WaitUntilDone();
+        if (Volatile.Read(ref writeFault) is { } fault)
+            throw new AggregateException(fault.SourceException);
+    }
 
     private static Dictionary<string, object>? Parse(string text)
     {
@@ -134,6 +146,7 @@ public sealed class SettingsStore
         var snapshot = Interlocked.Exchange(ref unwritten, null)!;
         Write(snapshot);
         Recycle(snapshot);
+        Volatile.Write(ref writeFault, null);
     }
 
     private void Recycle(Dictionary<string, object> snapshot)
@@ -156,72 +169,6 @@ public sealed class SettingsStore
         {
             // The folder has told the player. The next change, or the quit, tries again.
             lastWriteFailed = true;
-        }
-    }
-
-    /// <summary>
-    /// Writes the waiting snapshots one after another on the thread pool. It is made once, so that handing it a
-    /// snapshot takes no memory in the frame.
-    /// </summary>
-    private sealed class Writer(SettingsStore store) : IThreadPoolWorkItem
-    {
-        private readonly Lock gate = new();
-        private readonly ManualResetEventSlim idle = new(true);
-
-        // Both guarded by the gate: the snapshots handed over and not yet taken, and whether a pool thread writes.
-        private int waiting;
-        private bool running;
-        private ExceptionDispatchInfo? failure;
-
-        public void Queue()
-        {
-            lock (gate)
-            {
-                waiting++;
-                if (running)
-                    return;
-
-                running = true;
-                idle.Reset();
-            }
-
-            ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
-        }
-
-        /// <summary>Waits until every snapshot handed over is written, and throws what the last write threw.</summary>
-        public void Wait()
-        {
-            idle.Wait();
-            if (Volatile.Read(ref failure) is { } failed)
-                throw new AggregateException(failed.SourceException);
-        }
-
-        public void Execute()
-        {
-            while (true)
-            {
-                lock (gate)
-                {
-                    if (waiting == 0)
-                    {
-                        running = false;
-                        idle.Set();
-                        return;
-                    }
-
-                    waiting--;
-                }
-
-                try
-                {
-                    store.WriteWaiting();
-                    Volatile.Write(ref failure, null);
-                }
-                catch (Exception exception)
-                {
-                    Volatile.Write(ref failure, ExceptionDispatchInfo.Capture(exception));
-                }
-            }
         }
     }
 }

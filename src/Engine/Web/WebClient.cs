@@ -20,10 +20,8 @@ public sealed class WebClient
     private readonly App app;
     private readonly Lock gate = new();
 
-    // Waiting for the web client's thread, in the order of sending. It is busy while anything is in here.
-    private readonly Queue<Outgoing> outbox = new();
-    private readonly Courier courier;
-    private bool isHandingOn;
+    // The web client's thread: it hands on what waits, in the order of sending, and is busy while anything does.
+    private readonly SerialWorker<Outgoing> courier;
 
     // Handed to the transport and not yet answered.
     private readonly List<WebRequest> underWay = [];
@@ -33,7 +31,11 @@ public sealed class WebClient
     private readonly ManualResetEventSlim idle = new(initialState: true);
     private bool isAborting;
 
-    internal WebClient(App app) => (this.app, courier) = (app, new Courier(this));
+    internal WebClient(App app)
+    {
+        this.app = app;
+        courier = new SerialWorker<Outgoing>(HandOn, NotHandedOn);
+    }
 
     /// <summary>Blocks until every request has its outcome queued for the next frame, or patience runs out.</summary>
     public bool WaitUntilIdle(TimeSpan patience) => idle.Wait(patience);
@@ -49,7 +51,7 @@ public sealed class WebClient
         lock (gate)
         {
             Open();
-            HandOnLater(new Outgoing(null, order, sentAt));
+            courier.Hand(new Outgoing(null, order, sentAt));
         }
     }
 
@@ -63,9 +65,9 @@ public sealed class WebClient
         lock (gate)
         {
             Open();
-            if (request.MakeBody is not null || isHandingOn)
+            if (request.MakeBody is not null || courier.IsBusy)
             {
-                HandOnLater(new Outgoing(request, null, sentAt));
+                courier.Hand(new Outgoing(request, null, sentAt));
                 return;
             }
 
@@ -95,58 +97,33 @@ public sealed class WebClient
             idle.Reset();
     }
 
-    private void HandOnLater(Outgoing outgoing)
+    /// <summary>On the web client's thread: makes the request if it is still to be made, and hands it on.</summary>
+    private void HandOn(Outgoing next)
     {
-        outbox.Enqueue(outgoing);
-        if (isHandingOn)
-            return;
+        var request = next.Request;
+        if (request is null)
+        {
+            request = next.Order!.Make();
+            request.Expect(next.Order.Done);
+        }
 
-        isHandingOn = true;
-        ThreadPool.UnsafeQueueUserWorkItem(courier, preferLocal: false);
+        lock (gate)
+        {
+            underWay.Add(request);
+            if (isAborting)
+                request.Dispose();
+        }
+
+        // It runs up to the transport's hands before it returns, so the next one cannot overtake it.
+        _ = Exchange(request, next.SentAt);
     }
 
-    /// <summary>On the web client's thread: hands on what waits, one at a time, until nothing does.</summary>
-    private void HandOn()
+    /// <summary>Reports what was thrown before the transport had the request, such as by an order's making.</summary>
+    private void NotHandedOn(Outgoing next, Exception exception)
     {
-        while (true)
-        {
-            Outgoing next;
-            lock (gate)
-            {
-                if (!outbox.TryDequeue(out next))
-                {
-                    isHandingOn = false;
-                    return;
-                }
-            }
-
-            var request = next.Request;
-            if (request is null)
-            {
-                try
-                {
-                    request = next.Order!.Make();
-                    request.Expect(next.Order.Done);
-                }
-                catch (Exception exception)
-                {
-                    app.Post(() => app.ReportFault(exception));
-                    lock (gate)
-                        Close();
-                    continue;
-                }
-            }
-
-            lock (gate)
-            {
-                underWay.Add(request);
-                if (isAborting)
-                    request.Dispose();
-            }
-
-            // It runs up to the transport's hands before it returns, so the next one cannot overtake it.
-            _ = Exchange(request, next.SentAt);
-        }
+        app.Post(() => app.ReportFault(exception));
+        lock (gate)
+            Close();
     }
 
     private void Close()
@@ -188,9 +165,4 @@ public sealed class WebClient
     }
 
     private readonly record struct Outgoing(WebRequest? Request, IWebOrder? Order, long SentAt);
-
-    private sealed class Courier(WebClient client) : IThreadPoolWorkItem
-    {
-        public void Execute() => client.HandOn();
-    }
 }

@@ -11,11 +11,13 @@ internal abstract class HouseUnits : OutsideSdk, IAdUnits
     // Every load is answered after the same delay, so the answers come in the order that the loads were asked for.
     private readonly Queue<string> pending = new(4);
     private readonly Action answerLoad;
-    private readonly Payer payer;
+
+    // Kept with the units, so that a payment makes no thread, closure or event of its own.
+    private readonly SerialWorker<Payment> payer;
 
     /// <param name="format">The mediation SDK's name for the format, under which their calls are noted.</param>
     protected HouseUnits(HouseNetwork network, Outbox? outbox, string format)
-        : base(format, outbox) => (this.network, answerLoad, payer) = (network, AnswerLoad, new Payer(this));
+        : base(format, outbox) => (this.network, answerLoad, payer) = (network, AnswerLoad, new(Paid, Unpaid));
 
     public event Action<string, AdInfo>? Loaded;
 
@@ -64,46 +66,16 @@ internal abstract class HouseUnits : OutsideSdk, IAdUnits
     /// Off the frame loop, on a pooled thread that carries nothing of the app, as a real SDK does. Waiting for it keeps
     /// a launch repeatable. What the listener throws is reported on the frame loop.
     /// </summary>
-    protected void Pay(AdInfo info) => payer.Pay(App.Current, info);
-
-    /// <summary>Kept with the units, so that a payment makes no thread, closure or event of its own.</summary>
-    private sealed class Payer(HouseUnits units) : IThreadPoolWorkItem
+    protected void Pay(AdInfo info)
     {
-        private readonly ManualResetEventSlim done = MadeReady();
-        private App? app;
-        private AdInfo? info;
-
-        public void Pay(App app, AdInfo info)
-        {
-            (this.app, this.info) = (app, info);
-            done.Reset();
-            ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
-            done.Wait();
-            (this.app, this.info) = (null, null);
-        }
-
-        public void Execute()
-        {
-            try
-            {
-                units.RevenuePaid?.Invoke(info!.AdUnitId, info);
-            }
-            catch (Exception exception)
-            {
-                app!.Post(() => ExceptionDispatchInfo.Throw(exception));
-            }
-            finally
-            {
-                done.Set();
-            }
-        }
-
-        // The event's wait handle is made now rather than by the first wait.
-        private static ManualResetEventSlim MadeReady()
-        {
-            var ready = new ManualResetEventSlim(false, spinCount: 0);
-            _ = ready.WaitHandle;
-            return ready;
-        }
+        payer.Hand(new Payment(App.Current, info));
+        payer.WaitUntilDone();
     }
+
+    private void Paid(Payment payment) => RevenuePaid?.Invoke(payment.Info.AdUnitId, payment.Info);
+
+    private static void Unpaid(Payment payment, Exception exception) =>
+        payment.App.Post(() => ExceptionDispatchInfo.Throw(exception));
+
+    private readonly record struct Payment(App App, AdInfo Info);
 }

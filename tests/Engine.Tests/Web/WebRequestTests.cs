@@ -99,6 +99,26 @@ public sealed class WebRequestTests
     }
 
     [Fact]
+    public void An_order_that_cannot_be_made_is_reported_and_the_one_after_it_still_goes()
+    {
+        using var launch = Answering(_ => Task.FromResult(new WebResponse(200, "")));
+        var done = new List<string>();
+        launch.Run(() =>
+        {
+            launch.App.Web.Send(new Order("https://example.invalid/1", Unmade, done));
+            launch.App.Web.Send(new Order("https://example.invalid/2", static () => { }, done));
+        });
+
+        var reported = Assert.Throws<InvalidOperationException>(() => launch.Step());
+        launch.Step();
+
+        Assert.Equal("The order has no body.", reported.Message);
+        Assert.Equal(["https://example.invalid/2 Success"], done);
+
+        static void Unmade() => throw new InvalidOperationException("The order has no body.");
+    }
+
+    [Fact]
     public void Sending_an_order_takes_no_memory_on_the_frame_loop()
     {
         using var launch = Answering(_ => Task.FromResult(new WebResponse(200, "")));

@@ -119,6 +119,20 @@ public sealed class AdvertTests
     }
 
     [Fact]
+    public void A_banner_on_screen_is_paid_for_once_and_its_impression_reaches_every_counter_of_revenue()
+    {
+        using var game = TestGame.Launch(level: 5);
+        game.Advance(5);
+
+        var booked = game.Outbox.Calls.Where(call =>
+            call.Operation is "TrackAdRevenue" or "LogAdImpressionEvent" || call.Arguments is ["ad_impression", ..]);
+        Assert.Equal(
+            ["Attribution TrackAdRevenue", "Analytics LogEvent", "Publishing LogAdImpressionEvent"],
+            booked.Select(call => $"{call.Module} {call.Operation}"));
+        Assert.Equal("BANNER", game.Outbox.CallsOf("TrackAdRevenue").Single()[6]);
+    }
+
+    [Fact]
     public void A_video_button_spins_until_a_video_is_ready()
     {
         var script = new AdvertScript { HasFill = _ => false };
