@@ -69,16 +69,23 @@ internal abstract class HouseUnits : OutsideSdk, IAdUnits
     /// <summary>Kept with the units, so that a payment makes no thread, closure or event of its own.</summary>
     private sealed class Payer(HouseUnits units) : IThreadPoolWorkItem
     {
-        private readonly ManualResetEventSlim done = MadeReady();
+        // Waited on with the monitor's own wait, which takes no memory, where an event would make its lock at the
+        // first wait that blocks.
+        private readonly object gate = new();
+        private bool isPaid;
         private App? app;
         private AdInfo? info;
 
         public void Pay(App app, AdInfo info)
         {
-            (this.app, this.info) = (app, info);
-            done.Reset();
+            (this.app, this.info, isPaid) = (app, info, false);
             ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
-            done.Wait();
+            lock (gate)
+            {
+                while (!isPaid)
+                    Monitor.Wait(gate);
+            }
+
             (this.app, this.info) = (null, null);
         }
 
@@ -94,16 +101,12 @@ internal abstract class HouseUnits : OutsideSdk, IAdUnits
             }
             finally
             {
-                done.Set();
+                lock (gate)
+                {
+                    isPaid = true;
+                    Monitor.PulseAll(gate);
+                }
             }
-        }
-
-        // The event's wait handle is made now rather than by the first wait.
-        private static ManualResetEventSlim MadeReady()
-        {
-            var ready = new ManualResetEventSlim(false, spinCount: 0);
-            _ = ready.WaitHandle;
-            return ready;
         }
     }
 }
