@@ -14,7 +14,10 @@ public static class InterstitialAdEventType
 /// <summary>The placement record of one interstitial.</summary>
 public sealed class CorvaneInterstitialAd : PlacementRecord
 {
-    private CorvaneInterstitialAd() { }
+    private CorvaneInterstitialAd()
+        : base(nameof(CorvaneInterstitialAd))
+    {
+    }
 
     public enum InterstitialAdSource
     {
