@@ -52,9 +52,9 @@ public sealed class CorvaneInterstitialAd : PlacementRecord
         LogStep();
     }
 
-    public void VideoAdReady(Ilrd ilrd)
+    public void VideoAdReady(AdInfo info)
     {
-        SetMediationInfo(ilrd);
+        SetMediationInfo(info);
         LogStep();
     }
 

@@ -41,6 +41,10 @@ public abstract class PlacementRecord
     private protected void SetMediationInfo(Ilrd ilrd) =>
         mediation_info = $"{ilrd.creativeId}|{ilrd.networkName}|{ilrd.placement}";
 
+    /// <summary>The same text from the advert's own figures, for a step whose record is not otherwise made.</summary>
+    private protected void SetMediationInfo(AdInfo info) =>
+        mediation_info = $"{info.CreativeId}|{info.NetworkName}|{info.Placement}";
+
     private protected void Step(string eventType, int result, [CallerMemberName] string step = "")
     {
         (EventType, Result) = (eventType, result);
