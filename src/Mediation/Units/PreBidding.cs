@@ -20,8 +20,8 @@ internal sealed class BidThenLoad
     private readonly Action<BidResponse> onBid;
     private readonly Action<BidError> onNoBid;
 
-    // The units whose bids are not yet answered, in the order asked. A format bids for no more than one unit, so the
-    // order in which the answers come does not matter.
+    // The units whose bids are not yet answered, in the order asked. The banner always bids for its one unit, and a
+    // full-screen format bids only for its first request, so the order in which the answers come does not matter.
     private readonly Queue<string> waiting = new(2);
 
     /// <param name="load">Loads the unit whose bid has been answered.</param>
