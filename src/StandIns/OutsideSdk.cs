@@ -14,6 +14,12 @@ internal abstract class OutsideSdk(string module, Outbox? outbox)
             App.Current.Post(callback);
     }
 
+    /// <summary>
+    /// Whether calls are noted. A call that has numbers among its arguments asks first, so that without an outbox it
+    /// boxes nothing.
+    /// </summary>
+    protected bool IsNoting => outbox is not null;
+
     protected void Note(ReadOnlySpan<object?> arguments, [CallerMemberName] string operation = "") =>
         outbox?.Calls.Add(new AdapterCall(module, operation, [.. arguments]));
 }

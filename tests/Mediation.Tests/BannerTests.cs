@@ -43,6 +43,8 @@ public sealed class BannerTests
     [Theory]
     [InlineData("#ff0000", true)]
     [InlineData("#F00", true)]
+    [InlineData("#F00F", true)]
+    [InlineData("#ff0000ff", true)]
     [InlineData("red", true)]
     [InlineData("#ff000", false)]
     [InlineData("#gg0000", false)]

@@ -92,6 +92,7 @@ public sealed class ReportingTests
         var (begun, ended) = (ads.Events($"ad_placement_{beginning}"), ads.Events($"ad_placement_{end}"));
         Assert.Equal(begun.Select(AdvertId), ended.Select(AdvertId));
         Assert.Matches("^[0-9A-HJKMNP-TV-Z]{26}$", AdvertId(ended[0]));
+        Assert.Matches(@"^[^|]+\|House\|[^|]*\|[^|]+$", (string?)ended[0].Parameter("mediation_info"));
         Assert.True(string.CompareOrdinal(AdvertId(ended[0]), AdvertId(ended[1])) < 0);
         Assert.Equal((-1, result), ((int)begun[0].Parameter("result")!, (int)ended[0].Parameter("result")!));
         Assert.Equal(format == Rewarded ? "shop" : "level_fail", (string?)ended[0].Parameter("ad_placement_source"));

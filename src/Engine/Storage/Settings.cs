@@ -11,21 +11,21 @@ public static class Settings
     public static bool HasKey(string key) => Store[key] is not null;
 
     public static int GetInt(string key, int fallback = 0) =>
-        Store[key] is double number and >= int.MinValue and <= int.MaxValue && double.IsInteger(number)
+        Store[key] is { Text: null, Number: var number and >= int.MinValue and <= int.MaxValue } && double.IsInteger(number)
             ? (int)number
             : fallback;
 
     public static float GetFloat(string key, float fallback = 0f) =>
-        Store[key] is double number ? (float)number : fallback;
+        Store[key] is { Text: null, Number: var number } ? (float)number : fallback;
 
-    public static string GetString(string key, string fallback = "") => Store[key] as string ?? fallback;
+    public static string GetString(string key, string fallback = "") => Store[key]?.Text ?? fallback;
 
-    public static void SetInt(string key, int value) => Store[key] = (double)value;
+    public static void SetInt(string key, int value) => Store[key] = SettingValue.Of(value);
 
     /// <summary>A value that is not finite unsets the key.</summary>
-    public static void SetFloat(string key, float value) => Store[key] = float.IsFinite(value) ? (double)value : null;
+    public static void SetFloat(string key, float value) => Store[key] = float.IsFinite(value) ? SettingValue.Of(value) : null;
 
-    public static void SetString(string key, string? value) => Store[key] = value ?? "";
+    public static void SetString(string key, string? value) => Store[key] = SettingValue.Of(value ?? "");
 
     public static void DeleteKey(string key) => Store[key] = null;
 

@@ -19,14 +19,14 @@ public sealed class SettingsStore
     private static readonly JsonSerializerOptions Readable = new() { WriteIndented = true };
 
     private readonly DataFolder folder;
-    private readonly Dictionary<string, object> values;
+    private readonly Dictionary<string, SettingValue> values;
 
     // Writes the waiting snapshots one after another. It is made once, so that handing it one takes no memory.
     private readonly SerialWorker<SettingsStore> writer;
-    private Dictionary<string, object>? unwritten;
+    private Dictionary<string, SettingValue>? unwritten;
 
     // A snapshot that the writer has finished with, so that the next one takes no memory in the frame.
-    private Dictionary<string, object>? spare;
+    private Dictionary<string, SettingValue>? spare;
     private double? secondsUntilWrite;
     private volatile bool lastWriteFailed;
 
@@ -37,24 +37,24 @@ public sealed class SettingsStore
     {
         this.folder = folder;
         values = Load(FileName, alert) ?? Load(BackupName, alert) ?? [];
-        spare = new Dictionary<string, object>(values.Count + KeysAddedInALaunch);
+        spare = new Dictionary<string, SettingValue>(values.Count + KeysAddedInALaunch);
         writer = new SerialWorker<SettingsStore>(static store => store.WriteWaiting(), static (store, exception) =>
             Volatile.Write(ref store.writeFault, ExceptionDispatchInfo.Capture(exception)));
     }
 
-    /// <summary>A double, a string, or null for an unset key.</summary>
-    internal object? this[string key]
+    /// <summary>Null for an unset key.</summary>
+    internal SettingValue? this[string key]
     {
-        get => values.GetValueOrDefault(key);
+        get => values.TryGetValue(key, out var value) ? value : null;
         set
         {
-            if (Equals(this[key], value))
+            if (this[key] == value)
                 return;
 
-            if (value is null)
+            if (value is not { } set)
                 values.Remove(key);
             else
-                values[key] = value;
+                values[key] = set;
             MarkChanged();
         }
     }
@@ -79,7 +79,7 @@ public sealed class SettingsStore
 
         secondsUntilWrite = null;
 
-        var snapshot = Interlocked.Exchange(ref spare, null) ?? new Dictionary<string, object>(values.Count);
+        var snapshot = Interlocked.Exchange(ref spare, null) ?? new Dictionary<string, SettingValue>(values.Count);
         foreach (var (key, value) in values)
             snapshot.Add(key, value);
 
@@ -105,18 +105,18 @@ public sealed class SettingsStore
             throw new AggregateException(fault.SourceException);
     }
 
-    private static Dictionary<string, object>? Parse(string text)
+    private static Dictionary<string, SettingValue>? Parse(string text)
     {
         try
         {
             using var document = JsonDocument.Parse(text);
-            Dictionary<string, object> parsed = [];
+            Dictionary<string, SettingValue> parsed = [];
             foreach (var entry in document.RootElement.EnumerateObject())
             {
                 if (entry.Value.ValueKind == JsonValueKind.String)
-                    parsed[entry.Name] = entry.Value.GetString()!;
+                    parsed[entry.Name] = SettingValue.Of(entry.Value.GetString()!);
                 else if (entry.Value.GetDouble() is var number && double.IsFinite(number))
-                    parsed[entry.Name] = number;
+                    parsed[entry.Name] = SettingValue.Of(number);
             }
 
             return parsed;
@@ -129,7 +129,7 @@ public sealed class SettingsStore
 
     private void MarkChanged() => secondsUntilWrite ??= SecondsToGatherChanges;
 
-    private Dictionary<string, object>? Load(string name, Action<string> alert)
+    private Dictionary<string, SettingValue>? Load(string name, Action<string> alert)
     {
         if (folder.Read(name) is not { } text)
             return null;
@@ -149,16 +149,18 @@ public sealed class SettingsStore
         Volatile.Write(ref writeFault, null);
     }
 
-    private void Recycle(Dictionary<string, object> snapshot)
+    private void Recycle(Dictionary<string, SettingValue> snapshot)
     {
         snapshot.Clear();
         Interlocked.CompareExchange(ref spare, snapshot, null);
     }
 
-    private void Write(Dictionary<string, object> snapshot)
+    private void Write(Dictionary<string, SettingValue> snapshot)
     {
-        var text =
-            JsonSerializer.Serialize(new SortedDictionary<string, object>(snapshot, StringComparer.Ordinal), Readable);
+        var sorted = new SortedDictionary<string, object>(StringComparer.Ordinal);
+        foreach (var (key, value) in snapshot)
+            sorted.Add(key, value.Boxed);
+        var text = JsonSerializer.Serialize(sorted, Readable);
         try
         {
             folder.Write(FileName, text);
@@ -171,4 +173,18 @@ public sealed class SettingsStore
             lastWriteFailed = true;
         }
     }
+}
+
+/// <summary>
+/// A stored number, or a stored text when <see cref="Text"/> is not null. It is kept unboxed, so that setting a number
+/// takes no memory.
+/// </summary>
+internal readonly record struct SettingValue(double Number, string? Text)
+{
+    public static SettingValue Of(double number) => new(number, null);
+
+    public static SettingValue Of(string text) => new(0, text);
+
+    /// <summary>As the file holds it.</summary>
+    public object Boxed => Text ?? (object)Number;
 }

@@ -3,7 +3,7 @@ using Skyvolley.Sdk;
 namespace Skyvolley.Mediation;
 
 /// <summary>The one banner, at the bottom centre of the screen.</summary>
-internal sealed class BannerAds(AdContext context)
+internal sealed class BannerAds
 {
     private const string Loaded = "OnAdLoadedEvent";
     private const string LoadFailed = "OnAdFailedEvent";
@@ -11,9 +11,19 @@ internal sealed class BannerAds(AdContext context)
     private const float FullWidth = -1f;
     private const float UnknownHeight = -1f;
 
-    private readonly AdReporter reporter = new(AdFormat.Banner, context.Adapters.Publishing);
-    private readonly RetryTimer retryTimer = new(context);
+    private readonly AdContext context;
+    private readonly AdReporter reporter;
+    private readonly RetryTimer retryTimer;
+    private readonly BidThenLoad preBid;
     private bool isBannerAutoShowEnabled = true;
+
+    public BannerAds(AdContext context)
+    {
+        this.context = context;
+        reporter = new AdReporter(AdFormat.Banner, context.Adapters.Publishing);
+        retryTimer = new RetryTimer(context);
+        preBid = new BidThenLoad("Banner", context.Sdk.Banner, _ => CreateMaxBannerAd());
+    }
 
     /// <summary>An HTML colour for the next load. One that does not parse leaves the background as it is.</summary>
     public string BannerBackgroundColor { get; set; } = "";
@@ -70,7 +80,7 @@ internal sealed class BannerAds(AdContext context)
         reporter.StartCycle();
         reporter.Requested("OnBannerRequested", BannerAdUnit);
         if (context.Ids.AmazonBannerSlotId is { Length: > 0 } slot)
-            context.PreBid.BidThenLoad(BidRequest.Banner(slot), "Banner", Sdk, BannerAdUnit, CreateMaxBannerAd);
+            preBid.Request(context.PreBid, BidRequest.Banner(slot), BannerAdUnit);
         else
             CreateMaxBannerAd();
     }

@@ -54,15 +54,12 @@ internal abstract class FullscreenAds<TRecord> where TRecord : PlacementRecord
 
     protected void RefreshRecord() => record = NewRecord();
 
-    /// <returns>The record that was reported.</returns>
-    protected Ilrd BeginLoaded(string adUnitId, AdInfo info)
+    protected void BeginLoaded(string adUnitId, AdInfo info)
     {
         AdReporter.LogCallback(Texts.Loaded, info);
         Units.ModeOf(adUnitId).OnLoaded(adUnitId, info);
         Units.RetryTimer.Reset();
-        var report = Reporter.EcpmRecord(info).ApplyPostbidIlrdAdUnitName(Chain, adUnitId);
-        Reporter.Loaded(Texts.Loaded, report, info, Record.adUuid);
-        return report;
+        Reporter.LoadedAtEcpm(Texts.Loaded, info, Chain, adUnitId, Record.adUuid);
     }
 
     /// <returns>The record to report.</returns>

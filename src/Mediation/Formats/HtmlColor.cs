@@ -1,27 +1,46 @@
+using System.Buffers;
+using System.Globalization;
+
 namespace Skyvolley.Mediation;
 
 internal static class HtmlColor
 {
-    /// <summary>Reads "#rgb", "#rgba", "#rrggbb", "#rrggbbaa" or a colour's name.</summary>
+    private static readonly SearchValues<char> HexDigits = SearchValues.Create("0123456789abcdefABCDEF");
+
+    /// <summary>Reads "#rgb", "#rgba", "#rrggbb", "#rrggbbaa" or a colour's name. Digits are read in place.</summary>
     public static bool TryParse(string text, out Color color)
     {
         color = default;
-        if (text is not ['#', .. var digits])
+        if (text is not ['#', ..])
         {
             var named = System.Drawing.Color.FromName(text);
             color = Color.Hex((uint)named.ToArgb(), named.A / 255f);
             return named.IsKnownColor;
         }
 
+        var digits = text.AsSpan(1);
+        Span<char> rgba = stackalloc char[8];
         if (digits.Length is 3 or 4)
-            digits = string.Concat(digits.Select(digit => $"{digit}{digit}"));
-        if (digits.Length == 6)
-            digits += "ff";
-        if (digits.Length != 8 || !digits.All(char.IsAsciiHexDigit))
+        {
+            for (var i = 0; i < digits.Length; i++)
+                rgba[2 * i] = rgba[2 * i + 1] = digits[i];
+        }
+        else if (digits.Length is 6 or 8)
+        {
+            digits.CopyTo(rgba);
+        }
+        else
+        {
+            return false;
+        }
+
+        if (digits.Length is 3 or 6)
+            "ff".CopyTo(rgba[^2..]);
+        if (rgba.ContainsAnyExcept(HexDigits))
             return false;
 
-        var rgba = Convert.ToUInt32(digits, 16);
-        color = Color.Hex(rgba >> 8, (rgba & 0xFF) / 255f);
+        var value = uint.Parse(rgba, NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture);
+        color = Color.Hex(value >> 8, (value & 0xFF) / 255f);
         return true;
     }
 }

@@ -61,8 +61,8 @@ internal sealed class InterstitialAds(AdContext context, InterstitialRules rules
 
     private void OnInterstitialLoadedEvent(string adUnitId, AdInfo info)
     {
-        var report = BeginLoaded(adUnitId, info);
-        Record.VideoAdReady(report);
+        BeginLoaded(adUnitId, info);
+        Record.VideoAdReady(info);
         Events.InterstitialLoaded.All?.Invoke(info.NetworkName);
         Context.ResetSoundWithDelay();
     }

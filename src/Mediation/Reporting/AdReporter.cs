@@ -54,9 +54,12 @@ internal sealed class AdReporter(AdFormat format, IQuillonPublishingHeronAdapter
         PublishLoaded(info, advertId);
     }
 
-    public void Loaded(string name, Ilrd record, AdInfo info, string? advertId)
+    /// <summary>A load reported with the record in its eCPM form, which is made only if somebody hears it.</summary>
+    public void LoadedAtEcpm(
+        string name, AdInfo info, PostBidAdUnitManager? chain, string adUnitId, string? advertId)
     {
-        Send(name, record);
+        if (Heron.IsAdEventHeard)
+            Send(name, EcpmRecord(info).ApplyPostbidIlrdAdUnitName(chain, adUnitId));
         PublishLoaded(info, advertId);
     }
 

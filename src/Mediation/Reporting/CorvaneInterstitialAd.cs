@@ -14,7 +14,10 @@ public static class InterstitialAdEventType
 /// <summary>The placement record of one interstitial.</summary>
 public sealed class CorvaneInterstitialAd : PlacementRecord
 {
-    private CorvaneInterstitialAd() { }
+    private CorvaneInterstitialAd()
+        : base(nameof(CorvaneInterstitialAd))
+    {
+    }
 
     public enum InterstitialAdSource
     {
@@ -49,9 +52,9 @@ public sealed class CorvaneInterstitialAd : PlacementRecord
         LogStep();
     }
 
-    public void VideoAdReady(Ilrd ilrd)
+    public void VideoAdReady(AdInfo info)
     {
-        SetMediationInfo(ilrd);
+        SetMediationInfo(info);
         LogStep();
     }
 

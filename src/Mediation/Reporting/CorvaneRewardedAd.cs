@@ -14,7 +14,10 @@ public static class RewardedAdEventType
 /// <summary>The placement record of one rewarded advert.</summary>
 public sealed class CorvaneRewardedAd : PlacementRecord
 {
-    private CorvaneRewardedAd() { }
+    private CorvaneRewardedAd()
+        : base(nameof(CorvaneRewardedAd))
+    {
+    }
 
     public enum RewardedAdCategory
     {

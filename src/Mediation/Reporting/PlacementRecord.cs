@@ -6,7 +6,14 @@ namespace Skyvolley.Mediation;
 /// <summary>Follows one advert from its load request on; its id ties that advert's placement events together.</summary>
 public abstract class PlacementRecord
 {
-    private protected PlacementRecord() => HeronLog.Log(GetType().Name, "RefreshAd");
+    // Given rather than read from the type, whose name the runtime may drop and then make again in the frame.
+    private readonly string logTag;
+
+    private protected PlacementRecord(string logTag)
+    {
+        this.logTag = logTag;
+        HeronLog.Log(logTag, "RefreshAd");
+    }
 
     public string adUuid { get; } = Ulid.Next();
 
@@ -34,6 +41,10 @@ public abstract class PlacementRecord
     private protected void SetMediationInfo(Ilrd ilrd) =>
         mediation_info = $"{ilrd.creativeId}|{ilrd.networkName}|{ilrd.placement}";
 
+    /// <summary>The same text from the advert's own figures, for a step whose record is not otherwise made.</summary>
+    private protected void SetMediationInfo(AdInfo info) =>
+        mediation_info = $"{info.CreativeId}|{info.NetworkName}|{info.Placement}";
+
     private protected void Step(string eventType, int result, [CallerMemberName] string step = "")
     {
         (EventType, Result) = (eventType, result);
@@ -41,5 +52,5 @@ public abstract class PlacementRecord
     }
 
     private protected void LogStep([CallerMemberName] string step = "") =>
-        HeronLog.Log(GetType().Name, $"{step} {this}");
+        HeronLog.Log(logTag, $"{step} {this}");
 }

@@ -9,6 +9,7 @@ internal sealed class UnitSet
     private readonly AdReporter reporter;
     private readonly Action onRequested;
     private readonly Dictionary<string, bool> loaded = [];
+    private readonly BidThenLoad preBid;
     private bool isFirstRequest = true;
     private int showsUnderWay;
 
@@ -20,6 +21,7 @@ internal sealed class UnitSet
         RetryTimer = new RetryTimer(context);
         Single = new SingleUnitMode(this);
         BidFloor = new BidFloorMode(this);
+        preBid = new BidThenLoad(texts.PreBid, sdk, Load);
     }
 
     public IFullscreenUnits Sdk { get; }
@@ -74,7 +76,7 @@ internal sealed class UnitSet
         if (isFirstRequest && Ids.PreBidSlot.Length > 0)
         {
             isFirstRequest = false;
-            context.PreBid.BidThenLoad(BidRequest.Video(Ids.PreBidSlot), Texts.PreBid, Sdk, unit, () => Load(unit));
+            preBid.Request(context.PreBid, BidRequest.Video(Ids.PreBidSlot), unit);
         }
         else
         {

@@ -21,7 +21,13 @@ public sealed class CorvaneEventUtils
 
     public void SendRevenueEvents(float revenue)
     {
-        var reached = AdjustTokens.ValuesOf(Milestone.Revenue).LastOrDefault(dollars => revenue >= dollars);
+        // The highest milestone passed, found without a closure, since a paid impression's frame comes here.
+        var (dollars, reached) = (AdjustTokens.ValuesOf(Milestone.Revenue), 0);
+        for (var i = dollars.Count - 1; i >= 0 && reached == 0; i--)
+        {
+            if (revenue >= dollars[i])
+                reached = dollars[i];
+        }
         if (Tokens[Milestone.Revenue, reached] != "")
             Reach(Milestone.Revenue, reached);
     }

@@ -31,8 +31,11 @@ internal sealed class AttributionAdapter(Outbox? outbox) : SilentAdapter("Attrib
         string? placement,
         string? format,
         string? adUnitId,
-        IReadOnlyDictionary<string, string>? extraParams) =>
-        Note([source, revenue, currency, network, unit, placement, format, adUnitId, extraParams]);
+        IReadOnlyDictionary<string, string>? extraParams)
+    {
+        if (IsNoting)
+            Note([source, revenue, currency, network, unit, placement, format, adUnitId, extraParams]);
+    }
 
     public void GetAdid(Action<string> callback) => Answer(() => callback("offline-attribution"));
 

@@ -19,22 +19,37 @@ internal sealed class PublishingAdapter(Outbox? outbox)
 
     public void LogAdLoadEvent(string? impressionId) => Note([impressionId]);
 
-    public void LogAdLoadedEvent(string? impressionId, string? creativeId, long loadMs) =>
-        Note([impressionId, creativeId, loadMs]);
+    public void LogAdLoadedEvent(string? impressionId, string? creativeId, long loadMs)
+    {
+        if (IsNoting)
+            Note([impressionId, creativeId, loadMs]);
+    }
 
     public void LogAdLoadedDetailsEvent(
-        string? adUnitId, string? impressionId, string? networkName, QPAdFormat adFormat, double revenue) =>
-        Note([adUnitId, impressionId, networkName, adFormat, revenue]);
+        string? adUnitId, string? impressionId, string? networkName, QPAdFormat adFormat, double revenue)
+    {
+        if (IsNoting)
+            Note([adUnitId, impressionId, networkName, adFormat, revenue]);
+    }
 
-    public void LogAdLoadFailedEvent(string? impressionId, long loadMs, string? errorCode, string? errorMessage) =>
-        Note([impressionId, loadMs, errorCode, errorMessage]);
+    public void LogAdLoadFailedEvent(string? impressionId, long loadMs, string? errorCode, string? errorMessage)
+    {
+        if (IsNoting)
+            Note([impressionId, loadMs, errorCode, errorMessage]);
+    }
 
-    public void LogAdClickEvent(string? impressionId, string? creativeId, long loadMs) =>
-        Note([impressionId, creativeId, loadMs]);
+    public void LogAdClickEvent(string? impressionId, string? creativeId, long loadMs)
+    {
+        if (IsNoting)
+            Note([impressionId, creativeId, loadMs]);
+    }
 
     public void LogAdFailedEvent(
-        string? impressionId, string? creativeId, long loadMs, string? errorCode, string? errorMessage) =>
-        Note([impressionId, creativeId, loadMs, errorCode, errorMessage]);
+        string? impressionId, string? creativeId, long loadMs, string? errorCode, string? errorMessage)
+    {
+        if (IsNoting)
+            Note([impressionId, creativeId, loadMs, errorCode, errorMessage]);
+    }
 
     public void LogAdImpressionEvent(
         string? adUnitId,
@@ -43,14 +58,20 @@ internal sealed class PublishingAdapter(Outbox? outbox)
         string? networkAdaptor,
         string? networkPlacementId,
         double revenue,
-        string? revenueAccuracy) =>
-        Note([adUnitId, impressionId, adFormat, networkAdaptor, networkPlacementId, revenue, revenueAccuracy]);
+        string? revenueAccuracy)
+    {
+        if (IsNoting)
+            Note([adUnitId, impressionId, adFormat, networkAdaptor, networkPlacementId, revenue, revenueAccuracy]);
+    }
 
     public void LogGameEconomyEvent(
         string action,
         string currency,
         long amount,
         long aggregateTotalStartingBalance,
-        long aggregateTotalEndingBalance) =>
-        Note([action, currency, amount, aggregateTotalStartingBalance, aggregateTotalEndingBalance]);
+        long aggregateTotalEndingBalance)
+    {
+        if (IsNoting)
+            Note([action, currency, amount, aggregateTotalStartingBalance, aggregateTotalEndingBalance]);
+    }
 }

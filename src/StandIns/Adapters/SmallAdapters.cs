@@ -9,10 +9,17 @@ internal sealed class SocialNetworkAdapter(Outbox? outbox)
 
     public void AllowDataTracking() => Note([]);
 
-    public void LogAppEvent(string eventName, float? valueToSum, IReadOnlyDictionary<string, object?>? parameters) =>
-        Note([eventName, valueToSum, parameters]);
+    public void LogAppEvent(string eventName, float? valueToSum, IReadOnlyDictionary<string, object?>? parameters)
+    {
+        if (IsNoting)
+            Note([eventName, valueToSum, parameters]);
+    }
 
-    public void LogPurchase(float amount, string currency) => Note([amount, currency]);
+    public void LogPurchase(float amount, string currency)
+    {
+        if (IsNoting)
+            Note([amount, currency]);
+    }
 }
 
 internal sealed class SupportAdapter(Outbox? outbox) : SilentAdapter("Support", outbox), IHelpShiftHeronAdapter

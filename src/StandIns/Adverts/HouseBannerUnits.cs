@@ -14,6 +14,10 @@ internal sealed class HouseBannerUnits : HouseUnits, IBannerUnits
     private bool isWanted;
     private AdInfo? loaded;
     private readonly Action onClick;
+    private readonly Action payShown;
+
+    // The shown adverts whose payment is posted: a show posts one, and the frame after it pays for it.
+    private readonly Queue<AdInfo> unpaid = new(2);
     private AdInfo? shown;
     private SceneObject? onScreen;
 
@@ -21,7 +25,8 @@ internal sealed class HouseBannerUnits : HouseUnits, IBannerUnits
     private HouseBanner next = HouseBanner.Build();
 
     public HouseBannerUnits(HouseNetwork network, Outbox? outbox)
-        : base(network, outbox, "BANNER") => onClick = () => ReportClick(shown!);
+        : base(network, outbox, "BANNER") =>
+        (onClick, payShown) = (() => ReportClick(shown!), () => Pay(unpaid.Dequeue()));
 
     // A house banner never grows beyond its strip.
     public event Action<string, AdInfo>? Expanded { add { } remove { } }
@@ -47,7 +52,8 @@ internal sealed class HouseBannerUnits : HouseUnits, IBannerUnits
 
     public void SetBackgroundColor(string adUnitId, Color color)
     {
-        Note([adUnitId, color]);
+        if (IsNoting)
+            Note([adUnitId, color]);
         background = color;
     }
 
@@ -85,7 +91,8 @@ internal sealed class HouseBannerUnits : HouseUnits, IBannerUnits
         else if (onScreen is null)
         {
             (onScreen, shown) = (next.Show(background, onClick), info);
-            Answer(() => Pay(info));
+            unpaid.Enqueue(info);
+            Answer(payShown);
         }
     }
 }

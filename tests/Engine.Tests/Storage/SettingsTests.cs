@@ -16,7 +16,9 @@ public sealed class SettingsTests
         Assert.Equal(
             (int.MaxValue, 0.3f, "\"ü\""),
             (Settings.GetInt("Coins"), Settings.GetFloat("Volume"), Settings.GetString("Name")));
-        Assert.Equal(7, Settings.GetInt("Name", 7));
+        Assert.Equal(
+            (7, 0.5f, "none"),
+            (Settings.GetInt("Name", 7), Settings.GetFloat("Name", 0.5f), Settings.GetString("Coins", "none")));
     }
 
     [Fact]
