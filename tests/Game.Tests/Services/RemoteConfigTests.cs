@@ -86,6 +86,66 @@ public sealed class RemoteConfigTests
         Assert.Equal(read, Convert.ToString(value(), CultureInfo.InvariantCulture));
     }
 
+    private static readonly Dictionary<string, Func<string>> Records = new()
+    {
+        ["EnemyHP"] = () => RemoteConfigAPI.ENEMY_HP is var c ? Join(c.Giant, c.Regular, c.Minion, c.Horde, c.Cannon) : "",
+        ["EnemyCoin"] = () => RemoteConfigAPI.ENEMY_COINS is var c ? Join(c.Giant, c.Regular, c.Minion, c.Horde) : "",
+        ["BannerConfig"] = () =>
+            RemoteConfigAPI.BANNER_CONFIG is var c ? Join(c.IsBackgroundEnabled, c.LoadBannerAtLevel) : "",
+        ["BomberConfig"] = () =>
+            RemoteConfigAPI.BOMBER_CONFIG is var c ? Join(c.ArrowPenalty, c.LoseGameOnHit, c.BomberSpeed) : "",
+        ["CannonConfig"] = () =>
+            RemoteConfigAPI.CANNON_CONFIG is var c ? Join(c.FireRate, c.BallSpeed, c.DamagePercent, c.Reward) : "",
+        ["SpecialEvent_Christmas"] = () => RemoteConfigAPI.SPECIAL_EVENT is var c
+            ? Join(c.IsEnabled, c.ValidUntil, c.RewardedVideosToUnlock, c.ForceOpenMode, c.ForcedEnvironment)
+            : "",
+        ["ArrowFollowerCamera"] = () => RemoteConfigAPI.ArrowFollowerCameraSettings(1) is var c
+            ? Join(c.ShoulderOffset.Y, c.ShoulderOffset.Z, c.TrackerOffset.Z, c.CameraDistance)
+            : "",
+        ["Levels"] = () => RemoteConfigAPI.LEVEL_PROGRESSION is var c ? Join(c.Progression.Split(',')[^1], c.LoopFrom) : "",
+        ["CheatProgressions"] = () => RemoteConfigAPI.CHEAT_PROGRESSIONS.CheatProgressions is var c
+            ? Join(c.Length, c[0].Name, c[0].Progression.Split(',')[^1], c[0].LoopFrom)
+            : "",
+        ["Challenges"] = () => RemoteConfigAPI.CHALLENGES_CONFIG is var c
+            ? Join(c.Unlock, c.CooldownMinutes, c.Levels.Length, c.Levels[0].Fee)
+            : "",
+        ["IdleIncrementConfig_v2"] = () => RemoteConfigAPI.IDLE_INCREMENT is var c
+            ? Join(c.Costs.Length, c.Costs[0], c.Income.Giant, c.Income.Horde)
+            : "",
+    };
+
+    /// <summary>
+    /// Each record without its key, with a text that is no record, and with one field of its own key set: the built-in
+    /// record stands for the first two, and the last takes nothing from it.
+    /// </summary>
+    [Theory]
+    [InlineData("EnemyHP", "10 5 3 1 2", """{"Minion": 4}""", "0 0 4 0 0")]
+    [InlineData("EnemyCoin", "3 2 1 1", """{"Horde": 6}""", "0 0 0 6")]
+    [InlineData("BannerConfig", "False 0", """{"LoadBannerAtLevel": 5}""", "False 5")]
+    [InlineData("BomberConfig", "50 False 10", """{"LoseGameOnHit": true}""", "0 True 0")]
+    [InlineData("CannonConfig", "10 5 10 50", """{"Reward": 9}""", "0 0 0 9")]
+    [InlineData("SpecialEvent_Christmas", "True 01/01/2022 0 1 20", """{"ForceOpenMode": 2}""", "False  0 2 0")]
+    [InlineData("ArrowFollowerCamera", "4.08 -0.14 7 5", """{"CameraDistance": 4}""", "0 0 0 4")]
+    [InlineData("Levels", "20 4", """{"LoopFrom": 2}""", " 2")]
+    [InlineData("CheatProgressions", "1 Default 30_H 4", """{"CheatProgressions": [{"LoopFrom": 2}]}""", "1   2")]
+    [InlineData("Challenges", "0 120 5 1000", """{"Levels": [{"Target": 1}]}""", "0 0 1 0")]
+    [InlineData("IdleIncrementConfig_v2", "10 150 2 2", """{"Costs": [7]}""", "1 7 0 0")]
+    public void A_record_is_read_from_its_own_key_and_the_built_in_one_stands_for_a_missing_or_unreadable_text(
+        string key, string builtIn, string text, string read)
+    {
+        foreach (var (remote, expected) in new[] { ((string?)null, builtIn), ("{\"Minion\": ", builtIn), (text, read) })
+        {
+            using var launch = new Launch();
+            if (remote is not null)
+                RemoteValues.Set(key, remote);
+
+            Assert.Equal(expected, Records[key]());
+        }
+    }
+
+    private static string Join(params object[] values) =>
+        string.Join(' ', values.Select(value => Convert.ToString(value, CultureInfo.InvariantCulture)));
+
     [Theory]
     [InlineData("12", 12f, 12f)]
     [InlineData("-1", 8.5f, 0f)]
@@ -204,6 +264,7 @@ public sealed class RemoteConfigTests
     [InlineData("""{"IsEnabled": true, "ValidUntil": "01/04/2026"}""", true)]
     [InlineData("""{"ValidUntil": "01/04/2026"}""", false)]
     [InlineData("""{"IsEnabled": true, "ValidUntil": "Easter"}""", false)]
+    [InlineData("""{"IsEnabled": true, "ValidUntil": "2026-04-01T00:00:00"}""", true)]
     public void The_seasonal_event_needs_its_switch_and_a_date_ahead(string text, bool active)
     {
         using var launch = new Launch();
