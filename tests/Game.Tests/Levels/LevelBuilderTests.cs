@@ -157,35 +157,44 @@ public class LevelBuilderTests
     }
 
     /// <summary>
-    /// The road forks at 30 into a branch that bends out to the right and is back at 70. Its gates add 20 and 10
-    /// arrows, and those of the road beside it 2 and 1.
+    /// The road forks at 30 into a branch that bends out to the right (or to the left) and is back at 70. Its gates add
+    /// 20 and 10 arrows, and those of the road beside it 2 and 1. A left-hand fork is also laid on a road 20 to the
+    /// right of the world's middle, so that the side of its branch is judged from the road and not from the world.
     /// </summary>
     [Theory]
-    [InlineData(1f, false, 11)]
-    [InlineData(-1f, false, 3)]
-    [InlineData(1f, true, 2)]
+    [InlineData(1, 1f, false, 11)]
+    [InlineData(1, -1f, false, 3)]
+    [InlineData(1, 1f, true, 2)]
+    [InlineData(-1, -1f, false, 11)]
+    [InlineData(-1, 1f, false, 3)]
+    [InlineData(-1, 1f, true, 21)]
+    [InlineData(-1, -1f, true, 11)]
     public void The_swarm_takes_the_branch_it_is_steered_to_unless_a_zone_forces_it_left(
-        float side, bool forced, int arrows)
+        int fork, float side, bool forced, int arrows)
     {
-        using var game = Launch(Forked(forced));
+        var across = fork < 0 ? 20f : 0f;
+        using var game = Launch(Forked(forced, fork, across));
         game.StartRun(side);
 
         game.AdvanceUntil(() => game.SwarmPosition.Z > 80f);
 
         Assert.Equal(arrows, game.Arrows);
-        Assert.InRange(game.SwarmPosition.X, side - 0.2f, side + 0.2f);
+        Assert.InRange(game.SwarmPosition.X, across + side - 0.2f, across + side + 0.2f);
         var course = game.Find<SceneLoader>().Course!;
-        Assert.Equal(0f, course.DistanceTo(new Vector3(6f, 0f, 50f)), 0.01f);
+        Assert.Equal(0f, course.DistanceTo(new Vector3(across + 6f * fork, 0f, 50f)), 0.01f);
     }
 
     [Theory]
-    [InlineData(PlayStyle.Well, false, 21)]
-    [InlineData(PlayStyle.Badly, false, 2)]
-    [InlineData(PlayStyle.Well, true, 3)]
+    [InlineData(1, PlayStyle.Well, false, 21)]
+    [InlineData(1, PlayStyle.Badly, false, 2)]
+    [InlineData(1, PlayStyle.Well, true, 3)]
+    [InlineData(-1, PlayStyle.Well, false, 21)]
+    [InlineData(-1, PlayStyle.Badly, false, 2)]
+    [InlineData(-1, PlayStyle.Badly, true, 11)]
     public void The_autopilot_takes_the_better_branch_or_the_worse_where_it_has_the_choice(
-        PlayStyle style, bool forced, int arrows)
+        int fork, PlayStyle style, bool forced, int arrows)
     {
-        using var game = Launch(Forked(forced));
+        using var game = Launch(Forked(forced, fork));
 
         Assert.Equal(arrows, new Autopilot(game, style).Play().Arrows);
     }
@@ -238,23 +247,29 @@ public class LevelBuilderTests
             && MathF.Abs(Vector3.Dot(point - on.Position, on.Right)) < LevelCourse.HalfWidthOfRoad - 0.01f;
     }
 
-    private static string Forked(bool forced)
+    /// <param name="fork">1 for a branch to the right of the road, -1 for one to the left.</param>
+    /// <param name="across">How far to the right of the world's middle the whole level lies.</param>
+    private static string Forked(bool forced, int fork = 1, float across = 0f)
     {
-        var zone = forced ? """{ "worldPosition": { "z": 29 }, "size": { "x": 5, "y": 4, "z": 4 } }""" : "";
+        string X(float x) => JsonValue.Create(across + fork * x).ToJsonString();
+        var zone = forced ? $$"""{ "worldPosition": { "x": {{X(0f)}}, "z": 29 }, "size": { "x": 5, "y": 4, "z": 4 } }""" : "";
         return $$"""
             { "splineData": { "followerStartPosition": 0.05, "splinePoints": [
-                {}, { "position": { "z": 30 } }, { "position": { "z": 70 } }, { "position": { "z": 100 } }] },
+                { "position": { "x": {{X(0f)}} } }, { "position": { "x": {{X(0f)}}, "z": 30 } },
+                { "position": { "x": {{X(0f)}}, "z": 70 } }, { "position": { "x": {{X(0f)}}, "z": 100 } }] },
               "baseForkProfiles": [{ "type": 2, "splinePoints": [
-                { "position": { "z": 30 }, "tangent2": { "z": 36 } },
-                { "position": { "x": 6, "z": 42 }, "tangent": { "x": 6, "z": 36 }, "tangent2": { "x": 6, "z": 48 } },
-                { "position": { "x": 6, "z": 58 }, "tangent": { "x": 6, "z": 52 }, "tangent2": { "x": 6, "z": 64 } },
-                { "position": { "z": 70 }, "tangent": { "z": 64 } }] }],
+                { "position": { "x": {{X(0f)}}, "z": 30 }, "tangent2": { "x": {{X(0f)}}, "z": 36 } },
+                { "position": { "x": {{X(6f)}}, "z": 42 }, "tangent": { "x": {{X(6f)}}, "z": 36 },
+                  "tangent2": { "x": {{X(6f)}}, "z": 48 } },
+                { "position": { "x": {{X(6f)}}, "z": 58 }, "tangent": { "x": {{X(6f)}}, "z": 52 },
+                  "tangent2": { "x": {{X(6f)}}, "z": 64 } },
+                { "position": { "x": {{X(0f)}}, "z": 70 }, "tangent": { "x": {{X(0f)}}, "z": 64 } }] }],
               "basePathAnalyzerProfiles": [{{zone}}],
               "baseDoorProfiles": [
-                { "worldPosition": { "x": 4.95, "z": 50 }, "bonusAmount": 20 },
-                { "worldPosition": { "x": 7.05, "z": 50 }, "bonusAmount": 10 },
-                { "worldPosition": { "x": -1.05, "z": 50 }, "bonusAmount": 2 },
-                { "worldPosition": { "x": 1.05, "z": 50 }, "bonusAmount": 1 }] }
+                { "worldPosition": { "x": {{X(4.95f)}}, "z": 50 }, "bonusAmount": 20 },
+                { "worldPosition": { "x": {{X(7.05f)}}, "z": 50 }, "bonusAmount": 10 },
+                { "worldPosition": { "x": {{X(-1.05f)}}, "z": 50 }, "bonusAmount": 2 },
+                { "worldPosition": { "x": {{X(1.05f)}}, "z": 50 }, "bonusAmount": 1 }] }
             """;
     }
 
