@@ -252,7 +252,9 @@ public class LevelBuilderTests
     private static string Forked(bool forced, int fork = 1, float across = 0f)
     {
         string X(float x) => JsonValue.Create(across + fork * x).ToJsonString();
-        var zone = forced ? $$"""{ "worldPosition": { "x": {{X(0f)}}, "z": 29 }, "size": { "x": 5, "y": 4, "z": 4 } }""" : "";
+        var zone = forced
+            ? $$"""{ "worldPosition": { "x": {{X(0f)}}, "z": 29 }, "size": { "x": 5, "y": 4, "z": 4 } }"""
+            : "";
         return $$"""
             { "splineData": { "followerStartPosition": 0.05, "splinePoints": [
                 { "position": { "x": {{X(0f)}} } }, { "position": { "x": {{X(0f)}}, "z": 30 } },

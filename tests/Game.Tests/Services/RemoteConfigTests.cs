@@ -88,7 +88,8 @@ public sealed class RemoteConfigTests
 
     private static readonly Dictionary<string, Func<string>> Records = new()
     {
-        ["EnemyHP"] = () => RemoteConfigAPI.ENEMY_HP is var c ? Join(c.Giant, c.Regular, c.Minion, c.Horde, c.Cannon) : "",
+        ["EnemyHP"] = () =>
+            RemoteConfigAPI.ENEMY_HP is var c ? Join(c.Giant, c.Regular, c.Minion, c.Horde, c.Cannon) : "",
         ["EnemyCoin"] = () => RemoteConfigAPI.ENEMY_COINS is var c ? Join(c.Giant, c.Regular, c.Minion, c.Horde) : "",
         ["BannerConfig"] = () =>
             RemoteConfigAPI.BANNER_CONFIG is var c ? Join(c.IsBackgroundEnabled, c.LoadBannerAtLevel) : "",
@@ -102,7 +103,8 @@ public sealed class RemoteConfigTests
         ["ArrowFollowerCamera"] = () => RemoteConfigAPI.ArrowFollowerCameraSettings(1) is var c
             ? Join(c.ShoulderOffset.Y, c.ShoulderOffset.Z, c.TrackerOffset.Z, c.CameraDistance)
             : "",
-        ["Levels"] = () => RemoteConfigAPI.LEVEL_PROGRESSION is var c ? Join(c.Progression.Split(',')[^1], c.LoopFrom) : "",
+        ["Levels"] = () =>
+            RemoteConfigAPI.LEVEL_PROGRESSION is var c ? Join(c.Progression.Split(',')[^1], c.LoopFrom) : "",
         ["CheatProgressions"] = () => RemoteConfigAPI.CHEAT_PROGRESSIONS.CheatProgressions is var c
             ? Join(c.Length, c[0].Name, c[0].Progression.Split(',')[^1], c[0].LoopFrom)
             : "",
