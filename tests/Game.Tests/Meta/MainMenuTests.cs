@@ -24,6 +24,7 @@ public sealed class MainMenuTests
         Assert.False(game.Shows(hint) || game.CanTap("Settings"));
         Assert.False(game.Find<IdleIncrementView>().CanvasGroup.Interactable);
         Assert.Contains(controls, control => control.Object.Name == "Daily");
+        Assert.Contains(controls, control => control.Object.Name == "Challenges");
         Assert.Empty(controls.Intersect(game.Tappable()));
 
         menu.HideCommon(2f, changeActiveState: false);
@@ -136,12 +137,13 @@ public sealed class MainMenuTests
     private static TestGame Launch(bool newLayout) =>
         TestGame.Launch(level: 2, new() { Remote = { ["NewMainUI"] = newLayout }, Stored = { ["Coins"] = 150 } });
 
-    /// <summary>The second level, with the daily event open on it.</summary>
+    /// <summary>The second level, with the daily event and the challenges open on it.</summary>
     private static TestGame WithDailyEvent(bool newLayout) => TestGame.Launch(level: 2, new()
     {
         Remote =
         {
             ["NewMainUI"] = newLayout,
+            ["Challenges"] = new { Unlock = 1, ChallengesConfig.BuiltIn().Levels },
             ["Objectives"] = new
             {
                 Begins = "2/3/2026",
