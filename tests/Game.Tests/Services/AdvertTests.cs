@@ -91,29 +91,52 @@ public sealed class AdvertTests
     private static List<string> OpenedBy(TestGame game) =>
         [.. new[] { "ShopScreen/Close", "UnlockDaily" }.Where(game.CanTap)];
 
+    /// <param name="after">"ShowInterstitialsAfterLevel", when it is set: the last level without interstitials.</param>
+    /// <param name="coolDown">"InterstitialTimer", when it is set: the seconds from the start before the first.</param>
+    /// <param name="waited">The seconds from the start to the run, which is over within a few more.</param>
     [Theory]
-    [InlineData(3, true, false)]
-    [InlineData(4, true, true)]
-    [InlineData(4, false, true)]
+    [InlineData(3, false, true, null, null, 31, false)]
+    [InlineData(4, false, true, null, null, 31, true)]
+    [InlineData(4, false, false, null, null, 31, true)]
+    [InlineData(4, true, true, null, null, 31, true)]
+    [InlineData(4, true, false, null, null, 31, true)]
+    [InlineData(4, false, true, 4, null, 31, false)]
+    [InlineData(5, false, false, 4, null, 31, true)]
+    [InlineData(4, false, true, null, 10, 11, true)]
+    [InlineData(4, false, false, null, 40, 31, false)]
     public void From_level_four_an_interstitial_follows_a_run_after_the_cool_down(
-        int level, bool beforePopup, bool follows)
+        int level, bool won, bool beforePopup, int? after, int? coolDown, double waited, bool follows)
     {
-        using var game = TestGame.Launch(level, new GameSetup
+        var setup = new GameSetup
         {
-            Sketch = new LevelSketch(20).Gate(5, "-9"),
+            Sketch = won ? Winnable : new LevelSketch(20).Gate(5, "-9"),
             Interstitials = true,
             Remote = { ["ShowInterstitialsBeforeLevelEndPopup"] = beforePopup },
-        });
-        game.Advance(31);
+        };
+        if (after is not null)
+            setup.Remote["ShowInterstitialsAfterLevel"] = after;
+        if (coolDown is not null)
+            setup.Remote["InterstitialTimer"] = coolDown;
+        using var game = TestGame.Launch(level, setup);
+        game.Advance(waited);
 
-        game.StartRun();
-        game.Release();
-        game.AdvanceUntil(() => game.CanTap("Retry"));
+        if (won)
+        {
+            game.PlayToWinPopup();
+        }
+        else
+        {
+            game.StartRun();
+            game.Release();
+            game.AdvanceUntil(() => game.CanTap("Retry"));
+        }
+
         game.Advance(1.2);
         Assert.Equal(follows && beforePopup, game.CanTap("LeaveAdvert"));
+        // A declined win first sends its coins to the counter, and only then asks for the next level.
         if (!beforePopup)
-            game.Tap("Retry");
-        game.Advance(1.2);
+            game.TapWhenReady(won ? "Reject" : "Retry");
+        game.Advance(2);
 
         Assert.Equal(follows, game.CanTap("LeaveAdvert"));
     }
