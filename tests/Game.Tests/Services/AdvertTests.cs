@@ -156,6 +156,30 @@ public sealed class AdvertTests
     }
 
     [Fact]
+    public void Videos_are_looked_for_every_three_seconds_but_not_during_a_run_and_again_from_its_win()
+    {
+        using var game = TestGame.Launch(new LevelSketch(60).Row(5, "+30", "+30"));
+        List<(double At, bool Available)> checks = [];
+        game.Find<CheckRVAvailable>().OnRVAvailable += available => checks.Add((Time.Game, available));
+        double? started = null, won = null;
+        game.Gameplay.OnGameStarted += () => started = Time.Game;
+        game.Gameplay.OnLevelFinished += () => won = Time.Game;
+
+        game.Advance(7);
+        game.PlayToWinPopup();
+        game.Advance(7);
+
+        Assert.All(checks, check => Assert.True(check.Available));
+        Assert.True(won - started > 3.5, "The run must outlast the time between two looks.");
+        Assert.DoesNotContain(checks, check => check.At > started && check.At < won);
+        var (before, after) = (checks.FindAll(check => check.At < started), checks.FindAll(check => check.At > won));
+        Assert.Equal(2, before.Count);
+        Assert.InRange(after.Count, 2, 3);
+        foreach (var side in new[] { before, after })
+            Assert.All(side.Zip(side.Skip(1)), pair => Assert.Equal(3.0, pair.Second.At - pair.First.At, 0.05));
+    }
+
+    [Fact]
     public void A_video_button_spins_until_a_video_is_ready()
     {
         var script = new AdvertScript { HasFill = _ => false };
