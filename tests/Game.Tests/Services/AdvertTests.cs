@@ -25,12 +25,18 @@ public sealed class AdvertTests
 
         game.TapWhenReady("Accept");
         if (wayOut is not null)
+        {
+            // As some networks do while their video plays, and then forget to undo.
+            Audio.Output.Paused = true;
             game.TapWhenReady(wayOut);
+        }
+
         game.WaitForLevel(level);
 
         Assert.True(winnings > 0);
         Assert.Equal((2, banked + winnings * times), (game.Level, game.Coins));
         Assert.True(game.CanTap("Banner"));
+        Assert.False(Audio.Output.Paused);
     }
 
     [Theory]
