@@ -126,6 +126,21 @@ public sealed class AdsAPITests
         Assert.InRange(ads.Game.AdvanceUntil(() => AdsAPI.CanShowInterstitials), 29.5, 31);
     }
 
+    [Fact]
+    public void An_interstitial_that_fails_to_load_is_told_as_one_that_closed()
+    {
+        using var ads = new AdsLaunch();
+        ads.Script.HasFill = _ => false;
+        ads.Start(AdsAPI.Init);
+        var notices = 0;
+        AdsAPI.OnInsterstitialClose += () => notices++;
+
+        ads.Game.Advance(2);
+
+        Assert.NotEqual(0, notices);
+        Assert.False(ads.IsAdvertOnScreen);
+    }
+
     [Theory]
     [InlineData("{}", true)]
     [InlineData("""{"LoadBannerAtLevel":5}""", false)]
