@@ -65,6 +65,7 @@ public sealed class AdvertTests
 
         Assert.Equal(opened is null ? [] : [opened], OpenedBy(game));
         Assert.Equal(opened is null, game.TextOf("Banner/Tip") != tip);
+        Assert.Equal(1, game.Reported().Count(name => name == "banner_ad_tapped"));
     }
 
     [Fact]
