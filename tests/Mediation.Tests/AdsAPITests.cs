@@ -155,6 +155,10 @@ public sealed class AdsAPITests
         ads.Game.Advance(0.5);
 
         Assert.Equal(loads, ads.Game.CanTap("Banner"));
+
+        // The shade behind it shows with it, 62 density-independent pixels high: 162.75 at 420 dots to the inch.
+        var shade = World.Require<BannerLoader>().RectTransform;
+        Assert.Equal((loads, 163f), (shade.Object.ActiveSelf, shade.Size.Y));
     }
 
     private static List<bool> Request()
