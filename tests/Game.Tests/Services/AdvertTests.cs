@@ -194,11 +194,21 @@ public sealed class AdvertTests
         game.PlayToWinPopup();
         var icon = game.Find<WinPopupRenderer>().AcceptButton.Object.GetAllInChildren<ChangerLoadingIcon>().Single();
         Assert.Equal((false, true), (icon.originalIcon.ActiveSelf, icon.loadingIcon.ActiveSelf));
+        var spinner = icon.transformLoadingIcon;
+        var before = Turned(spinner);
+        game.Advance(0.5);
+        Assert.Equal(90.0, (Turned(spinner) - before + 360.0) % 360.0, 3.0);
 
         script.HasFill = _ => true;
         game.AdvanceUntil(() => icon.originalIcon.ActiveSelf, withinSeconds: 20);
 
         Assert.False(icon.loadingIcon.ActiveSelf);
+        Assert.Equal(0.0, Turned(spinner), 0.01);
+
+        // About its own axis, in degrees, counter-clockwise from upright.
+        static double Turned(SceneObject spinner) =>
+            (Math.Atan2(2.0 * spinner.LocalRotation.W * spinner.LocalRotation.Z,
+                1.0 - 2.0 * spinner.LocalRotation.Z * spinner.LocalRotation.Z) * 180.0 / Math.PI + 360.0) % 360.0;
     }
 
     [Fact]
