@@ -22,6 +22,23 @@ public sealed class ShopTests
     }
 
     [Fact]
+    public void A_new_player_owns_the_skins_worn_from_the_start_and_the_valentine_ones_and_nothing_else()
+    {
+        using var game = TestGame.Launch(1);
+
+        var owned = game.Run(() => ShopCatalogue.Config.Lists.SelectMany(list => list.items)
+            .Where(item => item.IsUnlocked).Select(item => item.keyName).Order().ToList());
+        Assert.Equal(
+            new[]
+            {
+                "Arrow", "Original", "Rose", "Sweetheart", "ValentinesCupcakes", "ValentinesCupid", "ValentinesHeart",
+                "ValentinesTeddybears",
+            }.Order(),
+            owned);
+        Assert.Equal(("Arrow", "Original"), (ShopDataManager.ArrowSelectedKeyname, ShopDataManager.CharSelectedKeyname));
+    }
+
+    [Fact]
     public void A_video_unlocks_a_random_arrow_which_the_swarm_wears_without_a_reload()
     {
         using var game = InShop();
