@@ -273,6 +273,8 @@ public sealed class ShopTests
         });
 
         Assert.Equal(("Fish", "Fish", 1f), (FirstOnPage(game), Previewed(game), Outline(game, "Fish")));
+        Assert.Same(ArrowModels.Get("Fish").Mesh, game.Run(() => game.Find<ShopModel3DView>().GoSelected!
+            .GetInChildren<MeshRenderer>()?.Mesh));
         Assert.Equal([0f, 1f], game.Run(() => game.FindAll<ShopDot>().Select(dot => dot.DotWhite.LocalScale.X)));
         game.Tap("Bone");
         Assert.Equal((0f, 1f, "Bone"), (Outline(game, "Fish"), Outline(game, "Bone"), ShopDataManager.ArrowSelectedKeyname));
