@@ -90,14 +90,17 @@ public sealed class LoaderTests : IDisposable
     }
 
     [Theory]
-    [InlineData("1.0.1", false, "UPDATE NEEDED")]
-    [InlineData("1.0", true, "ACCESS BLOCKED")]
-    public void An_old_version_or_a_blocked_player_can_only_quit(string minimum, bool isBlocked, string title)
+    [InlineData("1.0.1", false, "UPDATE NEEDED", "This version is too old to play. Please install the newest one.", "")]
+    [InlineData("1.0", true, "ACCESS BLOCKED", "Cheating was found on this account.", "Write to us to appeal.")]
+    public void An_old_version_or_a_blocked_player_can_only_quit(
+        string minimum, bool isBlocked, string title, string content, string warning)
     {
         (answer.internal_config.min_app_version, answer.compliance.blocked.is_blocked) = (minimum, isBlocked);
+        (answer.compliance.blocked.content, answer.compliance.blocked.warning_text) = (content, warning);
         var launch = Start();
 
         launch.Advance(15);
+        Assert.Equal((true, warning != ""), (launch.Shows(content), launch.Shows(warning)));
         launch.Tap("Quit");
 
         Assert.Equal((true, false, true), (launch.Shows(title), HasLeftLoader, launch.App.QuitRequested));
