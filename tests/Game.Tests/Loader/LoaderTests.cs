@@ -27,7 +27,12 @@ public sealed class LoaderTests : IDisposable
     public void The_logo_stays_its_time_and_the_configuration_outlives_the_server()
     {
         answer.remote_config_json = ConfigResponse.Write("a", [new("GameSpeed", "14")]);
-        Assert.InRange(Start().AdvanceUntil(() => HasLeftLoader), 2.5, 2.6);
+        var launch = Start();
+        launch.Advance(0.5);
+        Assert.Equal(
+            (HeronBrandingDefaults.CorvaneBackgroundColor, true),
+            launch.Run(() => (Stage.Current.Atmosphere.Sky, launch.Shows("CORVANE"))));
+        Assert.InRange(launch.AdvanceUntil(() => HasLeftLoader), 2.0, 2.1);
         Assert.Equal(14f, RemoteConfigAPI.GAME_SPEED);
 
         server.Outage = Reply.Reset;
