@@ -213,8 +213,9 @@ public sealed class DailyPanelTests
         Press(game, leave);
 
         var widget = game.Find<ObjectiveProgressMainScreenView>();
-        var shown = game.Run(() => widget.Fills.Select(fill => fill.Object.ActiveInHierarchy).ToList());
-        Assert.Equal(Enumerable.Range(1, 4).Select(step => step == done && !claimed), shown);
+        var shown = game.Run(
+            () => widget.Fills.Select(fill => (fill.Object.ActiveInHierarchy, fill.FillAmount)).ToList());
+        Assert.Equal(Enumerable.Range(1, 4).Select(step => (step == done && !claimed, step / 4f)), shown);
         Assert.Equal(
             (done < 4, done == 4 && !claimed, claimed),
             (game.Shows("DAILY TASKS"), game.Shows("CLAIM YOUR PRIZE!"), game.Shows("NEW TASKS IN")));

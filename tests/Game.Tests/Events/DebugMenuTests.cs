@@ -49,7 +49,10 @@ public sealed class DebugMenuTests
     public void A_day_that_the_event_does_not_have_takes_its_tasks_away()
     {
         using var game = Open(level: 4, new() { Remote = { ["Objectives"] = null } });
+        var tick = game.Find<CheatMenuEventDay>().Tick;
+        Assert.False(IsSeen(game, tick));
         Tap(game, "OverrideDay", "NextDay");
+        Assert.True(IsSeen(game, tick));
         Assert.Equal("upgrade_arrow", ObjectivesSystem.Instance.Progressions![0].ObjectiveConfig.Type);
 
         Tap(game, "PreviousDay", "PreviousDay");
@@ -114,6 +117,9 @@ public sealed class DebugMenuTests
         game.Advance(0.5);
         return game;
     }
+
+    private static bool IsSeen(TestGame game, SceneObject mark) =>
+        game.Run(() => game.App.Interface.Visible<Image>().Exists(image => image.Object == mark));
 
     private static void Tap(TestGame game, params string[] controls) =>
         Array.ForEach(controls, control => game.TapWhenReady(control));

@@ -27,7 +27,12 @@ public sealed class LoaderTests : IDisposable
     public void The_logo_stays_its_time_and_the_configuration_outlives_the_server()
     {
         answer.remote_config_json = ConfigResponse.Write("a", [new("GameSpeed", "14")]);
-        Assert.InRange(Start().AdvanceUntil(() => HasLeftLoader), 2.5, 2.6);
+        var launch = Start();
+        launch.Advance(0.5);
+        Assert.Equal(
+            (HeronBrandingDefaults.CorvaneBackgroundColor, true),
+            launch.Run(() => (Stage.Current.Atmosphere.Sky, launch.Shows("CORVANE"))));
+        Assert.InRange(launch.AdvanceUntil(() => HasLeftLoader), 2.0, 2.1);
         Assert.Equal(14f, RemoteConfigAPI.GAME_SPEED);
 
         server.Outage = Reply.Reset;
@@ -90,14 +95,17 @@ public sealed class LoaderTests : IDisposable
     }
 
     [Theory]
-    [InlineData("1.0.1", false, "UPDATE NEEDED")]
-    [InlineData("1.0", true, "ACCESS BLOCKED")]
-    public void An_old_version_or_a_blocked_player_can_only_quit(string minimum, bool isBlocked, string title)
+    [InlineData("1.0.1", false, "UPDATE NEEDED", "This version is too old to play. Please install the newest one.", "")]
+    [InlineData("1.0", true, "ACCESS BLOCKED", "Cheating was found on this account.", "Write to us to appeal.")]
+    public void An_old_version_or_a_blocked_player_can_only_quit(
+        string minimum, bool isBlocked, string title, string content, string warning)
     {
         (answer.internal_config.min_app_version, answer.compliance.blocked.is_blocked) = (minimum, isBlocked);
+        (answer.compliance.blocked.content, answer.compliance.blocked.warning_text) = (content, warning);
         var launch = Start();
 
         launch.Advance(15);
+        Assert.Equal((true, warning != ""), (launch.Shows(content), launch.Shows(warning)));
         launch.Tap("Quit");
 
         Assert.Equal((true, false, true), (launch.Shows(title), HasLeftLoader, launch.App.QuitRequested));

@@ -22,6 +22,23 @@ public sealed class ShopTests
     }
 
     [Fact]
+    public void A_new_player_owns_the_skins_worn_from_the_start_and_the_valentine_ones_and_nothing_else()
+    {
+        using var game = TestGame.Launch(1);
+
+        var owned = game.Run(() => ShopCatalogue.Config.Lists.SelectMany(list => list.items)
+            .Where(item => item.IsUnlocked).Select(item => item.keyName).Order().ToList());
+        Assert.Equal(
+            new[]
+            {
+                "Arrow", "Original", "Rose", "Sweetheart", "ValentinesCupcakes", "ValentinesCupid", "ValentinesHeart",
+                "ValentinesTeddybears",
+            }.Order(),
+            owned);
+        Assert.Equal(("Arrow", "Original"), (ShopDataManager.ArrowSelectedKeyname, ShopDataManager.CharSelectedKeyname));
+    }
+
+    [Fact]
     public void A_video_unlocks_a_random_arrow_which_the_swarm_wears_without_a_reload()
     {
         using var game = InShop();
@@ -256,6 +273,8 @@ public sealed class ShopTests
         });
 
         Assert.Equal(("Fish", "Fish", 1f), (FirstOnPage(game), Previewed(game), Outline(game, "Fish")));
+        Assert.Same(ArrowModels.Get("Fish").Mesh, game.Run(() => game.Find<ShopModel3DView>().GoSelected!
+            .GetInChildren<MeshRenderer>()?.Mesh));
         Assert.Equal([0f, 1f], game.Run(() => game.FindAll<ShopDot>().Select(dot => dot.DotWhite.LocalScale.X)));
         game.Tap("Bone");
         Assert.Equal((0f, 1f, "Bone"), (Outline(game, "Fish"), Outline(game, "Bone"), ShopDataManager.ArrowSelectedKeyname));

@@ -39,6 +39,18 @@ public sealed class AdvertTests
         Assert.False(Audio.Output.Paused);
     }
 
+    [Fact]
+    public void A_banner_held_back_to_a_later_level_comes_with_that_levels_scene()
+    {
+        using var game = TestGame.Launch(Winnable, new() { Remote = { ["BannerConfig"] = """{"LoadBannerAtLevel":2}""" } });
+        game.Advance(1);
+        Assert.False(game.CanTap("Banner"));
+
+        game.WinLevel();
+        game.Advance(0.5);
+        Assert.Equal((2, true), (game.Level, game.CanTap("Banner")));
+    }
+
     [Theory]
     [InlineData("New arrows are waiting in the shop.", "", "ShopScreen/Close")]
     [InlineData("Daily tasks unlock rare skins.", "", "UnlockDaily")]
