@@ -24,6 +24,24 @@ public sealed class BannerTests
         Assert.Equal(131.25f, ads.Manager.GetBannerHeight());
     }
 
+    [Fact]
+    public void Each_unit_is_handed_the_bid_for_its_own_slot_when_the_full_screen_formats_bid_together()
+    {
+        using var ads = new AdsLaunch();
+        ads.Name("AMAZON_INTERSTITIAL_VIDEO_SLOT_ID_ANDROID", "i-slot");
+        ads.Name("AMAZON_REWARDED_VIDEO_SLOT_ID_ANDROID", "r-slot");
+        ads.Name("AMAZON_BANNER_SLOT_ID_ANDROID", "banner-slot");
+        ads.Start();
+        ads.Manager.loadBanner(true);
+        ads.Game.Advance(1);
+
+        Assert.Equal(
+            ["i: house bid for i-slot", "r: house bid for r-slot", "banner: house bid for banner-slot"],
+            new[] { AdsLaunch.Interstitial, AdsLaunch.Rewarded, "BANNER" }
+                .SelectMany(module => ads.Calls(module, "SetLocalExtraParameter"))
+                .Select(arguments => $"{arguments[0]}: {arguments[2]}"));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

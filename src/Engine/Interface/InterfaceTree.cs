@@ -44,8 +44,14 @@ public sealed class InterfaceTree
     public List<T> Visible<T>() where T : Widget =>
         [.. Survey().Where(entry => entry.Placing.IsInView).Select(entry => entry.Widget).OfType<T>()];
 
-    internal void Add(Canvas canvas) =>
-        canvases.Insert(canvases.FindLastIndex(other => other.Order <= canvas.Order) + 1, canvas);
+    // After every canvas of its order or below. A walk back from the end, so that no closure is made.
+    internal void Add(Canvas canvas)
+    {
+        var at = canvases.Count;
+        while (at > 0 && canvases[at - 1].Order > canvas.Order)
+            at--;
+        canvases.Insert(at, canvas);
+    }
 
     internal void Remove(Canvas canvas) => canvases.Remove(canvas);
 

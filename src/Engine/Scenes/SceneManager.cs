@@ -63,6 +63,8 @@ internal sealed class SceneManager
             Active = scene;
 
         SceneObject[] roots = [.. definition.Build()];
+        // Room for as many roots again, so that the first objects to join the loaded scene do not grow its list.
+        scene.Roots.EnsureCapacity(2 * roots.Length);
         scene.Roots.AddRange(roots);
         app.Components.Wake(scene, roots);
         foreach (var listener in Delegate.EnumerateInvocationList(SceneLoaded))

@@ -73,5 +73,7 @@ internal sealed class HouseNetwork(AdvertScript script)
     }
 }
 
-/// <summary>An advert that a unit has loaded.</summary>
-internal sealed record HouseAd(HouseCreative Creative, AdInfo Info);
+/// <summary>
+/// An advert that a unit has loaded. Kept by value, so that serving one makes nothing but the advert's figures.
+/// </summary>
+internal readonly record struct HouseAd(HouseCreative Creative, AdInfo Info);

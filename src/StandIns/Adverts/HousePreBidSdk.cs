@@ -11,8 +11,16 @@ internal sealed class HousePreBidSdk : OutsideSdk, IPreBidSdk
     private readonly Queue<Asked> asked = new(2);
     private readonly Action answerBid;
 
+    // The bids are written off the frame, in the order asked, and wait here for their answers. Guarded by itself.
+    private readonly Queue<BidResponse?> written = new(2);
+    private readonly SerialWorker<string> writer;
+
     public HousePreBidSdk(HouseNetwork network, Outbox? outbox)
-        : base("PreBid", outbox) => (this.network, answerBid) = (network, AnswerBid);
+        : base("PreBid", outbox)
+    {
+        (this.network, answerBid) = (network, AnswerBid);
+        writer = new SerialWorker<string>(Write, (_, _) => Keep(null), room: 2);
+    }
 
     public void Initialize(string appId, PreBidOptions options) => Note([appId, options]);
 
@@ -21,20 +29,36 @@ internal sealed class HousePreBidSdk : OutsideSdk, IPreBidSdk
         if (IsNoting)
             Note([request]);
 
-        // The bid is written with the request, so that the frame of the answer takes no memory.
-        asked.Enqueue(new Asked(request.SlotId, new BidResponse($"house bid for {request.SlotId}"), onSuccess, onFailure));
+        asked.Enqueue(new Asked(request.SlotId, onSuccess, onFailure));
+        writer.Hand(request.SlotId);
         network.Later(answerBid);
+    }
+
+    private static BidResponse BidFor(string slotId) => new($"house bid for {slotId}");
+
+    private void Write(string slotId) => Keep(BidFor(slotId));
+
+    // A bid that could not be written is kept as null, so that those after it still meet their own requests.
+    private void Keep(BidResponse? bid)
+    {
+        lock (written)
+            written.Enqueue(bid);
     }
 
     private void AnswerBid()
     {
-        var (slotId, bid, onSuccess, onFailure) = asked.Dequeue();
+        var (slotId, onSuccess, onFailure) = asked.Dequeue();
+
+        // The writer keeps to the order of the requests, so the oldest bid written is this one's.
+        writer.WaitUntilDone();
+        BidResponse? bid;
+        lock (written)
+            written.TryDequeue(out bid);
         if (network.Script.HasFill(slotId))
-            onSuccess(bid);
+            onSuccess(bid ?? BidFor(slotId));
         else
             onFailure(new BidError("Nobody has bid"));
     }
 
-    private readonly record struct Asked(
-        string SlotId, BidResponse Bid, Action<BidResponse> OnSuccess, Action<BidError> OnFailure);
+    private readonly record struct Asked(string SlotId, Action<BidResponse> OnSuccess, Action<BidError> OnFailure);
 }
