@@ -17,10 +17,15 @@ public class EnemyTests
         using var game = Running.With(arrows).Enemy(10f, size).Start();
         var deaths = game.WatchDeaths();
         var enemy = game.Find<SceneLoader>().AllEnemies[^1].Object;
+        var health = game.Run(() => enemy.Require<EnemyHealth>());
 
         game.Advance(2);
 
         Assert.Equal((left, coins, coins > 0 ? 1 : 0), (game.Arrows, game.Coins, deaths.Count));
+
+        // Its tag tells how many arrows it takes, and goes with it.
+        var (tag, hitPoints) = (health.HealthCount!, coins > 0 ? arrows - left : health.CurrentHP);
+        Assert.Equal((coins == 0, $"{hitPoints}"), game.Run(() => (tag.Object.ActiveInHierarchy, tag.Text)));
         Assert.Equal(arrows - left, enemy.Require<EnemyHealth>().ChestPoint!.Children.Count);
         var animator = enemy.Require<Enemy>().Animator;
         Assert.Equal((coins > 0 ? "Death" : "Idle", coins > 0), (animator.State.Name, animator.Enabled));

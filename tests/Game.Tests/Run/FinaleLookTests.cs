@@ -108,6 +108,53 @@ public sealed class FinaleLookTests
         Assert.True(faults.Count == 0, string.Join("\n", faults.Distinct().Take(6)));
     }
 
+    // An opaque label comes in over 0.15 s, 1/9 of the way each frame at 60 frames a second, and goes out at once.
+    // One on the edge of being read, by its size or by another beside it, must not blink in and out.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void Every_multiplier_fades_in_without_blinking_and_is_read_whole_before_its_platform(int endCamera)
+    {
+        using var game = TestGame.Launch(
+            Running.With(300), new GameSetup { Remote = { ["LevelEndCamera"] = endCamera } });
+        var platforms = game.Find<LevelEndBonusWithMultipliers>().Platforms;
+        var labels = game.Run(() => platforms.Select(LabelOf).ToArray());
+        const float full = 1f, step = 1f / 60f / 0.15f;
+        game.StartRun();
+        var (passed, isOver) = (new bool[labels.Length], false);
+        game.Run(() =>
+        {
+            foreach (var (i, platform) in platforms.Index())
+                platform.OnExit += () => passed[i] = true;
+        });
+        game.Gameplay.OnLevelFinished += () => isOver = true;
+        var (before, cameIn, readWhole) = (new float[labels.Length], new bool[labels.Length], new bool[labels.Length]);
+        List<string> faults = [];
+        var frame = 0;
+
+        game.AdvanceUntil(() =>
+        {
+            frame++;
+            foreach (var (i, label) in labels.Index().Where(pair => !passed[pair.Index]))
+            {
+                var alpha = label.Color.A;
+                var next = Math.Min(full, before[i] + full * step);
+                if (alpha != 0f && alpha != before[i] && Math.Abs(alpha - next) > 1e-4f)
+                    faults.Add($"{label.Text} went from {before[i]} to {alpha}");
+                if (cameIn[i] && alpha == 0f)
+                    faults.Add($"{label.Text} blinked at frame {frame}");
+                (cameIn[i], before[i]) = (before[i] == 0f && alpha > 0f, alpha);
+                readWhole[i] |= alpha == full;
+            }
+
+            return isOver;
+        });
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults.Take(6)));
+        Assert.All(labels.Index(), pair => Assert.True(readWhole[pair.Index], $"{pair.Item.Text} never read whole"));
+    }
+
     private static WorldText LabelOf(MultiplierPlatform platform) => platform.Object.GetAllInChildren<WorldText>()
         .Single(text => text.Object.Parent == platform.Object);
 

@@ -1,3 +1,4 @@
+using Skyvolley.Game.Art;
 using Skyvolley.Game.Run;
 using static Skyvolley.Game.Run.PassThroughBonus;
 using static Skyvolley.Headless.LevelSketch;
@@ -94,8 +95,22 @@ public class GateTests
         game.RunTo(9.5f);
         Assert.Equal((true, standing), (glass.IsLive, glass.Object.Position));
 
-        game.RunTo(12.5f);
+        // Once passed it sinks into the road over the next 1.8 of it, slowly at first.
+        var body = glass.Object.Parent!;
+        var (heights, halfway) = (new List<float>(), float.NaN);
+        game.AdvanceUntil(() =>
+        {
+            if (body.ActiveSelf)
+                heights.Add(body.LocalPosition.Y);
+            if (float.IsNaN(halfway) && game.SwarmPosition.Z >= 10.9f)
+                halfway = body.ActiveSelf ? body.LocalPosition.Y : float.NegativeInfinity;
+            return game.SwarmPosition.Z >= 12.5f;
+        });
+
         Assert.False(glass.IsLive);
+        Assert.Equal(heights.OrderDescending(), heights);
+        Assert.InRange(heights[^1], -GateModels.Height - 0.6f, -GateModels.Height / 2f);
+        Assert.InRange(halfway, -GateModels.Height / 2f, -0.1f);
     }
 
     [Theory]

@@ -32,6 +32,33 @@ public class LevelEndTests
         Assert.Equal((hitsGiant, hitsGiant), (giant.FixArrows.ActiveSelf, giant.Animator.State.Name == "Death"));
     }
 
+    // What a platform's label promises is what the first kill on it makes of the coins: 0.2 more for each platform.
+    [Fact]
+    public void Each_platform_reads_the_multiplier_that_its_first_kill_gives()
+    {
+        using var game = Running.With(300).Start();
+        var phase = game.Find<LevelEndBonusWithMultipliers>();
+        var labels = game.Run(() => phase.Platforms.Select(platform => platform.Object.GetAllInChildren<WorldText>()
+            .Single(text => text.Object.Parent == platform.Object).Text).ToArray());
+        var (killedOn, reached) = (new bool[labels.Length], new string?[labels.Length]);
+        game.Run(() =>
+        {
+            foreach (var (i, platform) in phase.Platforms.Index())
+                platform.OnEnemyKilled += _ => killedOn[i] = true;
+        });
+
+        game.AdvanceUntil(() =>
+        {
+            foreach (var i in Enumerable.Range(0, labels.Length).Where(i => killedOn[i] && reached[i] is null))
+                reached[i] = FormattableString.Invariant($"x{phase.Multiplier:0.0}");
+            return reached[^1] is not null;
+        });
+
+        var promised = Enumerable.Range(0, 16).Select(i => FormattableString.Invariant($"x{1f + 0.2f * i:0.0}"));
+        Assert.Equal([.. promised], labels);
+        Assert.Equal(labels, reached);
+    }
+
     [Theory]
     [InlineData(0f, 1.1f)]
     [InlineData(150f, 1.8f)]

@@ -67,8 +67,11 @@ internal sealed class SignsInTurn : Component
             if (depth <= Camera.Near || !sign.IsLive || sign.Object.Scale.X <= 0f)
                 continue;
 
-            var box = Box(camera, sign, sign.Color.A > 0f ? 1f : RoomToReturn);
-            var isClear = !isStoodOn[index] && box.Size.Y >= LeastShareOfScreen * Screen.Height && !IsTaken(box);
+            // The room grows the box, and a hidden sign must also be as much larger than the least before it returns.
+            var room = sign.Color.A > 0f ? 1f : RoomToReturn;
+            var box = Box(camera, sign, room);
+            var isClear = !isStoodOn[index] && box.Size.Y >= LeastShareOfScreen * Screen.Height * room * room
+                && !IsTaken(box);
             if (isClear && IsStoodOn(camera, box, depth, guardsOf[index]))
                 (isStoodOn[index], isClear) = (true, false);
             FadeTo(sign, isClear, fullAlphas[index]);
