@@ -1,4 +1,5 @@
 using System.Text;
+using Newtonsoft.Json.Linq;
 using Skyvolley.Game.Meta;
 using Skyvolley.Game.Services;
 using Skyvolley.Sdk;
@@ -117,13 +118,23 @@ public sealed class OfflineBackendTests : IDisposable, IWebTransport
 
         Start(new LaunchOptions { Outbox = outbox }).Advance(8);
 
-        var record = outbox.Requests.Where(request => request.Url.EndsWith(Endpoints.Event, StringComparison.Ordinal))
-            .Select(request => new Post(request.Method, request.Url, new Dictionary<string, string>(),
-                Encoding.UTF8.GetString(request.Body ?? [])).Record)
-            .Last();
+        var record = Records(outbox).Last();
         var id = earlier ?? (string)record["idfv"]!;
         Assert.NotEqual("", id);
         Assert.Equal((id, id), ((string?)record["user_id"], game!.Run(() => Utils.ReadFromFile(HeronFiles.UserId))));
+    }
+
+    [Theory]
+    [InlineData(false, "com.pebbleway.games.skyvolley")]
+    [InlineData(true, "com.pebbleway.games.skyvolley.development")]
+    public void The_records_name_the_build_that_the_options_choose(bool development, string bundle)
+    {
+        var outbox = new Outbox();
+
+        Start(new LaunchOptions { Development = development, Outbox = outbox }).Advance(8);
+
+        Assert.Equal(development, RemoteConfigAPI.IsDevelopmentBuild);
+        Assert.Equal([bundle], Records(outbox).Select(record => (string?)record["bundle"]).Distinct());
     }
 
     [Theory]
@@ -153,6 +164,12 @@ public sealed class OfflineBackendTests : IDisposable, IWebTransport
 
         Assert.Contains("SKYVOLLEY_GAME_SECRET", Assert.Throws<LaunchException>(() => Start(options)).Message);
     }
+
+    /// <summary>The events that the offline backend was handed.</summary>
+    private static IEnumerable<JObject> Records(Outbox outbox) =>
+        outbox.Requests.Where(request => request.Url.EndsWith(Endpoints.Event, StringComparison.Ordinal))
+            .Select(request => new Post(request.Method, request.Url, new Dictionary<string, string>(),
+                Encoding.UTF8.GetString(request.Body ?? [])).Record);
 
     private Launch Start(LaunchOptions options)
     {
