@@ -42,6 +42,22 @@ public sealed class BannerTests
                 .Select(arguments => $"{arguments[0]}: {arguments[2]}"));
     }
 
+    [Fact]
+    public void A_hidden_banner_leaves_the_screen_until_it_is_shown_again()
+    {
+        using var ads = new AdsLaunch().Start();
+        ads.Manager.loadBanner(true);
+        ads.Game.AdvanceUntil(() => ads.Game.CanTap("Banner"));
+
+        ads.Manager.hideBanner();
+        ads.Game.Advance(0.2);
+        Assert.False(ads.Game.CanTap("Banner"));
+
+        ads.Manager.showBanner();
+        ads.Game.Advance(0.2);
+        Assert.True(ads.Game.CanTap("Banner"));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -20,6 +20,7 @@ public sealed class HouseAdvertTests
         Assert.Equal(2.8, ads.Game.AdvanceUntil(() => ads.Game.CanTap("CollectReward")), tolerance: 0.15);
         Assert.False(isDue);
 
+        Assert.Null(ads.Game.TextOf("SecondsLeft"));
         ads.Game.Tap("CollectReward");
         ads.Game.Advance(1);
         Assert.True(isDue && ads.Game.CanTap("Banner"));
@@ -28,6 +29,19 @@ public sealed class HouseAdvertTests
         ads.Game.Advance(2.5);
         ads.Close();
         Assert.Equal([CVRewardedAdResult.Finished, CVRewardedAdResult.Skipped], results);
+    }
+
+    [Fact]
+    public void An_interstitial_counts_down_to_nothing_and_can_be_left_at_once()
+    {
+        using var ads = new AdsLaunch().Start();
+
+        ads.Show(Interstitial);
+
+        Assert.Equal((true, null), (ads.Game.CanTap("LeaveAdvert"), ads.Game.TextOf("SecondsLeft")));
+        ads.Game.Tap("LeaveAdvert");
+        ads.Game.Advance(0.2);
+        Assert.False(ads.IsAdvertOnScreen);
     }
 
     [Fact]

@@ -117,7 +117,9 @@ public sealed class ReportingTests
                 "LogAppEvent AdImpression", "LogAdImpressionEvent r"],
             ads.Outbox.Calls.Where(call => call.Operation != "LogMessage").Take(5)
                 .Select(call => $"{call.Operation} {call.Arguments[0]}"));
-        Assert.Equal([id, QPAdFormat.Rewarded], ads.Outbox.CallsOf("LogAdImpressionEvent").Single().Skip(1).Take(2));
+        Assert.Equal(
+            ["r", id, QPAdFormat.Rewarded, "House", "house", 0.25, "exact"],
+            ads.Outbox.CallsOf("LogAdImpressionEvent").Single());
         Assert.Equal(0.25f, LtvManager.GetInstance().LifeTimeRevenue);
     }
 

@@ -118,6 +118,7 @@ public sealed class SeasonalEventTests
 
     [Theory]
     [InlineData("2026-11-30T23:00", null)]
+    [InlineData("2026-12-01T00:00", "45D / 23H")]
     [InlineData("2026-12-29T09:30", "17D / 14H")]
     [InlineData("2027-01-15T20:30", "0D / 3H")]
     [InlineData("2027-01-16T00:00", null)]

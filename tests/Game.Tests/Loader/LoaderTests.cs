@@ -30,8 +30,9 @@ public sealed class LoaderTests : IDisposable
         var launch = Start();
         launch.Advance(0.5);
         Assert.Equal(
-            (HeronBrandingDefaults.CorvaneBackgroundColor, true),
-            launch.Run(() => (Stage.Current.Atmosphere.Sky, launch.Shows("CORVANE"))));
+            (HeronBrandingDefaults.CorvaneBackgroundColor, true, true),
+            launch.Run(() => (Stage.Current.Atmosphere.Sky, launch.Shows("CORVANE"),
+                World.FindByName("StudioLogo") is { ActiveInHierarchy: true })));
         Assert.InRange(launch.AdvanceUntil(() => HasLeftLoader), 2.0, 2.1);
         Assert.Equal(14f, RemoteConfigAPI.GAME_SPEED);
 

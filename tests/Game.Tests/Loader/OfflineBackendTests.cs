@@ -1,7 +1,10 @@
+using System.Text;
+using Newtonsoft.Json.Linq;
 using Skyvolley.Game.Meta;
 using Skyvolley.Game.Services;
 using Skyvolley.Sdk;
 using Skyvolley.StandIns;
+using Skyvolley.TestSupport;
 
 namespace Skyvolley.Game.Tests;
 
@@ -95,8 +98,43 @@ public sealed class OfflineBackendTests : IDisposable, IWebTransport
         Start(new LaunchOptions());
         Assert.Equal((false, false, 6), Switches());
 
+        // "{today+10}" counts from the day of each launch, not from the install.
+        machine.Clock.Advance(TimeSpan.FromDays(30));
+        Start(new LaunchOptions { RemoteConfigFile = sample });
+        Assert.Equal((true, true, 6), Switches());
+
         static (bool, bool, int) Switches() =>
             (RemoteConfigAPI.CHEATS, RemoteConfigAPI.SPECIAL_EVENT.IsActive, RemoteConfigAPI.CHALLENGES_CONFIG.Unlock);
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("player-of-an-earlier-launch")]
+    public void A_player_keeps_the_id_they_were_given_and_a_new_one_is_known_by_the_device(string? earlier)
+    {
+        if (earlier is not null)
+            File.WriteAllText(Path.Combine(machine.DataFolder, HeronFiles.UserId), earlier);
+        var outbox = new Outbox();
+
+        Start(new LaunchOptions { Outbox = outbox }).Advance(8);
+
+        var record = Records(outbox).Last();
+        var id = earlier ?? (string)record["idfv"]!;
+        Assert.NotEqual("", id);
+        Assert.Equal((id, id), ((string?)record["user_id"], game!.Run(() => Utils.ReadFromFile(HeronFiles.UserId))));
+    }
+
+    [Theory]
+    [InlineData(false, "com.pebbleway.games.skyvolley")]
+    [InlineData(true, "com.pebbleway.games.skyvolley.development")]
+    public void The_records_name_the_build_that_the_options_choose(bool development, string bundle)
+    {
+        var outbox = new Outbox();
+
+        Start(new LaunchOptions { Development = development, Outbox = outbox }).Advance(8);
+
+        Assert.Equal(development, RemoteConfigAPI.IsDevelopmentBuild);
+        Assert.Equal([bundle], Records(outbox).Select(record => (string?)record["bundle"]).Distinct());
     }
 
     [Theory]
@@ -126,6 +164,12 @@ public sealed class OfflineBackendTests : IDisposable, IWebTransport
 
         Assert.Contains("SKYVOLLEY_GAME_SECRET", Assert.Throws<LaunchException>(() => Start(options)).Message);
     }
+
+    /// <summary>The events that the offline backend was handed.</summary>
+    private static IEnumerable<JObject> Records(Outbox outbox) =>
+        outbox.Requests.Where(request => request.Url.EndsWith(Endpoints.Event, StringComparison.Ordinal))
+            .Select(request => new Post(request.Method, request.Url, new Dictionary<string, string>(),
+                Encoding.UTF8.GetString(request.Body ?? [])).Record);
 
     private Launch Start(LaunchOptions options)
     {
