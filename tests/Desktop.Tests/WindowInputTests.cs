@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.CompilerServices;
 
 namespace Skyvolley.Desktop.Tests;
@@ -63,6 +64,20 @@ public sealed class WindowInputTests : IDisposable
         desk.Do($"windowfocus {window}");
         RunUntil(() => Time.Real > stoppedAt);
         Assert.Equal((false, 0), (Pointer.IsHeld, taps));
+    }
+
+    [LinuxFact]
+    public void Frames_come_no_faster_than_the_frame_rate_the_game_sets()
+    {
+        Screen.TargetFrameRate = 10;
+        loop.RunFrame();
+
+        // Each frame waits for its turn, however quickly it was drawn.
+        var clock = Stopwatch.StartNew();
+        for (var frame = 0; frame < 10; frame++)
+            loop.RunFrame();
+
+        Assert.True(clock.Elapsed.TotalSeconds > 0.9, $"10 frames took {clock.Elapsed.TotalMilliseconds:F0} ms");
     }
 
     public void Dispose()
