@@ -117,6 +117,7 @@ public sealed class ShippedGameTests : IDisposable
     [InlineData("--backend", "'--backend'")]
     [InlineData("--backend ftp://localhost", "http://")]
     [InlineData("--backend http://localhost:1", "SKYVOLLEY_GAME_ID")]
+    [InlineData("--backend https://localhost:1", "SKYVOLLEY_GAME_ID")]
     [InlineData("--remote-config missing.json", "missing.json")]
     public void A_bad_option_is_refused(string arguments, string reason) =>
         ExpectRefusal(Start(arguments.Split(' ')), reason);
