@@ -67,17 +67,18 @@ public sealed class WindowInputTests : IDisposable
     }
 
     [LinuxFact]
-    public void Frames_come_no_faster_than_the_frame_rate_the_game_sets()
+    public void Frames_come_no_faster_than_the_frame_rate_the_game_sets_and_its_clock_keeps_to_the_wall_clock()
     {
-        Screen.TargetFrameRate = 10;
+        Screen.TargetFrameRate = 5;
+        var clock = Stopwatch.StartNew();
         loop.RunFrame();
+        var startedAt = Time.Real;
 
         // Each frame waits for its turn, however quickly it was drawn.
-        var clock = Stopwatch.StartNew();
         for (var frame = 0; frame < 10; frame++)
             loop.RunFrame();
 
-        Assert.True(clock.Elapsed.TotalSeconds > 0.9, $"10 frames took {clock.Elapsed.TotalMilliseconds:F0} ms");
+        Assert.InRange(Time.Real - startedAt, 1.8, clock.Elapsed.TotalSeconds);
     }
 
     public void Dispose()
