@@ -45,7 +45,8 @@ public sealed class ShippedGameTests : IDisposable
         foreach (var log in earlier)
             File.WriteAllText(log, "an earlier launch");
 
-        using var game = StartAndSeeWindow();
+        // Not even the sound libraries may speak up, though a machine without a sound device gives them cause.
+        using var game = new GameProcess(desk.Display, ["--data-dir", DataFolder], systemSound: true);
         game.RunUntil(() => ThisLaunchsLog().Contains("The data name we're loading is Level_001"), "the level is logged");
         game.Signal("TERM");
 

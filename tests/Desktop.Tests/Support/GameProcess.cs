@@ -12,8 +12,13 @@ internal sealed class GameProcess : IDisposable
 
     /// <param name="display">Null for a machine without one.</param>
     /// <param name="soundFile">Takes the place of a sound device. Without it the machine has none.</param>
+    /// <param name="systemSound">Leaves the sound to whatever devices the machine has, however few.</param>
     public GameProcess(
-        VirtualDisplay? display, string[] arguments, string? soundFile = null, bool hasCultures = true)
+        VirtualDisplay? display,
+        string[] arguments,
+        string? soundFile = null,
+        bool hasCultures = true,
+        bool systemSound = false)
     {
         // Started as from a terminal: a runner that was itself started in the background hands on an ignored Ctrl-C,
         // and the runtime, as it should, leaves an ignored Ctrl-C ignored.
@@ -26,7 +31,7 @@ internal sealed class GameProcess : IDisposable
             {
                 ["DISPLAY"] = display?.Name,
                 ["WAYLAND_DISPLAY"] = "none",
-                ["SDL_AUDIO_DRIVER"] = soundFile is null ? "none" : "disk",
+                ["SDL_AUDIO_DRIVER"] = systemSound ? null : soundFile is null ? "none" : "disk",
                 ["SDL_AUDIO_DISK_OUTPUT_FILE"] = soundFile,
                 ["SKYVOLLEY_GAME_ID"] = null,
                 ["DOTNET_SYSTEM_GLOBALIZATION_INVARIANT"] = hasCultures ? null : "1",
