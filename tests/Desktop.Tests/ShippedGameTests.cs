@@ -58,6 +58,24 @@ public sealed class ShippedGameTests : IDisposable
     }
 
     [LinuxFact]
+    public void A_log_that_cannot_be_kept_is_a_line_on_the_terminal_and_costs_the_game_nothing()
+    {
+        var logs = Path.Combine(DataFolder, LogFile.FolderName);
+        Directory.CreateDirectory(DataFolder);
+        File.WriteAllText(logs, "not a folder");
+
+        using var game = StartAndSeeWindow();
+        game.RunUntil(() => HasStored("SFXVolume"), "the game's own scenes load");
+        game.Signal("TERM");
+
+        var (exitCode, errors) = game.WaitForExit();
+        Assert.Equal(0, exitCode);
+        Assert.StartsWith(
+            $"{Window.Title}: the log cannot be kept in {logs} (",
+            Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+    }
+
+    [LinuxFact]
     public void An_error_reaches_the_terminal_and_a_damaged_save_the_window_title_too_and_the_log_keeps_both()
     {
         Directory.CreateDirectory(DataFolder);
