@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Text;
 
 namespace Skyvolley.Desktop.Tests;
@@ -37,6 +38,7 @@ internal sealed class GameProcess : IDisposable
                 ["DOTNET_SYSTEM_GLOBALIZATION_INVARIANT"] = hasCultures ? null : "1",
             },
         };
+        PassOnTheActiveMutant(start.Environment);
         process = Process.Start(start)!;
         process.OutputDataReceived += (_, line) =>
         {
@@ -48,6 +50,22 @@ internal sealed class GameProcess : IDisposable
         };
         process.BeginOutputReadLine();
         errors = process.StandardError.ReadToEndAsync();
+    }
+
+    /// <summary>
+    /// Under Stryker.NET the one break of the code to try is chosen in this test process. The game's own process learns
+    /// it only from its environment, and would otherwise run every test unbroken.
+    /// </summary>
+    private static void PassOnTheActiveMutant(IDictionary<string, string?> environment)
+    {
+        var control = typeof(Window).Assembly.GetTypes().FirstOrDefault(type => type.Name == "MutantControl");
+        if (control is null)
+            return;
+
+        control.GetMethod("IsActive")!.Invoke(null, [-1]);
+        var active = (int)control.GetField("ActiveMutant")!.GetValue(null)!;
+        environment["STRYKER_MUTANT_ID_CONTROL_VAR"] = "SKYVOLLEY_ACTIVE_MUTANT";
+        environment["SKYVOLLEY_ACTIVE_MUTANT"] = active.ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>Like <see cref="Eventually.True"/>, but gives up at once, and says why, if the game ends.</summary>
