@@ -12,12 +12,14 @@ public sealed class ShippedGameTests : IDisposable
     [LinuxTheory]
     [InlineData("TERM")]
     [InlineData("INT")]
-    public void It_opens_a_window_with_a_picture_and_SIGTERM_or_SIGINT_ends_it_in_order(string signal)
+    public void It_opens_a_window_whose_picture_moves_on_and_SIGTERM_or_SIGINT_ends_it_in_order(string signal)
     {
         using var game = StartAndSeeWindow();
         Assert.Contains("540x960", desk.Do($"getwindowgeometry {desk.FindWindow()}"));
         game.RunUntil(() => desk.Look().Distinct().Count() > ColoursInAPicture, "the picture is not blank");
+        var first = desk.Look();
         game.RunUntil(() => HasStored("SFXVolume"), "the game's own scenes load");
+        game.RunUntil(() => !desk.Look().AsSpan().SequenceEqual(first), "the picture moves on");
 
         game.Signal(signal);
 
