@@ -12,12 +12,14 @@ public sealed class ShippedGameTests : IDisposable
     [LinuxTheory]
     [InlineData("TERM")]
     [InlineData("INT")]
-    public void It_opens_a_window_with_a_picture_and_SIGTERM_or_SIGINT_ends_it_in_order(string signal)
+    public void It_opens_a_window_whose_picture_moves_on_and_SIGTERM_or_SIGINT_ends_it_in_order(string signal)
     {
         using var game = StartAndSeeWindow();
         Assert.Contains("540x960", desk.Do($"getwindowgeometry {desk.FindWindow()}"));
         game.RunUntil(() => desk.Look().Distinct().Count() > ColoursInAPicture, "the picture is not blank");
+        var first = desk.Look();
         game.RunUntil(() => HasStored("SFXVolume"), "the game's own scenes load");
+        game.RunUntil(() => !desk.Look().AsSpan().SequenceEqual(first), "the picture moves on");
 
         game.Signal(signal);
 
@@ -45,7 +47,8 @@ public sealed class ShippedGameTests : IDisposable
         foreach (var log in earlier)
             File.WriteAllText(log, "an earlier launch");
 
-        using var game = StartAndSeeWindow();
+        // Not even the sound libraries may speak up, though a machine without a sound device gives them cause.
+        using var game = new GameProcess(desk.Display, ["--data-dir", DataFolder], systemSound: true);
         game.RunUntil(() => ThisLaunchsLog().Contains("The data name we're loading is Level_001"), "the level is logged");
         game.Signal("TERM");
 
@@ -54,6 +57,24 @@ public sealed class ShippedGameTests : IDisposable
         Assert.Equal(
             [.. earlier.TakeLast(LogFile.LaunchesKept - 1).Select(Path.GetFileName)],
             Directory.GetFiles(logs).Order(StringComparer.Ordinal).SkipLast(1).Select(Path.GetFileName));
+    }
+
+    [LinuxFact]
+    public void A_log_that_cannot_be_kept_is_a_line_on_the_terminal_and_costs_the_game_nothing()
+    {
+        var logs = Path.Combine(DataFolder, LogFile.FolderName);
+        Directory.CreateDirectory(DataFolder);
+        File.WriteAllText(logs, "not a folder");
+
+        using var game = StartAndSeeWindow();
+        game.RunUntil(() => HasStored("SFXVolume"), "the game's own scenes load");
+        game.Signal("TERM");
+
+        var (exitCode, errors) = game.WaitForExit();
+        Assert.Equal(0, exitCode);
+        Assert.StartsWith(
+            $"{Window.Title}: the log cannot be kept in {logs} (",
+            Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
     }
 
     [LinuxFact]
@@ -117,6 +138,7 @@ public sealed class ShippedGameTests : IDisposable
     [InlineData("--backend", "'--backend'")]
     [InlineData("--backend ftp://localhost", "http://")]
     [InlineData("--backend http://localhost:1", "SKYVOLLEY_GAME_ID")]
+    [InlineData("--backend https://localhost:1", "SKYVOLLEY_GAME_ID")]
     [InlineData("--remote-config missing.json", "missing.json")]
     public void A_bad_option_is_refused(string arguments, string reason) =>
         ExpectRefusal(Start(arguments.Split(' ')), reason);

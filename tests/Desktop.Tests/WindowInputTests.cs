@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.CompilerServices;
 
 namespace Skyvolley.Desktop.Tests;
@@ -63,6 +64,21 @@ public sealed class WindowInputTests : IDisposable
         desk.Do($"windowfocus {window}");
         RunUntil(() => Time.Real > stoppedAt);
         Assert.Equal((false, 0), (Pointer.IsHeld, taps));
+    }
+
+    [LinuxFact]
+    public void Frames_come_no_faster_than_the_frame_rate_the_game_sets_and_its_clock_keeps_to_the_wall_clock()
+    {
+        Screen.TargetFrameRate = 5;
+        var clock = Stopwatch.StartNew();
+        loop.RunFrame();
+        var startedAt = Time.Real;
+
+        // Each frame waits for its turn, however quickly it was drawn.
+        for (var frame = 0; frame < 10; frame++)
+            loop.RunFrame();
+
+        Assert.InRange(Time.Real - startedAt, 1.8, clock.Elapsed.TotalSeconds);
     }
 
     public void Dispose()

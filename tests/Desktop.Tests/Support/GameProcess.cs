@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Text;
 
 namespace Skyvolley.Desktop.Tests;
@@ -12,8 +13,13 @@ internal sealed class GameProcess : IDisposable
 
     /// <param name="display">Null for a machine without one.</param>
     /// <param name="soundFile">Takes the place of a sound device. Without it the machine has none.</param>
+    /// <param name="systemSound">Leaves the sound to whatever devices the machine has, however few.</param>
     public GameProcess(
-        VirtualDisplay? display, string[] arguments, string? soundFile = null, bool hasCultures = true)
+        VirtualDisplay? display,
+        string[] arguments,
+        string? soundFile = null,
+        bool hasCultures = true,
+        bool systemSound = false)
     {
         // Started as from a terminal: a runner that was itself started in the background hands on an ignored Ctrl-C,
         // and the runtime, as it should, leaves an ignored Ctrl-C ignored.
@@ -26,12 +32,13 @@ internal sealed class GameProcess : IDisposable
             {
                 ["DISPLAY"] = display?.Name,
                 ["WAYLAND_DISPLAY"] = "none",
-                ["SDL_AUDIO_DRIVER"] = soundFile is null ? "none" : "disk",
+                ["SDL_AUDIO_DRIVER"] = systemSound ? null : soundFile is null ? "none" : "disk",
                 ["SDL_AUDIO_DISK_OUTPUT_FILE"] = soundFile,
                 ["SKYVOLLEY_GAME_ID"] = null,
                 ["DOTNET_SYSTEM_GLOBALIZATION_INVARIANT"] = hasCultures ? null : "1",
             },
         };
+        PassOnTheActiveMutant(start.Environment);
         process = Process.Start(start)!;
         process.OutputDataReceived += (_, line) =>
         {
@@ -43,6 +50,22 @@ internal sealed class GameProcess : IDisposable
         };
         process.BeginOutputReadLine();
         errors = process.StandardError.ReadToEndAsync();
+    }
+
+    /// <summary>
+    /// Under Stryker.NET the one break of the code to try is chosen in this test process. The game's own process learns
+    /// it only from its environment, and would otherwise run every test unbroken.
+    /// </summary>
+    private static void PassOnTheActiveMutant(IDictionary<string, string?> environment)
+    {
+        var control = typeof(Window).Assembly.GetTypes().FirstOrDefault(type => type.Name == "MutantControl");
+        if (control is null)
+            return;
+
+        control.GetMethod("IsActive")!.Invoke(null, [-1]);
+        var active = (int)control.GetField("ActiveMutant")!.GetValue(null)!;
+        environment["STRYKER_MUTANT_ID_CONTROL_VAR"] = "SKYVOLLEY_ACTIVE_MUTANT";
+        environment["SKYVOLLEY_ACTIVE_MUTANT"] = active.ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>Like <see cref="Eventually.True"/>, but gives up at once, and says why, if the game ends.</summary>
