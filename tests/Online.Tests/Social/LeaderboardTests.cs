@@ -11,6 +11,8 @@ public sealed class LeaderboardTests : OnlineTest
     [InlineData("bob:50 cat:40 ann:30", 45, "bob:50 ann:45 cat:40")]
     [InlineData("bob:50 cat:40 ann:30", 20, "bob:50 cat:40 ann:30")]
     [InlineData("cat:40 bob:50 dan:40", 45, "bob:50 cat:40 dan:40")]
+    [InlineData("bob:50 ann:40 cat:30", 30, "bob:50 ann:30 cat:30")]
+    [InlineData("ann:50 bob:40 cat:30", 30, "bob:40 ann:30 cat:30")]
     [InlineData("", 45, "ann:45")]
     public void The_own_row_is_brought_up_to_date_and_the_board_sorted(string listed, int own, string shown)
     {
