@@ -33,7 +33,10 @@ public sealed class RouteTests : OnlineTest
             "[{'id':1,'name':'Ace','unlocked_at':5}]"),
         ["/honorwall/grant"] = new("'id':4,", 0, o => HonorWall.Instance.GrantHonor(4, o.Ok, o.Error)),
         ["/inbox/get"] = new(
-            "", 30, o => o.Of(InboxManager.GetInbox(), all => all is [{ Id: 3 }]), "{'items':[{'id':3}]}"),
+            "",
+            30,
+            o => o.Of(InboxManager.GetInbox(), all => all is [{ Id: 3 }, { Id: 1 }, { Id: 2 }]),
+            "{'items':[{'id':3},{'id':1},{'id':2}]}"),
         ["/inbox/mark_as_read"] = new("'id':3,", 30, o => o.Of(InboxManager.MarkAsRead(3))),
 
         ["/tournament/all"] = new(
