@@ -37,6 +37,42 @@ public sealed class AttributionTests : SdkTest
             "MinutesPlayed 120");
     }
 
+    [Theory]
+    [InlineData(Milestone.InterstitialsWatched, "10 25 50")]
+    [InlineData(Milestone.RewardedWatched, "10 25 50")]
+    [InlineData(Milestone.Level, "20 50 100 200 300 500 1000")]
+    [InlineData(Milestone.MinutesPlayed, "30 60 120 210")]
+    [InlineData(Milestone.Revenue, "1 2 5 10")]
+    public void Each_kind_of_milestone_is_passed_at_its_own_values(Milestone kind, string passed)
+    {
+        var tokens = Enumerable.Range(0, 1001).ToDictionary(value => (kind, value), value => $"{kind} {value}");
+        Create(
+            new HeronAccount { BaseUrl = Server.Url, GameId = "", GameSecret = "", Tokens = new AdjustTokens(tokens) });
+        Sdk.Core.AdjustHeronAdapter = OutsideSdk.Of<IAdjustHeronAdapter>(calls);
+        Action<int> reach = kind switch
+        {
+            Milestone.InterstitialsWatched => _ => Milestones.SendInterstitialEvents(),
+            Milestone.RewardedWatched => _ => Milestones.SendRewardedEvents(),
+            Milestone.Level => level => Heron.LevelStarted(level, ""),
+            Milestone.MinutesPlayed => minutes => Milestones.SendTimeSpendEvents(minutes),
+            _ => dollars => LtvManager.GetInstance().UpdateRevenue(dollars),
+        };
+
+        // Step n is the n-th view counted before it, the n-th level or minute, or an impression of n dollars.
+        // An impression sends the highest milestone it passes, so only where the token changes is listed.
+        var (reached, last) = (new List<string>(), "");
+        for (var step = 0; step <= 1000; step++)
+        {
+            var before = calls.Count;
+            reach(step);
+            foreach (var call in calls[before..].Where(call => call != last))
+                reached.Add(call == $"TrackAdjustEvent({kind} {step})" ? $"{step}" : $"{step}:{call}");
+            last = calls.LastOrDefault("");
+        }
+
+        Assert.Equal(passed, string.Join(' ', reached));
+    }
+
     [Fact]
     public void A_milestone_is_passed_at_its_very_value_and_play_time_is_counted_on_losing_focus()
     {
