@@ -9,8 +9,10 @@ public sealed class FrameLoopTests : IDisposable
 
     public void Dispose() => launch.Dispose();
 
+    // The updates come before the late updates, which is where the analytics queue is drained, so that a record
+    // queued in an update goes out in the same frame; the end of the frame comes after both.
     [Fact]
-    public void A_routine_that_waits_for_the_end_of_the_frame_resumes_after_the_late_frame_of_that_same_frame()
+    public void A_frame_runs_the_updates_then_the_late_updates_then_the_routines_that_wait_for_its_end()
     {
         var owner = World.Add(new SceneObject("owner")).Add(new LateProbe(log));
         launch.Step();
@@ -19,7 +21,7 @@ public sealed class FrameLoopTests : IDisposable
 
         launch.Step(2);
 
-        Assert.Equal(["late", "end of frame", "late", "end of frame"], log);
+        Assert.Equal(["frame", "late", "end of frame", "frame", "late", "end of frame"], log);
 
         IEnumerator<Wait> AtEndOfFrame()
         {
@@ -103,6 +105,8 @@ public sealed class FrameLoopTests : IDisposable
 
     private sealed class LateProbe(List<string> log) : Component
     {
+        protected override void OnFrame() => log.Add("frame");
+
         protected override void OnLateFrame() => log.Add("late");
     }
 }
