@@ -93,6 +93,53 @@ public sealed class RendererTests : IDisposable
     }
 
     [LinuxFact]
+    public void A_text_in_the_world_fades_in_the_fog_as_far_as_the_fog_is_thick()
+    {
+        // Halfway into the fog, and as large on the screen as a two-unit letter five units away, before the white
+        // haze of the horizon.
+        Place(30f, new WorldText { Text = "I", Height = 12f, Color = Green, Outline = Color.Black.WithAlpha(0f) });
+
+        Expect(new Color(0.5f, 1f, 0.5f));
+    }
+
+    [LinuxFact]
+    public void A_text_in_the_world_is_written_left_to_right_and_shrinks_to_its_widest()
+    {
+        var text = new WorldText { Text = "I  II", Height = 1f, Color = Green, Outline = Color.Black.WithAlpha(0f) };
+        Place(5f, text);
+
+        var strokes = Strokes();
+        Assert.Equal(3, strokes.Count);
+        var (firstGap, lastGap) = (strokes[1].Start - strokes[0].End, strokes[2].Start - strokes[1].End);
+        Assert.True(firstGap > 2 * lastGap, $"The lone letter comes first: gaps of {firstGap} and {lastGap} pixels");
+
+        var span = strokes[^1].End - strokes[0].Start;
+        launch.Run(() => text.MaxWidth = 1f);
+        var narrowed = Strokes();
+        Assert.InRange(narrowed[^1].End - narrowed[0].Start, 1, span * 2 / 3);
+
+        // The green strokes along the middle row, as pixel ranges from left to right.
+        List<(int Start, int End)> Strokes()
+        {
+            using var picture = darkroom.Capture(launch.App, 4 * Width);
+            var row = picture.Height / 2;
+            List<(int Start, int End)> found = [];
+            for (var x = 0; x < picture.Width; x++)
+            {
+                var pixel = picture.GetPixel(x, row);
+                if (pixel.Green < 128 || pixel.Blue > 128)
+                    continue;
+                if (found.Count > 0 && found[^1].End == x)
+                    found[^1] = (found[^1].Start, x + 1);
+                else
+                    found.Add((x, x + 1));
+            }
+
+            return found;
+        }
+    }
+
+    [LinuxFact]
     public void A_picture_that_fills_the_screen_is_shown_whole_at_any_size_of_window()
     {
         var halves = new Sprite(Screen.Width, Screen.Height, canvas =>
