@@ -125,6 +125,10 @@ public sealed class ShippedGameTests : IDisposable
     public void Without_a_display_it_says_so() =>
         ExpectRefusal(new GameProcess(display: null, ["--data-dir", DataFolder]), "no display");
 
+    [LinuxFact]
+    public void Without_OpenGL_it_says_so_in_its_own_words_alone() => ExpectRefusal(
+        new GameProcess(desk.Display, ["--data-dir", DataFolder], hasGraphicsDriver: false), "OpenGL 3.3 is not available");
+
     // Not even root can write in /proc.
     [LinuxTheory]
     [InlineData("/proc", "Progress cannot be saved in /proc")]

@@ -33,10 +33,14 @@ internal sealed unsafe class Window : IDisposable
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
 
         var height = HeightThatFits();
-        handle = SDL_CreateWindow(Title, WidthFor(height), height,
-            SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_HIDDEN |
-            SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
-        context = handle is null ? null : SDL_GL_CreateContext(handle);
+        using (SystemComplaints.MuteTerminal())
+        {
+            handle = SDL_CreateWindow(Title, WidthFor(height), height,
+                SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_HIDDEN |
+                SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
+            context = handle is null ? null : SDL_GL_CreateContext(handle);
+        }
+
         if (context is null)
             throw new LaunchException($"OpenGL 3.3 is not available ({SDL_GetError()}).");
 

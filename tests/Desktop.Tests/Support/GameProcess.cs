@@ -14,12 +14,14 @@ internal sealed class GameProcess : IDisposable
     /// <param name="display">Null for a machine without one.</param>
     /// <param name="soundFile">Takes the place of a sound device. Without it the machine has none.</param>
     /// <param name="systemSound">Leaves the sound to whatever devices the machine has, however few.</param>
+    /// <param name="hasGraphicsDriver">False to leave the display's OpenGL without a driver to load.</param>
     public GameProcess(
         VirtualDisplay? display,
         string[] arguments,
         string? soundFile = null,
         bool hasCultures = true,
-        bool systemSound = false)
+        bool systemSound = false,
+        bool hasGraphicsDriver = true)
     {
         // Started as from a terminal: a runner that was itself started in the background hands on an ignored Ctrl-C,
         // and the runtime, as it should, leaves an ignored Ctrl-C ignored.
@@ -38,6 +40,8 @@ internal sealed class GameProcess : IDisposable
                 ["DOTNET_SYSTEM_GLOBALIZATION_INVARIANT"] = hasCultures ? null : "1",
             },
         };
+        if (!hasGraphicsDriver)
+            start.Environment["LIBGL_DRIVERS_PATH"] = "/nonexistent";
         PassOnTheActiveMutant(start.Environment);
         process = Process.Start(start)!;
         process.OutputDataReceived += (_, line) =>
