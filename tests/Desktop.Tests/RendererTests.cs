@@ -84,6 +84,22 @@ public sealed class RendererTests : IDisposable
     }
 
     [LinuxFact]
+    public void Things_of_one_material_drawn_together_keep_their_own_shapes()
+    {
+        var material = new Material { Color = Red, Lit = false };
+        var bar = new Mesh(
+            [Corner(-1f, -0.1f), Corner(-1f, 0.1f), Corner(1f, 0.1f), Corner(1f, -0.1f)], [0, 1, 2, 0, 2, 3]);
+        Place(5f, new MeshRenderer(Square, material)).LocalPosition = new Vector3(-1.2f, 0f, 5f);
+        Place(5f, new MeshRenderer(bar, material));
+
+        // Five units away a unit is about 330 pixels of the screen: the square reaches where the bar does not.
+        Expect(Red, new Vector2(140f, 1110f));
+        Expect(Red, new Vector2(540f, 960f));
+        using var picture = darkroom.Capture(launch.App, Width);
+        Assert.True(picture.GetPixel(Width / 2, picture.Height - 1 - 1110 * Width / Screen.Width).Blue > 64);
+    }
+
+    [LinuxFact]
     public void A_text_is_never_tinted_by_the_glass_it_is_written_on()
     {
         Card(5f, new Material { Color = Red.WithAlpha(0.5f), Blend = Blend.Transparent });
