@@ -1,5 +1,6 @@
 using Skyvolley.Game.Meta;
 using Skyvolley.Game.Run;
+using Skyvolley.Game.Services;
 
 namespace Skyvolley.Game.Tests;
 
@@ -90,16 +91,24 @@ public class LevelEndTests
     [Theory]
     [InlineData("Reject", 16)]
     [InlineData("Accept", 48)]
-    public void The_win_popup_pays_and_leads_on(string button, int coins)
+    public void The_win_popup_banks_the_runs_coins_and_asks_for_the_next_level_a_quarter_second_later(string button, int coins)
     {
-        using var game = TestGame.Launch(Running.With(28), new GameSetup { Machine = host => host.IsEditor = true });
-        var gained = 0;
-        game.Gameplay.OnNextLevelRequested += amount => gained = amount;
+        // The run counts its coins from the touch that starts it, so the balance it began with is not among them.
+        var setup = new GameSetup { Machine = host => host.IsEditor = true, Stored = { ["Coins"] = 500 } };
+        using var game = TestGame.Launch(Running.With(28), setup);
+        var (gained, banked, requested) = (0, 0.0, 0.0);
+        game.Gameplay.OnNextLevelRequested += amount => (gained, requested) = (amount, Time.Real);
+        game.Run(() => WalletAPI.Instance.OnWalletUpdated += update =>
+        {
+            if (update is { Reason: WalletUpdateReason.LevelEnd } && update.To > update.From)
+                banked = Time.Real;
+        });
         game.PlayToWinPopup();
 
         game.LeaveBy(button);
 
-        Assert.Equal((2, coins, coins), (game.Level, game.Coins, gained));
+        Assert.Equal((2, 500 + coins, coins), (game.Level, game.Coins, gained));
+        Assert.Equal(0.25, requested - banked, tolerance: 1.0 / 60);
         Assert.False(ArrowsEndPlatformColliderHandler.IsOnLevelEnd);
     }
 
