@@ -150,13 +150,21 @@ public class LevelEndTests
         }));
 
         game.WaitForLevel(leaving).StartRun();
-        game.Advance(8);
+        game.AdvanceUntil(() => finishedAt > 0);
+        var (seen, landedAt) = (Places(), finishedAt);
+        game.AdvanceUntil(() =>
+        {
+            if (!Places().SequenceEqual(seen))
+                (seen, landedAt) = (Places(), Time.Real);
+            return judgedAt > 0;
+        });
+        game.Advance(2);
 
         Assert.Equal(expected, string.Join(", ", heard));
         if (hasTarget)
         {
             // The arrows land at a share of their places in the swarm: tightly on a success, loosely and a little
-            // astray otherwise. The run hears the outcome when the flight is over.
+            // astray otherwise, in a flight of a second and a half. The run hears the outcome half a second after it.
             var bullseye = game.Find<ChallengePathEnd>().ArrowTarget.Position;
             var (spread, stray) = expected == "success" ? (0.6f, 0f) : (1.2f, 0.3f);
             Assert.True(places.Count > 1);
@@ -168,8 +176,11 @@ public class LevelEndTests
                     && Math.Abs(astray.Z) < 1e-3f,
                     $"{astray}");
             });
+            Assert.Equal(1.5, landedAt - finishedAt, tolerance: 1.0 / game.FramesPerSecond);
             Assert.InRange(judgedAt - finishedAt, 2.0, 2.0 + 1.5 / game.FramesPerSecond);
         }
+
+        List<Vector3> Places() => places.Keys.Select(arrow => arrow.Object.Position).ToList();
 
         void Judged(string outcome)
         {
