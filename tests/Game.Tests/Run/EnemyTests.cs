@@ -153,6 +153,46 @@ public class EnemyTests
         Assert.Equal(left == arrows, bomber.Object.GetInChildren<MeshRenderer>() is not null);
     }
 
+    private const string SlowBomber = """{"ArrowPenalty":50,"LoseGameOnHit":false,"BomberSpeed":7}""";
+
+    [Fact]
+    public void A_bomber_met_in_mid_jump_blows_up_at_once_and_its_hidden_body_still_sets_off_when_the_jump_ends()
+    {
+        // A swarm fast enough to cover its detector's lead on the bomber, and to be past it, before the jump is over.
+        using var game = Running.With(40, length: 60f).Bomber(45f, Right)
+            .Start(Right, ("GameSpeed", "60"), ("BomberConfig", SlowBomber));
+        var bomber = game.Find<BomberMovement>();
+        game.AdvanceUntil(() => bomber.Angry.ActiveSelf);
+        var jumped = game.Run(() => Time.Real);
+        game.AdvanceUntil(() => game.Arrows < 40);
+
+        Assert.True(game.Run(() => Time.Real) - jumped < 0.5);
+        Assert.Equal((20, 0f), (game.Arrows, bomber.Follower.Speed));
+        Assert.Null(bomber.Object.GetInChildren<MeshRenderer>());
+        game.AdvanceUntil(() => bomber.Follower.Speed > 0f);
+        Assert.Equal(bomber.JumpAnimDuration, game.Run(() => Time.Real) - jumped, tolerance: 1.0 / 60);
+        var from = bomber.Object.Position;
+        game.Advance(0.5);
+
+        Assert.Equal(7f * 0.5f, Vector3.Distance(from, bomber.Object.Position), tolerance: 0.15f);
+        Assert.Null(bomber.Object.GetInChildren<MeshRenderer>());
+    }
+
+    [Fact]
+    public void A_bombers_jump_runs_on_real_time_and_ends_while_the_game_is_paused()
+    {
+        using var game = Running.With(40, length: 60f).Bomber(45f, Right).Start(Left, ("BomberConfig", SlowBomber));
+        var bomber = game.Find<BomberMovement>();
+        game.AdvanceUntil(() => bomber.Angry.ActiveSelf);
+
+        // As the debug menu's pause does.
+        game.Run(() => Time.Scale = 0f);
+        game.Advance(bomber.JumpAnimDuration + 1.0 / 60);
+
+        Assert.Equal((7f, true), (bomber.Follower.Speed, bomber.Follower.Following));
+        Assert.Equal(45f, bomber.Object.Position.Z, tolerance: 0.01f);
+    }
+
     [Theory]
     [InlineData(10, 10, 1)]
     [InlineData(19, 10, 1)]

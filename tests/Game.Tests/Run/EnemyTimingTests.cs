@@ -50,6 +50,47 @@ public sealed class EnemyTimingTests
     }
 
     [Fact]
+    public void A_caught_horde_is_shot_after_six_tenths_then_every_fifteen_hundredths_and_its_chest_flies_for_1_7_s()
+    {
+        using var game = Running.With(20, length: 90f).Horde(25f).Start();
+        var horde = game.Find<HordeController>();
+        var minions = horde.ListEnemiesInHorde;
+        var chest = game.Gameplay.ChestHorde!.Object;
+        game.RunTo(5f);
+        var (arrows, coins) = (game.Arrows, game.Coins);
+        double? caught = null, left = null;
+        List<double> shots = [], paid = [];
+        (Vector3 From, Vector3 Forward, Vector3 Up) flight = default;
+        game.AdvanceUntil(() =>
+        {
+            // A catch sets the horde's pace to one faster than the swarm's.
+            var pace = horde.SplineFollower.Speed;
+            caught ??= pace != 0f && pace != horde.SpeedRun ? Time.Game : null;
+            if (left is null && chest.Parent is null)
+                (left, flight) = (Time.Game, (chest.Position, chest.Forward, chest.Up));
+            for (; arrows > game.Arrows; arrows--)
+                shots.Add(Time.Game);
+            if (game.Coins != coins)
+            {
+                coins = game.Coins;
+                paid.Add(Time.Game);
+            }
+
+            return paid.Count == minions.Count + 1;
+        });
+
+        // Each shot pays its minion half a second later; the chest leaves a shot's pause after the last.
+        Assert.Equal(minions.Count, shots.Count);
+        Assert.Equal(0.6, shots[0] - caught!.Value, tolerance: Frame);
+        Assert.All(shots.Zip(shots.Skip(1)), pair => Assert.Equal(0.15, pair.Second - pair.First, tolerance: Frame));
+        Assert.All(shots.Zip(paid), pair => Assert.Equal(0.5, pair.Second - pair.First, tolerance: Frame));
+        Assert.Equal(0.15, left!.Value - shots[^1], tolerance: Frame);
+        Assert.Equal(1.7, paid[^1] - left.Value, tolerance: Frame);
+        var expected = flight.From + flight.Forward * 12.5f + flight.Up * 0.5f;
+        Assert.Equal(0f, Vector3.Distance(expected, chest.Position), tolerance: 0.01f);
+    }
+
+    [Fact]
     public void The_opened_chest_stays_half_a_second_and_then_shrinks_away()
     {
         using var game = Running.With(20, length: 90f).Horde(25f).Start();

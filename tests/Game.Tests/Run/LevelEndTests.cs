@@ -1,5 +1,6 @@
 using Skyvolley.Game.Meta;
 using Skyvolley.Game.Run;
+using Skyvolley.Game.Services;
 
 namespace Skyvolley.Game.Tests;
 
@@ -90,16 +91,24 @@ public class LevelEndTests
     [Theory]
     [InlineData("Reject", 16)]
     [InlineData("Accept", 48)]
-    public void The_win_popup_pays_and_leads_on(string button, int coins)
+    public void The_win_popup_banks_the_runs_coins_and_asks_for_the_next_level_a_quarter_second_later(string button, int coins)
     {
-        using var game = TestGame.Launch(Running.With(28), new GameSetup { Machine = host => host.IsEditor = true });
-        var gained = 0;
-        game.Gameplay.OnNextLevelRequested += amount => gained = amount;
+        // The run counts its coins from the touch that starts it, so the balance it began with is not among them.
+        var setup = new GameSetup { Machine = host => host.IsEditor = true, Stored = { ["Coins"] = 500 } };
+        using var game = TestGame.Launch(Running.With(28), setup);
+        var (gained, banked, requested) = (0, 0.0, 0.0);
+        game.Gameplay.OnNextLevelRequested += amount => (gained, requested) = (amount, Time.Real);
+        game.Run(() => WalletAPI.Instance.OnWalletUpdated += update =>
+        {
+            if (update is { Reason: WalletUpdateReason.LevelEnd } && update.To > update.From)
+                banked = Time.Real;
+        });
         game.PlayToWinPopup();
 
         game.LeaveBy(button);
 
-        Assert.Equal((2, coins, coins), (game.Level, game.Coins, gained));
+        Assert.Equal((2, 500 + coins, coins), (game.Level, game.Coins, gained));
+        Assert.Equal(0.25, requested - banked, tolerance: 1.0 / 60);
         Assert.False(ArrowsEndPlatformColliderHandler.IsOnLevelEnd);
     }
 
@@ -141,13 +150,21 @@ public class LevelEndTests
         }));
 
         game.WaitForLevel(leaving).StartRun();
-        game.Advance(8);
+        game.AdvanceUntil(() => finishedAt > 0);
+        var (seen, landedAt) = (Places(), finishedAt);
+        game.AdvanceUntil(() =>
+        {
+            if (!Places().SequenceEqual(seen))
+                (seen, landedAt) = (Places(), Time.Real);
+            return judgedAt > 0;
+        });
+        game.Advance(2);
 
         Assert.Equal(expected, string.Join(", ", heard));
         if (hasTarget)
         {
             // The arrows land at a share of their places in the swarm: tightly on a success, loosely and a little
-            // astray otherwise. The run hears the outcome when the flight is over.
+            // astray otherwise, in a flight of a second and a half. The run hears the outcome half a second after it.
             var bullseye = game.Find<ChallengePathEnd>().ArrowTarget.Position;
             var (spread, stray) = expected == "success" ? (0.6f, 0f) : (1.2f, 0.3f);
             Assert.True(places.Count > 1);
@@ -159,8 +176,11 @@ public class LevelEndTests
                     && Math.Abs(astray.Z) < 1e-3f,
                     $"{astray}");
             });
+            Assert.Equal(1.5, landedAt - finishedAt, tolerance: 1.0 / game.FramesPerSecond);
             Assert.InRange(judgedAt - finishedAt, 2.0, 2.0 + 1.5 / game.FramesPerSecond);
         }
+
+        List<Vector3> Places() => places.Keys.Select(arrow => arrow.Object.Position).ToList();
 
         void Judged(string outcome)
         {

@@ -22,6 +22,30 @@ public class NavigationTests
         Assert.Equal(8.5f, game.SwarmPosition.Z, tolerance: 0.3f);
     }
 
+    [Fact]
+    public void A_finger_held_through_the_load_starts_the_run_a_fifth_of_a_second_after_the_navigator_wakes()
+    {
+        using var game = TestGame.Launch(Running.With(20));
+        game.PlayToWinPopup();
+        var leaving = game.Gameplay;
+        game.TapWhenReady("Reject");
+        game.Press(TestGame.Grip);
+        double? woke = null, started = null;
+        game.AdvanceUntil(() =>
+        {
+            if (woke is null && World.Find<Gameplay>() is { } next && next != leaving
+                && next.GatesNavigator.Object.ActiveSelf)
+            {
+                woke = Time.Game;
+                next.OnGameStarted += () => started = Time.Game;
+            }
+
+            return started is not null;
+        });
+
+        Assert.Equal(0.2, started!.Value - woke!.Value, tolerance: 1.5 / 60);
+    }
+
     [Theory]
     [InlineData(1, 0.25f, 0.725f, 1f)]
     [InlineData(2, 0.25f, 0.725f, 0.6375f)]
