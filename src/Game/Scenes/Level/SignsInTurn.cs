@@ -43,6 +43,10 @@ internal sealed class SignsInTurn : Component
     {
         fullAlphas = [.. Signs.Select(sign => sign.Color.A)];
         isStoodOn = new bool[Signs.Length];
+
+        // Room for every sign, so that the frame in which the most of them show makes no room of its own.
+        byDepth.EnsureCapacity(Signs.Length);
+        taken.EnsureCapacity(Signs.Length);
         tags = [.. Phase.Enemies.Select(enemy => enemy?.Object.Get<EnemyHealth>()?.HealthCount).OfType<WorldText>()
             .Select(tag => (tag, tag.Color.A))];
     }
