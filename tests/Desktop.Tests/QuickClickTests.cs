@@ -97,12 +97,17 @@ public class QuickClickTests : IDisposable
     {
         try
         {
-            return Process.Start(new ProcessStartInfo("openbox", "--sm-disable")
+            var manager = Process.Start(new ProcessStartInfo("openbox", "--sm-disable")
             {
                 RedirectStandardOutput = true,
                 RedirectStandardError = true,
                 Environment = { ["DISPLAY"] = desk.Display.Name },
             })!;
+
+            // What it says is read and dropped: a manager that fills a pipe nobody reads stops managing.
+            manager.BeginOutputReadLine();
+            manager.BeginErrorReadLine();
+            return manager;
         }
         catch (System.ComponentModel.Win32Exception)
         {
