@@ -17,6 +17,9 @@ public static class Heron
     private static readonly AppLocal<Action?> LevelWasCompleted = new();
     private static readonly AppLocal<Action?> FocusReturned = new();
 
+    // Coins change hands while a run is on screen, so their records are made off the frame.
+    private static readonly MadeAhead<TransactionData> BlankTransactions = new(static () => new TransactionData());
+
     public static event Action? OnLevelCompleted
     {
         add => LevelWasCompleted.Value += value;
@@ -69,17 +72,10 @@ public static class Heron
         if (CoreOrWarning() is not { } core)
             return;
 
-        core.Queue(
-            Endpoints.Transaction,
-            BaseData.ForCurrentSession(
-                new TransactionData
-                {
-                    type = type,
-                    level = level,
-                    amount = amount,
-                    final_amount = finalAmount,
-                    source = source,
-                }));
+        var record = BlankTransactions.Take();
+        (record.type, record.level, record.amount, record.final_amount, record.source) =
+            (type, level, amount, finalAmount, source);
+        core.Queue(Endpoints.Transaction, BaseData.ForCurrentSession(record));
         core.QuillonPublishingHeronAdapter?.LogGameEconomyEvent(
             source, type, amount, finalAmount - amount, finalAmount);
     }

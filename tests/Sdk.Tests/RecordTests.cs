@@ -120,6 +120,26 @@ public sealed class RecordTests : SdkTest
         Assert.Equal("LogGameEconomyEvent(ArrowUpgrade, coin, -150, 500, 350)", calls[^1]);
     }
 
+    [Fact]
+    public void Coins_changing_hands_many_times_in_a_frame_are_each_sent_once_with_their_own_figures()
+    {
+        Launch();
+
+        Sdk.Run(() =>
+        {
+            for (var i = 1; i <= 20; i++)
+                Heron.Transaction("coin", i, i, 100 + i, "Chest");
+        });
+        Sdk.Deliver();
+
+        var sent = Server.RecordsAt(Endpoints.Transaction).Select(post => post.Record).ToList();
+        Assert.Equal(
+            Enumerable.Range(1, 20).Select(i => (i, (long)i, 100L + i)),
+            sent.Select(record => ((int)record["level"]!, (long)record["amount"]!, (long)record["final_amount"]!))
+                .Order());
+        Assert.Equal(20, sent.Select(record => (int)record["order"]!).Distinct().Count());
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

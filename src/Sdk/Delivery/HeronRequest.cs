@@ -7,6 +7,9 @@ public sealed class HeronRequest
 {
     private const int BackOffSteps = 6;
 
+    // Made off the frame, so that queueing a record there takes no memory for its request.
+    private static readonly MadeAhead<HeronRequest> Blanks = new(static () => new HeronRequest());
+
     public string url = "";
 
     /// <summary>The record's text. One made by <see cref="Unwritten"/> is read through <see cref="Text"/>.</summary>
@@ -30,7 +33,12 @@ public sealed class HeronRequest
     /// The text of a record that nobody changes any more is written when it is first needed: for a record that is
     /// posted, on the web client's thread, and not in the frame that queued it.
     /// </summary>
-    internal static HeronRequest Unwritten(string url, BaseData record) => new() { url = url, unwritten = record };
+    internal static HeronRequest Unwritten(string url, BaseData record)
+    {
+        var request = Blanks.Take();
+        (request.url, request.unwritten) = (url, record);
+        return request;
+    }
 
     /// <summary>The record's text, written now if it has not been.</summary>
     internal string Text
