@@ -99,6 +99,21 @@ public sealed class ReportingTests
     }
 
     [Fact]
+    public void An_adverts_id_carries_the_time_at_which_the_advert_was_requested()
+    {
+        using var ads = new AdsLaunch().Start();
+        var requestedBy = ads.Game.Host.Clock.GetUtcNow().ToUnixTimeMilliseconds();
+        ads.Game.Host.Clock.Advance(TimeSpan.FromHours(1));
+
+        ads.Show(Rewarded);
+        ads.Close();
+
+        var id = AdvertId(ads.Events("ad_placement_rewarded_ad_tapped").Single());
+        var milliseconds = id[..10].Aggregate(0L, (time, digit) => time * 32 + Crockford.IndexOf(digit));
+        Assert.InRange(milliseconds, requestedBy - 10_000, requestedBy);
+    }
+
+    [Fact]
     public void A_paid_impression_reaches_every_sink_in_order_under_its_adverts_id()
     {
         using var ads = new AdsLaunch();
@@ -168,6 +183,8 @@ public sealed class ReportingTests
         static void Earn(params float[] revenues) =>
             Array.ForEach(revenues, RevenueForwardingUtils.GetInstance(0, 0).UpdateRevenue);
     }
+
+    private const string Crockford = "0123456789ABCDEFGHJKMNPQRSTVWXYZ";
 
     private static string AdvertId(Post placementEvent) =>
         ((string)placementEvent.Parameter("mediation_info")!).Split('|')[^1];

@@ -14,6 +14,9 @@ public static class InterstitialAdEventType
 /// <summary>The placement record of one interstitial.</summary>
 public sealed class CorvaneInterstitialAd : PlacementRecord
 {
+    // Made off the frame, so that requesting an advert takes no memory on it.
+    private static readonly MadeAhead<CorvaneInterstitialAd> Blanks = new(static () => new CorvaneInterstitialAd());
+
     private CorvaneInterstitialAd()
         : base(nameof(CorvaneInterstitialAd))
     {
@@ -43,7 +46,8 @@ public sealed class CorvaneInterstitialAd : PlacementRecord
         parameters["ad_placement_source"] = Source ?? "";
     }
 
-    public static CorvaneInterstitialAd RefreshAd() => new();
+    /// <summary>A new record, from the advert's request on.</summary>
+    public static CorvaneInterstitialAd RefreshAd() => Begin(Blanks);
 
     public void ShowCalled(InterstitialAdSource source)
     {

@@ -14,6 +14,9 @@ public static class RewardedAdEventType
 /// <summary>The placement record of one rewarded advert.</summary>
 public sealed class CorvaneRewardedAd : PlacementRecord
 {
+    // Made off the frame, so that requesting an advert takes no memory on it.
+    private static readonly MadeAhead<CorvaneRewardedAd> Blanks = new(static () => new CorvaneRewardedAd());
+
     private CorvaneRewardedAd()
         : base(nameof(CorvaneRewardedAd))
     {
@@ -62,7 +65,8 @@ public sealed class CorvaneRewardedAd : PlacementRecord
         parameters["ad_placement_item"] = Item ?? "";
     }
 
-    public static CorvaneRewardedAd RefreshAd() => new();
+    /// <summary>A new record, from the advert's request on.</summary>
+    public static CorvaneRewardedAd RefreshAd() => Begin(Blanks);
 
     public void ShowTapped(RewardedAdCategory category, RewardedAdSource source, string item)
     {

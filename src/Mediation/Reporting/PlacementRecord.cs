@@ -9,13 +9,18 @@ public abstract class PlacementRecord
     // Given rather than read from the type, whose name the runtime may drop and then make again in the frame.
     private readonly string logTag;
 
-    private protected PlacementRecord(string logTag)
-    {
-        this.logTag = logTag;
-        HeronLog.Log(logTag, "RefreshAd");
-    }
+    // Each id is written out as text off the frame, soon after it is stamped.
+    private static readonly SerialWorker<PlacementRecord> IdWriter =
+        new(static record => _ = record.adUuid, static (_, _) => { });
 
-    public string adUuid { get; } = Ulid.Next();
+    // Stamped when the advert is requested; its text is written once, by whoever needs it first.
+    private UInt128 id;
+    private string? idText;
+
+    private protected PlacementRecord(string logTag) => this.logTag = logTag;
+
+    /// <summary>Time-ordered from the advert's request on.</summary>
+    public string adUuid => Volatile.Read(ref idText) ?? WriteId();
 
     /// <summary>The creative, the network and the placement, joined by "|".</summary>
     public string? mediation_info { get; private set; }
@@ -44,6 +49,22 @@ public abstract class PlacementRecord
     /// <summary>The same text from the advert's own figures, for a step whose record is not otherwise made.</summary>
     private protected void SetMediationInfo(AdInfo info) =>
         mediation_info = $"{info.CreativeId}|{info.NetworkName}|{info.Placement}";
+
+    /// <summary>Starts following a new advert, made ahead and blank, from its request.</summary>
+    private protected static TRecord Begin<TRecord>(MadeAhead<TRecord> blanks) where TRecord : PlacementRecord
+    {
+        var record = blanks.Take();
+        record.id = Ulid.Next();
+        IdWriter.Hand(record);
+        HeronLog.Log(record.logTag, "RefreshAd");
+        return record;
+    }
+
+    private string WriteId()
+    {
+        Interlocked.CompareExchange(ref idText, Ulid.Text(id), null);
+        return idText;
+    }
 
     private protected void Step(string eventType, int result, [CallerMemberName] string step = "")
     {
