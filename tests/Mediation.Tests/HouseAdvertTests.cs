@@ -66,4 +66,32 @@ public sealed class HouseAdvertTests
         Assert.Equal([AdErrorCode.InvalidAdUnit, AdErrorCode.AdNotReady, AdErrorCode.AdAlreadyShowing], errors);
         Assert.True(ads.IsAdvertOnScreen);
     }
+
+    [Fact]
+    public void A_loaded_adverts_figures_are_what_the_script_and_its_unit_say_when_the_load_is_answered()
+    {
+        using var ads = new AdsLaunch().StartCore();
+        var mediation = AdPlatform.Current.Mediation;
+        List<(string, double, string)> loaded = [];
+        Action<string, AdInfo> note = (_, info) => loaded.Add((info.AdUnitId, info.Revenue, info.Placement));
+        mediation.Interstitial.Loaded += note;
+        mediation.Banner.Loaded += note;
+
+        mediation.Interstitial.Load("as asked");
+        ads.Game.Step();
+        mediation.Interstitial.Load("paid more since");
+        mediation.Banner.Create("placed since");
+        mediation.Banner.SetPlacement("placed since", "bottom");
+        ads.Script.Revenue = _ => 0.5;
+        ads.Game.Step();
+        ads.Script.Revenue = _ => 0.25;
+        mediation.Interstitial.Load("paid less since");
+        ads.Script.Revenue = _ => 0.125;
+        ads.Game.Step();
+
+        Assert.Equal(
+            [("as asked", 0, ""), ("paid more since", 0.5, ""), ("placed since", 0.5, "bottom"),
+                ("paid less since", 0.125, "")],
+            loaded);
+    }
 }

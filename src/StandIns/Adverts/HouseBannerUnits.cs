@@ -48,7 +48,11 @@ internal sealed class HouseBannerUnits : HouseUnits, IBannerUnits
         Refresh();
     }
 
-    public void SetPlacement(string adUnitId, string placement) => this.placement = placement;
+    public void SetPlacement(string adUnitId, string placement)
+    {
+        this.placement = placement;
+        PlacementChanged();
+    }
 
     public void SetBackgroundColor(string adUnitId, Color color)
     {

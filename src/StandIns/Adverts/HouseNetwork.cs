@@ -10,6 +10,12 @@ internal sealed class HouseNetwork(AdvertScript script)
     private readonly App app = App.Current;
     private int nextCreative = Chance.Decoration.Next(HouseCreatives.All.Count);
 
+    // Numbers the offers, so that a unit can tell its loads apart.
+    private long offers;
+
+    // What the advert served last paid, and so the likeliest pay of the next.
+    private double lastRevenue;
+
     public AdvertScript Script => script;
 
     /// <summary>From a show until that advert has been hidden or has failed. There is room for one.</summary>
@@ -24,14 +30,51 @@ internal sealed class HouseNetwork(AdvertScript script)
             app.Post(answer);
     }
 
-    /// <summary>What a unit's load gets now: an advert, or else the error.</summary>
-    public HouseAd? Answer(string adUnitId, string format, string placement, out AdError? error)
+    /// <summary>
+    /// What a load asked now is likely to be answered with: the next creative, with what the script gave last. Nothing
+    /// is asked of the script.
+    /// </summary>
+    public Offer Offer(string adUnitId, string format, string placement)
     {
+        var creative = HouseCreatives.All[nextCreative++ % HouseCreatives.All.Count];
+        return new(offers++, adUnitId, format, placement, creative, lastRevenue, LatencyMillis);
+    }
+
+    /// <summary>
+    /// What a unit's load gets now: the offer's advert, or else the error. The script is asked now, and the figures
+    /// written for the offer are served only if they still hold.
+    /// </summary>
+    public HouseAd? Answer(in Offer offer, string placement, AdInfo? written, out AdError? error)
+    {
+        var adUnitId = offer.AdUnitId;
         error = adUnitId.Length == 0 ? Error(AdErrorCode.InvalidAdUnit, "The unit id is empty")
             : !script.HasFill(adUnitId) ? Error(AdErrorCode.NoFill, "No advert is available")
             : null;
-        return error is null ? Serve(adUnitId, format, placement) : null;
+        if (error is not null)
+            return null;
+
+        var served = offer with
+        {
+            Placement = placement,
+            Revenue = lastRevenue = script.Revenue(adUnitId),
+            LatencyMillis = LatencyMillis,
+        };
+        return new HouseAd(served.Creative, written is not null && served == offer ? written : FiguresOf(served));
     }
+
+    /// <summary>The figures of an advert served as offered. Any thread may write them.</summary>
+    public static AdInfo FiguresOf(in Offer offer) => new()
+    {
+        AdUnitId = offer.AdUnitId,
+        AdFormat = offer.Format,
+        NetworkName = Name,
+        LatencyMillis = offer.LatencyMillis,
+        Placement = offer.Placement,
+        NetworkPlacement = "house",
+        CreativeId = offer.Creative.Id,
+        Revenue = offer.Revenue,
+        RevenuePrecision = "exact",
+    };
 
     /// <summary>What is known of a unit that holds no advert.</summary>
     public AdInfo Describe(string adUnitId, string format) => new()
@@ -39,32 +82,17 @@ internal sealed class HouseNetwork(AdvertScript script)
         AdUnitId = adUnitId,
         AdFormat = format,
         NetworkName = Name,
-        LatencyMillis = (long)script.Delay.TotalMilliseconds,
+        LatencyMillis = LatencyMillis,
     };
 
     public AdError Error(AdErrorCode code, string message) => new(code, message)
     {
         MediatedNetworkErrorCode = (int)code + 1,
         AdLoadFailureInfo = $"{Name}: {code}",
-        LatencyMillis = (long)script.Delay.TotalMilliseconds,
+        LatencyMillis = LatencyMillis,
     };
 
-    private HouseAd Serve(string adUnitId, string format, string placement)
-    {
-        var creative = HouseCreatives.All[nextCreative++ % HouseCreatives.All.Count];
-        return new HouseAd(creative, new AdInfo
-        {
-            AdUnitId = adUnitId,
-            AdFormat = format,
-            NetworkName = Name,
-            LatencyMillis = (long)script.Delay.TotalMilliseconds,
-            Placement = placement,
-            NetworkPlacement = "house",
-            CreativeId = creative.Id,
-            Revenue = script.Revenue(adUnitId),
-            RevenuePrecision = "exact",
-        });
-    }
+    private long LatencyMillis => (long)script.Delay.TotalMilliseconds;
 
     private void PostAfter(TimeSpan delay, Action answer)
     {
@@ -72,6 +100,11 @@ internal sealed class HouseNetwork(AdvertScript script)
         app.Lifetime.Register(timer.Dispose);
     }
 }
+
+/// <summary>An advert that a load was offered: its creative, and its figures as they were likely to be then.</summary>
+internal readonly record struct Offer(
+    long Number, string AdUnitId, string Format, string Placement, HouseCreative Creative, double Revenue,
+    long LatencyMillis);
 
 /// <summary>
 /// An advert that a unit has loaded. Kept by value, so that serving one makes nothing but the advert's figures.
