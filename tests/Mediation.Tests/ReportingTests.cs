@@ -102,14 +102,23 @@ public sealed class ReportingTests
     public void An_adverts_id_carries_the_time_at_which_the_advert_was_requested()
     {
         using var ads = new AdsLaunch().Start();
+        ads.Show(Rewarded);
+
+        // Closing asks for the next advert, whose load is answered an hour later and shown an hour after that.
+        ads.Script.Delay = TimeSpan.FromHours(1);
+        ads.Close();
         var requestedBy = ads.Game.Host.Clock.GetUtcNow().ToUnixTimeMilliseconds();
         ads.Game.Host.Clock.Advance(TimeSpan.FromHours(1));
-
+        ads.Game.Advance(0.2);
+        ads.Script.Delay = TimeSpan.Zero;
+        ads.Game.Host.Clock.Advance(TimeSpan.FromHours(1));
         ads.Show(Rewarded);
         ads.Close();
 
-        var id = AdvertId(ads.Events("ad_placement_rewarded_ad_tapped").Single());
-        var milliseconds = id[..10].Aggregate(0L, (time, digit) => time * 32 + Crockford.IndexOf(digit));
+        var tapped = ads.Events("ad_placement_rewarded_ad_tapped");
+        Assert.Equal(2, tapped.Count);
+        var milliseconds =
+            AdvertId(tapped[1])[..10].Aggregate(0L, (time, digit) => time * 32 + Crockford.IndexOf(digit));
         Assert.InRange(milliseconds, requestedBy - 10_000, requestedBy);
     }
 
