@@ -123,6 +123,23 @@ public sealed class ReportingTests
     }
 
     [Fact]
+    public void A_placement_records_steps_are_logged_under_its_tag_from_its_request_on()
+    {
+        using var ads = new AdsLaunch();
+        ads.Remote["heron_logs_enabled"] = "true";
+        ads.Start().Show(Rewarded);
+        ads.Close();
+
+        var id = AdvertId(ads.Events("ad_placement_rewarded_ad_tapped").Single());
+        Assert.Equal(
+            ["RefreshAd", $"ShowTapped _category: gotcha, _source: shop, _item: hat, adUuid: {id}"],
+            ads.Game.Host.Console.Select(line => line.Text)
+                .Where(text => text.StartsWith("<CorvaneRewardedAd> ", StringComparison.Ordinal))
+                .Take(2)
+                .Select(text => text["<CorvaneRewardedAd> ".Length..].Split(", _eventType")[0]));
+    }
+
+    [Fact]
     public void A_paid_impression_reaches_every_sink_in_order_under_its_adverts_id()
     {
         using var ads = new AdsLaunch();
