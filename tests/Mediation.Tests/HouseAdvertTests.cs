@@ -72,12 +72,14 @@ public sealed class HouseAdvertTests
     {
         using var ads = new AdsLaunch().StartCore();
         var mediation = AdPlatform.Current.Mediation;
-        List<(string, double, string)> loaded = [];
-        Action<string, AdInfo> note = (_, info) => loaded.Add((info.AdUnitId, info.Revenue, info.Placement));
+        List<(string, double, string, long)> loaded = [];
+        Action<string, AdInfo> note = (_, info) =>
+            loaded.Add((info.AdUnitId, info.Revenue, info.Placement, info.LatencyMillis));
         mediation.Interstitial.Loaded += note;
         mediation.Banner.Loaded += note;
 
         mediation.Interstitial.Load("as asked");
+        mediation.Interstitial.Load("asked with it");
         ads.Game.Step();
         mediation.Interstitial.Load("paid more since");
         mediation.Banner.Create("placed since");
@@ -88,10 +90,14 @@ public sealed class HouseAdvertTests
         mediation.Interstitial.Load("paid less since");
         ads.Script.Revenue = _ => 0.125;
         ads.Game.Step();
+        mediation.Interstitial.Load("slower since");
+        ads.Script.Delay = TimeSpan.FromSeconds(1);
+        ads.Game.Step();
 
         Assert.Equal(
-            [("as asked", 0, ""), ("paid more since", 0.5, ""), ("placed since", 0.5, "bottom"),
-                ("paid less since", 0.125, "")],
+            [("as asked", 0, "", 0), ("asked with it", 0, "", 0), ("paid more since", 0.5, "", 0),
+                ("placed since", 0.5, "bottom", 0), ("paid less since", 0.125, "", 0),
+                ("slower since", 0.125, "", 1000)],
             loaded);
     }
 }

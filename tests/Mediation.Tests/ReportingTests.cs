@@ -102,15 +102,41 @@ public sealed class ReportingTests
     public void An_adverts_id_carries_the_time_at_which_the_advert_was_requested()
     {
         using var ads = new AdsLaunch().Start();
+        ads.Show(Rewarded);
+
+        // Closing asks for the next advert, whose load is answered an hour later and shown an hour after that.
+        ads.Script.Delay = TimeSpan.FromHours(1);
+        ads.Close();
         var requestedBy = ads.Game.Host.Clock.GetUtcNow().ToUnixTimeMilliseconds();
         ads.Game.Host.Clock.Advance(TimeSpan.FromHours(1));
-
+        ads.Game.Advance(0.2);
+        ads.Script.Delay = TimeSpan.Zero;
+        ads.Game.Host.Clock.Advance(TimeSpan.FromHours(1));
         ads.Show(Rewarded);
         ads.Close();
 
-        var id = AdvertId(ads.Events("ad_placement_rewarded_ad_tapped").Single());
-        var milliseconds = id[..10].Aggregate(0L, (time, digit) => time * 32 + Crockford.IndexOf(digit));
+        var tapped = ads.Events("ad_placement_rewarded_ad_tapped");
+        Assert.Equal(2, tapped.Count);
+        var milliseconds =
+            AdvertId(tapped[1])[..10].Aggregate(0L, (time, digit) => time * 32 + Crockford.IndexOf(digit));
         Assert.InRange(milliseconds, requestedBy - 10_000, requestedBy);
+    }
+
+    [Fact]
+    public void A_placement_records_steps_are_logged_under_its_tag_from_its_request_on()
+    {
+        using var ads = new AdsLaunch();
+        ads.Remote["heron_logs_enabled"] = "true";
+        ads.Start().Show(Rewarded);
+        ads.Close();
+
+        var id = AdvertId(ads.Events("ad_placement_rewarded_ad_tapped").Single());
+        Assert.Equal(
+            ["RefreshAd", $"ShowTapped _category: gotcha, _source: shop, _item: hat, adUuid: {id}"],
+            ads.Game.Host.Console.Select(line => line.Text)
+                .Where(text => text.StartsWith("<CorvaneRewardedAd> ", StringComparison.Ordinal))
+                .Take(2)
+                .Select(text => text["<CorvaneRewardedAd> ".Length..].Split(", _eventType")[0]));
     }
 
     [Fact]

@@ -16,7 +16,8 @@ public sealed class MadeAhead<T> where T : class
 
     /// <param name="make">
     /// Runs on a pool thread that carries nothing of the app, so it must need none. What it throws there is dropped:
-    /// the next take then makes one on its own thread, where the same fault is thrown to the taker.
+    /// the next take then makes one on its own thread, where a fault that does not hang on the thread is thrown to the
+    /// taker. One that does, such as a need for the app, is never seen: every take then quietly makes its own.
     /// </param>
     public MadeAhead(Func<T> make)
     {

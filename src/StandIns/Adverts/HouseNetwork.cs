@@ -31,8 +31,8 @@ internal sealed class HouseNetwork(AdvertScript script)
     }
 
     /// <summary>
-    /// What a load asked now is likely to be answered with: the next creative, with what the script gave last. Nothing
-    /// is asked of the script.
+    /// What a load asked now is likely to be answered with: the next creative, with the pay that the script gave last
+    /// and its delay now. Neither fill nor pay is asked of the script.
     /// </summary>
     public Offer Offer(string adUnitId, string format, string placement)
     {
