@@ -15,9 +15,10 @@ public sealed class MadeAhead<T> where T : class
     private T? ready;
 
     /// <param name="make">
-    /// Runs on a pool thread that carries nothing of the app, so it must need none. What it throws there is dropped:
-    /// the next take then makes one on its own thread, where a fault that does not hang on the thread is thrown to the
-    /// taker. One that does, such as a need for the app, is never seen: every take then quietly makes its own.
+    /// Runs on a pool thread that carries nothing of the app, so it must need none. What it throws there is dropped,
+    /// and the next take makes one on its own thread instead. A fault that every thread meets is thrown there, to the
+    /// taker; one that only the pool thread meets, such as a need for the app, is never seen, and every take then
+    /// quietly makes its own.
     /// </param>
     public MadeAhead(Func<T> make)
     {
