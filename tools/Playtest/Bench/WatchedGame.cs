@@ -52,7 +52,11 @@ internal sealed class WatchedGame : IDisposable
         process.BeginOutputReadLine();
     }
 
-    public double PeakMegabytes => Refreshed.PeakWorkingSet64 >> 20;
+    /// <summary>
+    /// The resident high-water mark, rounded up to a tenth of a megabyte, so that a figure over its target is never
+    /// printed or judged as within it.
+    /// </summary>
+    public double PeakMegabytes => Math.Ceiling(Refreshed.PeakWorkingSet64 / (1024.0 * 1024 / 10)) / 10;
 
     private Process Refreshed
     {
