@@ -38,6 +38,17 @@ public sealed class ShippedGameTests : IDisposable
         Assert.Equal((0, ""), game.WaitForExit());
     }
 
+    /// <summary>A method compiled a second time, once it is found busy, would stay in memory beside the first copy.</summary>
+    [LinuxFact]
+    public void Its_code_is_compiled_once_and_not_again_when_it_is_found_busy()
+    {
+        using var game = StartAndSeeWindow();
+        game.RunUntil(() => ThisLaunchsLog().Contains("The data name we're loading is Level_001"), "the level is logged");
+        Thread.Sleep(TimeSpan.FromSeconds(1));
+
+        Assert.DoesNotContain(game.ThreadNames(), name => name.StartsWith(".NET Tiered", StringComparison.Ordinal));
+    }
+
     [LinuxFact]
     public void The_terminal_shows_only_warnings_and_the_whole_log_is_kept_for_the_last_few_launches()
     {

@@ -85,6 +85,10 @@ internal sealed class GameProcess : IDisposable
 
     public void Signal(string name) => process.Signal(name);
 
+    /// <summary>The names that the system lists for the game's threads, as they stand now.</summary>
+    public IEnumerable<string> ThreadNames() =>
+        Directory.GetDirectories($"/proc/{process.Id}/task").Select(task => File.ReadAllText($"{task}/comm").TrimEnd());
+
     public (int ExitCode, string Errors) WaitForExit()
     {
         Assert.True(process.WaitForExit(Eventually.Patience), "The game did not end.");
