@@ -86,8 +86,23 @@ internal sealed class GameProcess : IDisposable
     public void Signal(string name) => process.Signal(name);
 
     /// <summary>The names that the system lists for the game's threads, as they stand now.</summary>
-    public IEnumerable<string> ThreadNames() =>
-        Directory.GetDirectories($"/proc/{process.Id}/task").Select(task => File.ReadAllText($"{task}/comm").TrimEnd());
+    public List<string> ThreadNames()
+    {
+        List<string> names = [];
+        foreach (var task in Directory.GetDirectories($"/proc/{process.Id}/task"))
+        {
+            try
+            {
+                names.Add(File.ReadAllText($"{task}/comm").TrimEnd());
+            }
+            catch (IOException)
+            {
+                // That thread has ended since the list was read.
+            }
+        }
+
+        return names;
+    }
 
     public (int ExitCode, string Errors) WaitForExit()
     {
