@@ -38,8 +38,7 @@ internal static class FrameBench
             played.Add((environment, Play(darkroom, level, environment, quiet), Figure.LoadNow()));
         }
 
-        yield return new("allocation in a drawn frame with no contact, the most", quiet.Bytes.DefaultIfEmpty().Max(),
-            "B", 0,
+        yield return new("most allocated in a drawn frame, no contact", quiet.Bytes.DefaultIfEmpty().Max(), "B", 0,
             $"{quiet.Bytes.Count(bytes => bytes > 0)} of {quiet.Bytes.Count} such frames allocate; " +
             $"{quiet.WithCollection} with a collection left out");
 
