@@ -218,6 +218,34 @@ public sealed class RendererTests : IDisposable
         }
     }
 
+    [LinuxFact]
+    public void A_model_that_comes_into_view_takes_the_room_of_one_long_gone_without_allocating()
+    {
+        var behind = -5f * Vector3.UnitZ;
+        var gone = Card(5f, new Material { Color = Green }, size: 10f);
+        var coming = Place(0f, new MeshRenderer(
+            new Mesh(Square.Vertices.ToArray(), Square.Indices.ToArray()), new Material { Color = Red, Lit = false }));
+        (coming.LocalPosition, coming.LocalScale) = (behind, new Vector3(10f));
+        DrawFrames(30);
+
+        // Long enough for the first model's copy on the graphics card to be freed.
+        gone.LocalPosition = behind;
+        DrawFrames(300);
+
+        coming.LocalPosition = 5f * Vector3.UnitZ;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        DrawFrames(30);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Expect(Red);
+
+        void DrawFrames(int count)
+        {
+            for (var i = 0; i < count; i++)
+                darkroom.Renderer.DrawWindow(launch.App, Letterbox.Fit(200, 200));
+        }
+    }
+
     public void Dispose()
     {
         launch.Dispose();

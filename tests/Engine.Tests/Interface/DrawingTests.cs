@@ -162,5 +162,26 @@ public sealed class DrawingTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_label_that_comes_into_view_lays_itself_out_without_allocating()
+    {
+        // The one it takes over from has readied the code, the glyphs and the room in the list.
+        var (tip, before) = (Small("Tip", Tip()), Small("Before", Tip()));
+        tip.Require<Pane>().AnchoredPosition = new Vector2(0f, 10f * Screen.Height);
+        Show(0, tip, before);
+        launch.App.Interface.Draw();
+        launch.App.Interface.Draw();
+
+        (tip.Require<Pane>().AnchoredPosition, before.Require<Pane>().AnchoredPosition) =
+            (Vector2.Zero, new Vector2(0f, 10f * Screen.Height));
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        var drawn = launch.App.Interface.Draw();
+
+        Assert.Equal(allocated, GC.GetAllocatedBytesForCurrentThread());
+        Assert.NotEmpty(drawn.Batches.ToArray());
+
+        static Label Tip() => new() { Text = "Tap to\nopen", Wraps = true };
+    }
+
     private InterfaceVertex[] Drawn() => launch.App.Interface.Draw().Vertices.ToArray();
 }

@@ -1,8 +1,12 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
 namespace Skyvolley.Desktop;
 
 /// <summary>
 /// The graphics card's copies of things that never change. A copy is made when it is first drawn and freed when it has
-/// not been drawn for a while, so nothing that the game has let go of stays behind.
+/// not been drawn for a while, so nothing that the game has let go of stays behind. The room that a freed copy leaves
+/// is kept, and a copy that is a struct comes into view later without allocating.
 /// </summary>
 internal sealed class GpuCache<TSource, TCopy>(Func<TSource, TCopy> upload, int framesToKeep)
     where TSource : class
@@ -17,8 +21,14 @@ internal sealed class GpuCache<TSource, TCopy>(Func<TSource, TCopy> upload, int 
     {
         get
         {
-            if (!entries.TryGetValue(source, out var entry))
-                entries[source] = entry = new Entry(upload(source));
+            ref var entry = ref CollectionsMarshal.GetValueRefOrNullRef(entries, source);
+            if (Unsafe.IsNullRef(ref entry))
+            {
+                var copy = upload(source);
+                entries.Add(source, new Entry(copy, frame));
+                return copy;
+            }
+
             entry.LastDrawn = frame;
             return entry.Copy;
         }
@@ -50,10 +60,5 @@ internal sealed class GpuCache<TSource, TCopy>(Func<TSource, TCopy> upload, int 
         return freed;
     }
 
-    private sealed class Entry(TCopy copy)
-    {
-        public TCopy Copy => copy;
-
-        public long LastDrawn { get; set; }
-    }
+    private record struct Entry(TCopy Copy, long LastDrawn);
 }

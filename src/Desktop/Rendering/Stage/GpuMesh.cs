@@ -2,8 +2,11 @@ using Silk.NET.OpenGL;
 
 namespace Skyvolley.Desktop;
 
-/// <summary>The graphics card's copy of a <see cref="Mesh"/>.</summary>
-internal sealed unsafe class GpuMesh : IDisposable
+/// <summary>
+/// The graphics card's copy of a <see cref="Mesh"/>. A struct, so that a model coming into view in the middle of play
+/// takes nothing from the heap but the room in the cache.
+/// </summary>
+internal readonly unsafe struct GpuMesh : IDisposable
 {
     private static readonly VertexLayout Vertices = new(firstLocation: 0, 3, 3, 4);
     private static readonly VertexLayout Instances = new(firstLocation: 3, 4, 4, 4, 4, 4, 4);

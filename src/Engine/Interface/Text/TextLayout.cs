@@ -9,10 +9,15 @@ internal sealed class TextLayout
 
     private const float ShrinkStep = 0.95f;
     private const float SmallestSize = 8f;
+    private const int LinesOfMostTexts = 4;
 
     private (string Text, float Size, Vector2 Box, bool Wraps)? fitted;
 
-    public List<TextLine> Lines { get; } = [];
+    /// <summary>
+    /// Made with room for the lines of most texts, so that a label first shown in the middle of play, as a banner's
+    /// is, lays itself out without allocating.
+    /// </summary>
+    public List<TextLine> Lines { get; } = new(LinesOfMostTexts);
 
     /// <summary>Screen units to the em.</summary>
     public float Size { get; private set; }
