@@ -6,12 +6,12 @@ namespace Skyvolley.Mediation;
 /// <summary>Follows one advert from its load request on; its id ties that advert's placement events together.</summary>
 public abstract class PlacementRecord
 {
-    // Given rather than read from the type, whose name the runtime may drop and then make again in the frame.
-    private readonly string logTag;
-
     // Each id is written out as text off the frame, soon after it is stamped.
     private static readonly SerialWorker<PlacementRecord> IdWriter =
         new(static record => _ = record.adUuid, static (_, _) => { });
+
+    // Given rather than read from the type, whose name the runtime may drop and then make again in the frame.
+    private readonly string logTag;
 
     // Stamped when the advert is requested; its text is written once, by whoever needs it first.
     private UInt128 id;
