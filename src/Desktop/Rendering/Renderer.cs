@@ -11,6 +11,12 @@ internal sealed class Renderer
 {
     private const uint Samples = 4;
 
+    /// <summary>
+    /// As tall as the tallest displays are. A window made larger than any display is drawn at this height and
+    /// stretched, as the smoothed picture's memory grows with the square of its size.
+    /// </summary>
+    private const int TallestPicture = 2160;
+
     private readonly GL gl;
     private readonly RenderTarget smooth;
     private readonly RenderTarget picture;
@@ -35,12 +41,13 @@ internal sealed class Renderer
     /// <summary>Draws the screen into the window, with bars where their shapes differ.</summary>
     public void DrawWindow(App app, in Letterbox box)
     {
-        DrawScreen(app, box.Width, box.Height);
+        var height = Math.Min(box.Height, TallestPicture);
+        DrawScreen(app, height == box.Height ? box.Width : box.Width * height / box.Height, height);
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
         gl.Viewport(0, 0, (uint)box.WindowWidth, (uint)box.WindowHeight);
         if (box.HasBars)
             backdrops.DrawBars(box, app.Stage.Atmosphere);
-        picture.CopyTo(box.Left, box.Bottom);
+        picture.CopyTo(box.Left, box.Bottom, box.Width, box.Height);
     }
 
     /// <summary>Draws the screen at that size in pixels, and fetches the picture.</summary>

@@ -29,11 +29,15 @@ internal sealed class RenderTarget(GL gl, uint samples = 0)
     }
 
     /// <summary>Copies the picture into whatever is being drawn into, with its corner at that pixel.</summary>
-    public void CopyTo(int left, int bottom)
+    public void CopyTo(int left, int bottom) => CopyTo(left, bottom, Width, Height);
+
+    /// <summary>Copies the picture stretched to that size, smoothly where it is stretched.</summary>
+    public void CopyTo(int left, int bottom, int width, int height)
     {
         gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, framebuffer);
-        gl.BlitFramebuffer(0, 0, Width, Height, left, bottom, left + Width, bottom + Height,
-            ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
+        gl.BlitFramebuffer(0, 0, Width, Height, left, bottom, left + width, bottom + height,
+            ClearBufferMask.ColorBufferBit,
+            (width, height) == (Width, Height) ? BlitFramebufferFilter.Nearest : BlitFramebufferFilter.Linear);
     }
 
     public SKBitmap Read()
