@@ -35,6 +35,11 @@ internal static class DesktopGame
         var loop = new GameLoop(app, window, new Renderer(window.GL));
         window.SetIcon(Branding.WindowIcon);
         window.Show();
+        X11Endings.Watch(window.X11Id, app.RequestQuit, onDisplayLost: () =>
+        {
+            messages.Alert("The display has gone away; the game saves its progress and ends.");
+            app.Quit();
+        });
         try
         {
             // A sound device can be slow to open, and nobody should wait for it before an empty window.

@@ -5,6 +5,8 @@ public sealed class ShippedGameTests : IDisposable
 {
     private const int ColoursInAPicture = 200;
 
+    private const string LostDisplay = $"{Window.Title}: The display has gone away; the game saves its progress and ends.\n";
+
     private readonly Desk desk = new();
 
     private string DataFolder => desk.PathOf("data");
@@ -132,6 +134,111 @@ public sealed class ShippedGameTests : IDisposable
         StartAndSeeWindow().Dispose();
     }
 
+    /// <summary>However the window ends, the quit runs: the quit time is its last word.</summary>
+    [LinuxTheory]
+    [InlineData("windowclose", "")]
+    [InlineData("windowkill", LostDisplay)]
+    [InlineData("the display server ends", LostDisplay)]
+    public void A_window_that_ends_from_outside_ends_the_game_in_order(string how, string line)
+    {
+        var ownDisplay = how == "the display server ends" ? new VirtualDisplay() : null;
+        using var game = new GameProcess(ownDisplay ?? desk.Display, ["--data-dir", DataFolder]);
+        game.RunUntil(() => HasStored("SFXVolume"), "the game's own scenes load");
+        Assert.False(HasStored("AppLastQuit"));
+
+        if (ownDisplay is null)
+            desk.Do($"{how} {desk.FindWindow()}");
+        else
+            ownDisplay.Dispose();
+
+        Assert.Equal((0, line), game.WaitForExit());
+        Assert.True(HasStored("AppLastQuit"));
+        StartAndSeeWindow().Dispose();
+    }
+
+    /// <summary>Every file of a first launch, replaced by a link.</summary>
+    [LinuxTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_data_file_that_is_a_link_is_read_and_written_through_it_and_a_link_to_nothing_is_a_missing_file(
+        bool toAFile)
+    {
+        using (var first = StartAndSeeWindow())
+        {
+            first.RunUntil(() => HasStored("SFXVolume"), "the game's own scenes load");
+            first.Signal("TERM");
+            Assert.Equal((0, ""), first.WaitForExit());
+        }
+
+        var elsewhere = Directory.CreateDirectory(desk.PathOf("elsewhere")).FullName;
+        var files = Directory.GetFiles(DataFolder).Where(file => Path.GetFileName(file) != "lock").ToList();
+        foreach (var file in files)
+        {
+            var target = Path.Combine(elsewhere, Path.GetFileName(file));
+            File.Move(file, target);
+            if (!toAFile)
+                File.Delete(target);
+            File.CreateSymbolicLink(file, target);
+        }
+
+        var linkedSettings = Path.Combine(elsewhere, SettingsStore.FileName);
+        if (toAFile)
+            File.WriteAllText(linkedSettings, """{ "Level": 7 }""");
+
+        using var game = StartAndSeeWindow();
+        game.RunUntil(() => HasStored("SFXVolume"), "the game's own scenes load");
+        game.Signal("TERM");
+
+        Assert.Equal((0, ""), game.WaitForExit());
+        Assert.All(files, file => Assert.Equal(toAFile, new FileInfo(file).LinkTarget is not null));
+        Assert.Contains("\"AppLastQuit\"", File.ReadAllText(Path.Combine(DataFolder, SettingsStore.FileName)));
+        if (toAFile)
+            Assert.Contains("\"Level\": 7", File.ReadAllText(linkedSettings));
+        Assert.Empty(Directory.GetFiles(DataFolder, "*.tmp").Concat(Directory.GetFiles(elsewhere, "*.tmp")));
+    }
+
+    [LinuxFact]
+    public void A_data_folder_deleted_under_the_game_is_said_so_and_is_still_its_alone()
+    {
+        using var game = StartAndSeeWindow();
+        game.RunUntil(() => HasStored("SFXVolume"), "the game's own scenes load");
+
+        // Moved away first, so that no save of the game's can come between the files and their folder.
+        var aside = desk.PathOf("deleted");
+        Directory.Move(DataFolder, aside);
+        Directory.Delete(aside, recursive: true);
+        ExpectRefusal(Start(), "Another copy of the game");
+        game.Signal("TERM");
+
+        var (exitCode, errors) = game.WaitForExit();
+        Assert.Equal(0, exitCode);
+        Assert.Equal($"{Window.Title}: Progress cannot be saved: {DataFolder} has been deleted.\n", errors);
+        Assert.False(HasStored("AppLastQuit"));
+    }
+
+    [LinuxFact]
+    public void The_launches_whose_logs_are_kept_are_the_latest_to_run_whatever_the_clock_said()
+    {
+        var logs = Path.Combine(DataFolder, LogFile.FolderName);
+        Directory.CreateDirectory(logs);
+        foreach (var day in Enumerable.Range(1, LogFile.LaunchesKept))
+            File.WriteAllText(Path.Combine(logs, $"2099-01-0{day}_12-00-00-000.log"), "a launch while the clock ran ahead");
+
+        List<string> launches = [];
+        for (var launch = 0; launch < 2; launch++)
+        {
+            var before = Directory.GetFiles(logs);
+            using var game = StartAndSeeWindow();
+            game.Signal("TERM");
+            Assert.Equal((0, ""), game.WaitForExit());
+            launches.Add(Assert.Single(Directory.GetFiles(logs).Except(before)));
+        }
+
+        var kept = Directory.GetFiles(logs);
+        Assert.Equal(LogFile.LaunchesKept, kept.Length);
+        Assert.Subset(kept.ToHashSet(), launches.ToHashSet());
+    }
+
     [LinuxFact]
     public void Without_a_display_it_says_so() =>
         ExpectRefusal(new GameProcess(display: null, ["--data-dir", DataFolder]), "no display");
@@ -175,8 +282,15 @@ public sealed class ShippedGameTests : IDisposable
 
     private bool HasStored(string key)
     {
-        var settings = Path.Combine(DataFolder, SettingsStore.FileName);
-        return File.Exists(settings) && File.ReadAllText(settings).Contains($"\"{key}\"");
+        try
+        {
+            return File.ReadAllText(Path.Combine(DataFolder, SettingsStore.FileName)).Contains($"\"{key}\"");
+        }
+        catch (Exception exception) when (exception is FileNotFoundException or DirectoryNotFoundException)
+        {
+            // Not yet written, or a link to nothing.
+            return false;
+        }
     }
 
     private string ThisLaunchsLog()

@@ -14,6 +14,9 @@ internal sealed class LogFile : IDisposable
 
     private const string Extension = ".log";
 
+    /// <summary>Before the launch's number. Logs named by time alone come from before launches were numbered.</summary>
+    private const string NumberPrefix = "launch-";
+
     private readonly Lock writing = new();
     private readonly StreamWriter? writer;
 
@@ -25,12 +28,15 @@ internal sealed class LogFile : IDisposable
         {
             Directory.CreateDirectory(folder);
 
-            // The names sort as the launches came.
-            var earlier = Directory.GetFiles(folder, "*" + Extension).Order(StringComparer.Ordinal).ToList();
+            // Launches are told apart by their number, not their time: a clock can run ahead, or go back in autumn.
+            var earlier = Directory.GetFiles(folder, "*" + Extension)
+                .OrderBy(LaunchNumber).ThenBy(Path.GetFileName, StringComparer.Ordinal).ToList();
             foreach (var old in earlier.Take(Math.Max(0, earlier.Count - (LaunchesKept - 1))))
                 File.Delete(old);
 
-            var name = now.ToString("yyyy-MM-dd_HH-mm-ss-fff", CultureInfo.InvariantCulture) + Extension;
+            var number = earlier.Select(LaunchNumber).DefaultIfEmpty(0).Max() + 1;
+            var name = string.Create(
+                CultureInfo.InvariantCulture, $"{NumberPrefix}{number:D6}_{now:yyyy-MM-dd_HH-mm-ss-fff}{Extension}");
             writer = new StreamWriter(Path.Combine(folder, name), append: true) { AutoFlush = true };
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
@@ -59,5 +65,16 @@ internal sealed class LogFile : IDisposable
     {
         lock (writing)
             writer?.Dispose();
+    }
+
+    /// <returns>0 for a log from before launches were numbered.</returns>
+    private static long LaunchNumber(string path)
+    {
+        var name = Path.GetFileName(path.AsSpan());
+        if (!name.StartsWith(NumberPrefix, StringComparison.Ordinal))
+            return 0;
+        var digits = name[NumberPrefix.Length..];
+        digits = digits[..Math.Max(0, digits.IndexOf('_'))];
+        return long.TryParse(digits, NumberStyles.None, CultureInfo.InvariantCulture, out var number) ? number : 0;
     }
 }

@@ -78,6 +78,10 @@ internal sealed unsafe class Window : IDisposable
 
     public void Show() => SDL_ShowWindow(handle);
 
+    /// <summary>The window's id on an X display; 0 on other systems.</summary>
+    public ulong X11Id => (ulong)SDL_GetNumberProperty(
+        SDL_GetWindowProperties(handle), SDL_PROP_WINDOW_X11_WINDOW_NUMBER, 0);
+
     /// <summary>Puts what has been drawn on the display.</summary>
     public void Present(bool waitForDisplay)
     {

@@ -22,8 +22,18 @@ public sealed class DataFolder
         ? Path.Combine(Location, name)
         : throw new ArgumentException($"\"{name}\" is not a plain file name.", nameof(name));
 
-    /// <returns>Null when there is no such file.</returns>
-    public string? Read(string name) => File.Exists(PathOf(name)) ? File.ReadAllText(PathOf(name)) : null;
+    /// <returns>Null when there is no such file, or it is a link to nothing.</returns>
+    public string? Read(string name)
+    {
+        try
+        {
+            return File.ReadAllText(PathOf(name));
+        }
+        catch (Exception exception) when (exception is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return null;
+        }
+    }
 
     /// <summary>
     /// Writes beside the file, flushes, and renames over it. The first of a run of failures alerts the player.
@@ -31,10 +41,11 @@ public sealed class DataFolder
     /// <exception cref="IOException">The file is as it was.</exception>
     public void Write(string name, string text)
     {
-        var path = PathOf(name);
-        var draft = path + ".tmp";
+        string? draft = null;
         try
         {
+            var path = WhereToWrite(PathOf(name));
+            draft = path + ".tmp";
             using (var stream = new FileStream(draft, FileMode.Create, FileAccess.Write))
             {
                 stream.Write(Encoding.UTF8.GetBytes(text));
@@ -46,9 +57,41 @@ public sealed class DataFolder
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
+            if (draft is not null)
+                Discard(draft);
             if (!Interlocked.Exchange(ref lastWriteFailed, true))
-                alert($"Progress cannot be saved in {Location}; the last save is intact. {exception.Message}");
+            {
+                alert(Directory.Exists(Location)
+                    ? $"Progress cannot be saved in {Location}; the last save is intact. {exception.Message}"
+                    : $"Progress cannot be saved: {Location} has been deleted.");
+            }
+
             throw new IOException(exception.Message, exception);
+        }
+    }
+
+    /// <summary>
+    /// A file that is a link to another is replaced by replacing that other, so that the link stays and leads to what
+    /// was written. A link to nothing is a file that is missing, and is replaced by a plain file.
+    /// </summary>
+    private static string WhereToWrite(string path)
+    {
+        var file = new FileInfo(path);
+        return file.LinkTarget is not null && file.ResolveLinkTarget(returnFinalTarget: true) is { Exists: true } target
+            ? target.FullName
+            : path;
+    }
+
+    /// <summary>A draft left by a failed write would lie in the folder for good.</summary>
+    private static void Discard(string draft)
+    {
+        try
+        {
+            File.Delete(draft);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            // Whatever stopped the write stops this too; the next write replaces the draft.
         }
     }
 
