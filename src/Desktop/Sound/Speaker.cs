@@ -13,6 +13,7 @@ internal sealed unsafe class Speaker : IAudioOutput, IDisposable
     private readonly Mixer mixer = new();
     private GCHandle<Mixer> mixerHandle;
     private SDL_AudioStream* stream;
+    private bool deviceStopped;
 
     public bool Paused
     {
@@ -24,15 +25,15 @@ internal sealed unsafe class Speaker : IAudioOutput, IDisposable
         }
     }
 
-    /// <summary>Holds every sound while the window is in the background, whatever the game has asked for.</summary>
+    /// <summary>
+    /// Holds every sound while the window is in the background, whatever the game has asked for. Set on every frame:
+    /// the device stops only once what was playing has faded out.
+    /// </summary>
     public bool InBackground
     {
         get;
         set
         {
-            if (field == value)
-                return;
-
             field = value;
             RunOrHold();
         }
@@ -48,6 +49,9 @@ internal sealed unsafe class Speaker : IAudioOutput, IDisposable
         var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = 1, freq = AudioClip.SampleRate };
         stream = SDL_OpenAudioDeviceStream(
             SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, GCHandle<Mixer>.ToIntPtr(mixerHandle));
+
+        // A device opens stopped.
+        deviceStopped = true;
         RunOrHold();
     }
 
@@ -89,8 +93,16 @@ internal sealed unsafe class Speaker : IAudioOutput, IDisposable
             return;
 
         if (Paused || InBackground)
-            SDL_PauseAudioStreamDevice(stream);
+        {
+            mixer.Hold();
+            if (!deviceStopped && mixer.IsSilent)
+                deviceStopped = SDL_PauseAudioStreamDevice(stream);
+        }
         else
-            SDL_ResumeAudioStreamDevice(stream);
+        {
+            mixer.Release();
+            if (deviceStopped)
+                deviceStopped = !SDL_ResumeAudioStreamDevice(stream);
+        }
     }
 }

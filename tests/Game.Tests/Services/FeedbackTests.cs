@@ -6,6 +6,8 @@ namespace Skyvolley.Game.Tests;
 
 public sealed class FeedbackTests
 {
+    private const float MinusOneDecibel = 0.891f;
+
     [Fact]
     public void Each_sound_waits_out_its_own_cool_down_and_plays_at_the_players_volume()
     {
@@ -49,10 +51,16 @@ public sealed class FeedbackTests
             var loudness = samples.Chunk(AudioClip.SampleRate / 12).Max(part => Math.Sqrt(part.Average(x => x * x)));
 
             Assert.InRange(samples.Length, AudioClip.SampleRate / 20, AudioClip.SampleRate * 3 / 2);
-            Assert.InRange(loudness, 0.08, 0.12);
-            Assert.InRange(samples.Max(Math.Abs), 0f, 1f / 3f);
+            Assert.InRange(loudness, 0.22, 0.33);
+            Assert.InRange(samples.Max(Math.Abs), 0f, MinusOneDecibel);
             Assert.Equal(0f, Math.Abs(samples[0]) + Math.Abs(samples[^1]), 0.001f);
         });
+
+        // The mix has the room up to full scale to itself: the loudest clip comes within a decibel of the ceiling.
+        Assert.InRange(
+            SoundBank.Effects.Max(effect => effect.AudioClip!.Samples.ToArray().Max(Math.Abs)),
+            MinusOneDecibel / 1.13f,
+            MinusOneDecibel);
     }
 
     [Theory]

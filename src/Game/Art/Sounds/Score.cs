@@ -22,10 +22,13 @@ internal sealed class Score
     private const float Rate = AudioClip.SampleRate;
     private const float AttackSeconds = 0.004f;
     private const float LoudnessSeconds = 0.08f;
-    private const float Loudness = 0.11f;
+    private const float Loudness = 0.3f;
 
-    /// <summary>Low enough for three clips to peak together without clipping.</summary>
-    private const float Ceiling = 0.33f;
+    /// <summary>
+    /// A clip alone peaks just under full scale, at -1 dBFS. Where clips overlap, the output's limiter turns their sum
+    /// down.
+    /// </summary>
+    private const float Ceiling = 0.89f;
 
     private float[] samples = [];
 
