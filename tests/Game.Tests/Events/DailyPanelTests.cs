@@ -68,7 +68,7 @@ public sealed class DailyPanelTests
 
         Press(game, "Refresh", "CloseRefresh", "Refresh");
         Assert.False(game.CanTap("RefreshWithCoins"));
-        Assert.Equal(bought < 2, game.Shows("YOU DON'T HAVE ENOUGH COINS"));
+        Assert.Equal(bought < 2, game.Shows("YOU NEED MORE THAN 200 COINS"));
         var before = Day.Tasks[0].ObjectiveConfig.Type;
         game.WatchVideo("RefreshWithVideo");
 

@@ -59,6 +59,22 @@ public sealed class ShopTests
     }
 
     [Fact]
+    public void A_random_skin_won_on_another_page_turns_the_grid_to_it()
+    {
+        GameSetup setup = new();
+        foreach (var owned in new[] { "Pencil", "Carrot", "Dart", "Plunger", "Leaf" })
+            setup.Stored[owned] = 1;
+        using var game = InShop(setup);
+
+        game.WatchVideo("UnlockRandom");
+        game.Advance(0.5);
+
+        var won = ShopDataManager.ArrowSelectedKeyname;
+        Assert.DoesNotContain(won, setup.Stored.Keys.Append("Arrow"));
+        Assert.True(game.CanTap(won), $"{won} is not in view");
+    }
+
+    [Fact]
     public void A_premium_skin_takes_three_videos_and_an_enemy_skin_reloads_the_level()
     {
         using var game = InShop();

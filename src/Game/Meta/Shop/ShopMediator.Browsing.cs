@@ -104,6 +104,9 @@ public sealed partial class ShopMediator
             button.UnlockItem();
             MarkItemAsSelected(button, save: true);
             Show3DItem(button);
+
+            // The skin may lie on another page of the grid, where nobody would see it lit.
+            ItemsView.SlideToPageOf(button);
             tracking.RegularVideoCompleted(button.KeyName);
         });
     }

@@ -12,14 +12,14 @@ public static class DailyNotices
 
     public static ObjectiveLockedScreenView Locked(out Button unlock, out Button close)
     {
-        const string offer = "Watch {0} <sprite=0> to unlock daily tasks, and win a special skin every day!";
+        const string offer = "Watch videos to unlock daily tasks, and win a special skin every day!";
         var card = Dialog(
             TaskPage.Heading, Theme.Green, 920f, 1200f,
             Showpiece(
                 Icon(Icons.Gift, 190f).At(-245f, -45f).Turned(12f).Bobbing(8f, 2.4f),
                 Icon(Icons.Star, 170f).At(250f, -35f).Turned(-12f).Bobbing(8f),
                 Icon(Icons.Calendar, 300f).Rocking(4f).With(Icon(Icons.Lock, 130f).At(115f, -105f))).At(0f, 235f),
-            Note(offer, 760f, 210f, Theme.ButtonText).Where(note => note.Icon = Icons.Video).At(0f, -105f)
+            Note(offer, 760f, 210f, Theme.ButtonText).At(0f, -105f)
                 .As(out var text),
             Chip(Icons.Video, 280f, 80f, out var counter).Named("VideoCount").At(0f, -280f),
             VideoButton("UnlockDaily", "UNLOCK", null, ActionWidth, ActionHeight).At(0f, -445f).Pulsing(0.03f)
@@ -55,7 +55,7 @@ public static class DailyNotices
             Group(
                 "WithVideo",
                 Question("REFRESH THE TASK\nWITH A VIDEO"),
-                Aside("YOU DON'T HAVE ENOUGH COINS").Tinted(Theme.Red.Dark).As(out var tooPoor),
+                Aside("").Tinted(Theme.Red.Dark).As(out var tooPoor),
                 VideoButton("RefreshWithVideo", "REFRESH", null, ActionWidth, ActionHeight).At(0f, -300f)
                     .As(out var watch))
                 .As(out var withVideo),

@@ -12,7 +12,7 @@ public static class GiftScreens
     {
         var elements = win.Object.Find(WinPopup.Elements)!;
         var popup = ClaimPage("GiftPopup", "A GIFT FOR YOU!", VideoButton("Claim", "CLAIM", width: 620f, height: 170f),
-            "LOSE IT");
+            "NO THANKS");
         return new SceneObject("Gift Box").With(popup.Object, new GiftBoxMediator
         {
             ProgressView = Bar(elements),

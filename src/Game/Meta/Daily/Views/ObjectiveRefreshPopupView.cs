@@ -41,6 +41,7 @@ public sealed class ObjectiveRefreshPopupView : Component
         var withCoins = anyLeft && Settings.GetInt(PlayerPrefsConstants.Coins) > vm.PriceToRefreshWithCoins;
         TextRefreshCoinsTitle.Text = Invariant($"REFRESH THE TASK\nWITH {vm.RefreshCoinsPrize} COINS");
         TextRefreshCoinsLeft.Text = Invariant($"REFRESHES LEFT WITH COINS: {vm.RefreshesLeftWithCoins}");
+        TextDontHaveEnoughCoins.Text = Invariant($"YOU NEED MORE THAN {vm.PriceToRefreshWithCoins} COINS");
         TextDontHaveEnoughCoins.Object.SetActive(anyLeft);
         HolderRefreshCoins.SetActive(withCoins);
         HolderRefreshAds.SetActive(!withCoins);

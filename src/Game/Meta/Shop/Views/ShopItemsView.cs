@@ -91,6 +91,13 @@ public sealed class ShopItemsView : Component
         RectContentHolders.Position = PositionOfPage;
     }
 
+    /// <summary>Slides the grid to the page that holds the button, as a swipe does.</summary>
+    public void SlideToPageOf(ShopButtonItem button)
+    {
+        if (buttonsItemInHolderList.IndexOf(button) is >= 0 and var index)
+            SlideTo(index / NUMBER_ITEMS_GRID);
+    }
+
     public void SwipeLeftPage() => Swipe(-1);
 
     public void SwipeRightPage() => Swipe(1);
@@ -133,9 +140,11 @@ public sealed class ShopItemsView : Component
             ShopAPI.Instance.shopMediator.Show3DItem(LookAt((buttonItemSelected + step + count) % count)!);
     }
 
-    private void Swipe(int step)
+    private void Swipe(int step) => SlideTo(Math.Clamp(page + step, 0, dots.Count - 1));
+
+    private void SlideTo(int newPage)
     {
-        TurnTo(Math.Clamp(page + step, 0, dots.Count - 1));
+        TurnTo(newPage);
         var pages = RectContentHolders;
         Tween.To(pages, () => pages.Position, position => pages.Position = position, PositionOfPage, SecondsPerSwipe);
     }
