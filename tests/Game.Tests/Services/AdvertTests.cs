@@ -80,6 +80,21 @@ public sealed class AdvertTests
         Assert.Equal(1, game.Reported().Count(name => name == "banner_ad_tapped"));
     }
 
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(2, true)]
+    public void The_banner_speaks_of_upgrades_only_from_the_level_that_offers_them(int level, bool spoken)
+    {
+        using var game = TestGame.Launch(level: level);
+        game.AdvanceUntil(() => game.TextOf("Banner/Tip") is not null, withinSeconds: 60);
+        HashSet<string?> tips = [];
+        for (var turn = 0; turn < 8; turn++, game.Advance(20))
+            tips.Add(game.TextOf("Banner/Tip"));
+
+        Assert.Equal(spoken ? 7 : 6, tips.Count);
+        Assert.Equal(spoken, tips.Contains("Upgrade income: every hit pays more."));
+    }
+
     [Fact]
     public void The_banners_tip_turns_every_twenty_seconds_and_a_tap_that_turns_it_starts_the_wait_again()
     {

@@ -14,6 +14,9 @@ public sealed class IdleIncrementMediator : Component
 
     private Gameplay? _gameplay;
     private SceneLoader? _sceneLoader;
+    /// <summary>The first level is played without upgrades.</summary>
+    public const int FirstLevelOffered = 2;
+
     private int _rawLevel;
     private IdleIncrementButtonViewModel? _arrowViewModel;
     private IdleIncrementButtonViewModel? _incomeViewModel;
@@ -50,7 +53,7 @@ public sealed class IdleIncrementMediator : Component
     private void HandleLevelLoaded(int rawLevel, Gameplay gameplay, SceneLoader sceneLoader)
     {
         (_rawLevel, _gameplay, _sceneLoader) = (rawLevel, gameplay, sceneLoader);
-        if (rawLevel == 1)
+        if (rawLevel < FirstLevelOffered)
         {
             ViewHide();
             return;

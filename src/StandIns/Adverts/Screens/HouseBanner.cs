@@ -1,5 +1,6 @@
 using Skyvolley.Game.Art;
 using Skyvolley.Game.Scenes;
+using Skyvolley.Game.Services;
 using static Skyvolley.Game.Scenes.Kit;
 
 namespace Skyvolley.StandIns;
@@ -100,6 +101,12 @@ internal sealed class HouseBanner : Component
         (secondsToNextTip, tipShownInFrame) = (SecondsPerTip, Time.Frame);
     }
 
-    private void TurnTip() =>
-        (Picture.Sprite, Caption.Text, opens) = HouseCreatives.Tips[tip++ % HouseCreatives.Tips.Count];
+    private void TurnTip()
+    {
+        var tips = HouseCreatives.Tips;
+        var next = tips[tip++ % tips.Count];
+        for (var tried = 1; next.FromLevel > StoredLevel.Value && tried < tips.Count; tried++)
+            next = tips[tip++ % tips.Count];
+        (Picture.Sprite, Caption.Text, opens) = (next.Icon, next.Text, next.Opens);
+    }
 }

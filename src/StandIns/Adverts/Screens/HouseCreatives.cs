@@ -1,4 +1,5 @@
 using Skyvolley.Game.Art;
+using Skyvolley.Game.Meta;
 using Skyvolley.Game.Run;
 
 namespace Skyvolley.StandIns;
@@ -6,6 +7,11 @@ namespace Skyvolley.StandIns;
 /// <summary>What one house advert says and shows.</summary>
 /// <param name="Model">Makes the exhibit, centred on its origin and about one unit across.</param>
 internal sealed record HouseCreative(string Id, Tone Tone, string Headline, string Pitch, Func<SceneObject> Model);
+
+/// <summary>One line of the banner.</summary>
+/// <param name="Opens">The main menu's button that a tap on the tip takes the player to, if any.</param>
+/// <param name="FromLevel">The first stored level at which the player can see what the tip speaks of.</param>
+internal sealed record HouseTip(Sprite Icon, string Text, string? Opens = null, int FromLevel = 1);
 
 /// <summary>The game advertises itself: tips for the run, and skins to collect.</summary>
 internal static class HouseCreatives
@@ -36,17 +42,18 @@ internal static class HouseCreatives
     ];
 
     /// <summary>
-    /// Short enough for one line of the banner. A tip that names a button of the main menu takes the player there.
+    /// Short enough for one line of the banner. A tip that names a button of the main menu takes the player there. A
+    /// tip of something that the player has not met yet waits for the level that brings it.
     /// </summary>
-    public static IReadOnlyList<(Sprite Icon, string Text, string? Opens)> Tips { get; } =
+    public static IReadOnlyList<HouseTip> Tips { get; } =
     [
-        (Icons.Volley, "A big swarm gains most by multiplying.", null),
-        (Icons.Coins, "Upgrade income: every hit pays more.", null),
-        (Icons.Shop, "New arrows are waiting in the shop.", "Shop"),
-        (Icons.Target, "Every platform raises your multiplier.", null),
-        (Icons.Calendar, "Daily tasks unlock rare skins.", "Daily"),
-        (Icons.Gift, "Win levels to fill the gift box.", null),
-        (Icons.Trophy, "Beat every challenge to earn the crown.", "Challenges"),
+        new(Icons.Volley, "A big swarm gains most by multiplying."),
+        new(Icons.Coins, "Upgrade income: every hit pays more.", FromLevel: IdleIncrementMediator.FirstLevelOffered),
+        new(Icons.Shop, "New arrows are waiting in the shop.", "Shop"),
+        new(Icons.Target, "Every platform raises your multiplier."),
+        new(Icons.Calendar, "Daily tasks unlock rare skins.", "Daily"),
+        new(Icons.Gift, "Win levels to fill the gift box."),
+        new(Icons.Trophy, "Beat every challenge to earn the crown.", "Challenges"),
     ];
 
     private static SceneObject Character(CharacterRig rig)
