@@ -38,6 +38,13 @@ internal sealed class RevenueReporter(AdAdapters adapters)
 
         var info = impression.Info;
         record?.Impression();
+        if (!LtvManager.IsCountable(info.Revenue))
+        {
+            // Every sink adds the revenue up, and one such value would spoil its sum for good.
+            Log.Warning($"A {impression.Format.Text} impression paid {info.Revenue}, which is reported to nobody.");
+            return;
+        }
+
         record?.AddAttributionParameters(impression.Attribution);
         attribution.TrackAdRevenue(
             attribution.AppLovinMAXRevenueSource, info.Revenue, Currency, info.NetworkName, info.AdUnitId,
