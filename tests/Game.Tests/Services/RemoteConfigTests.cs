@@ -145,6 +145,22 @@ public sealed class RemoteConfigTests
         }
     }
 
+    /// <summary>The reader takes NaN and the infinities, and a float field turns a larger number into one.</summary>
+    [Theory]
+    [InlineData("ArrowFollowerCamera", """{"CameraDistance": NaN}""", "4.08 -0.14 7 5")]
+    [InlineData("ArrowFollowerCamera", """{"ShoulderOffset": {"x": 0, "y": Infinity}}""", "4.08 -0.14 7 5")]
+    [InlineData("ArrowFollowerCamera", """{"TrackerOffset": {"z": 1e39}}""", "4.08 -0.14 7 5")]
+    [InlineData("BomberConfig", """{"BomberSpeed": -Infinity}""", "50 False 10")]
+    [InlineData("CannonConfig", """{"FireRate": 4, "BallSpeed": -1e39}""", "10 5 10 50")]
+    [InlineData("CannonConfig", """{"FireRate": 1e38}""", "1E+38 0 0 0")]
+    public void A_record_with_a_number_that_is_not_finite_gives_the_built_in_one(string key, string text, string read)
+    {
+        using var launch = new Launch();
+        RemoteValues.Set(key, text);
+
+        Assert.Equal(read, Records[key]());
+    }
+
     private static string Join(params object[] values) =>
         string.Join(' ', values.Select(value => Convert.ToString(value, CultureInfo.InvariantCulture)));
 
