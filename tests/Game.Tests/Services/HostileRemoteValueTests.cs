@@ -1,5 +1,6 @@
 using Skyvolley.Game.Services;
 using Skyvolley.Sdk;
+using Skyvolley.TestSupport;
 
 namespace Skyvolley.Game.Tests;
 
@@ -8,12 +9,6 @@ namespace Skyvolley.Game.Tests;
 /// </summary>
 public sealed class HostileRemoteValueTests
 {
-    public static readonly TheoryData<string> Hostile =
-    [
-        "NaN", "Infinity", "-Infinity", "1e39", "-1e39", "2147483647", "-2147483648", "9223372036854775807", "-1",
-        "", "twelve", "{}", "[1]",
-    ];
-
     /// <summary>Each number and switch of the game, with its default and the values it may take besides.</summary>
     private static readonly (string Key, Func<double> Read, double Default, double Least, double Most)[] Values =
     [
@@ -75,7 +70,7 @@ public sealed class HostileRemoteValueTests
     ];
 
     [Theory]
-    [MemberData(nameof(Hostile))]
+    [MemberData(nameof(HostileTexts.All), MemberType = typeof(HostileTexts))]
     public void Every_remote_value_falls_back_or_is_bounded_and_a_won_level_pays_its_video(string hostile)
     {
         var remote = Values.Select(value => value.Key).Concat(Others).Distinct()
