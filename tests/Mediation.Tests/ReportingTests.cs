@@ -210,6 +210,52 @@ public sealed class ReportingTests
             Array.ForEach(revenues, RevenueForwardingUtils.GetInstance(0, 0).UpdateRevenue);
     }
 
+    /// <summary>On the install's first day, a revenue that no sum can take, between two that the sums can.</summary>
+    [Theory]
+    [InlineData(double.NaN)]
+    [InlineData(double.PositiveInfinity)]
+    [InlineData(double.NegativeInfinity)]
+    [InlineData(1e39)]
+    [InlineData(double.MaxValue)]
+    [InlineData(-0.5)]
+    public void A_revenue_that_is_not_a_finite_amount_of_zero_or_more_is_left_out_of_every_sum(double paid)
+    {
+        var revenues = new Queue<double>([0.25, paid, 1500]);
+        using var first = new AdsLaunch();
+        first.Script.Revenue = unit => unit == "r" && revenues.Count > 0 ? revenues.Dequeue() : 0;
+        first.Start();
+        for (var shown = 0; shown < 3; shown++)
+        {
+            first.Show(Rewarded);
+            first.Close();
+            first.Game.Advance(1);
+        }
+
+        // The stores leave it out too when they are handed it themselves.
+        first.Game.Run(() =>
+        {
+            RevenueForwardingUtils.GetInstance(0, 0).UpdateRevenue((float)paid);
+            LtvManager.GetInstance().UpdateRevenue((float)paid);
+            LtvManager.GetInstance().UpdateIapRevenue((float)paid);
+        });
+
+        var forwarded = first.Events("fb_revenue_forwarding").Single();
+        first.Game.Quit();
+        using var later = new AdsLaunch(host: first.Game.LeaveHost());
+
+        Assert.Equal(
+            (1500.25f, 1500.25f, 0f),
+            later.Game.Run(() => LtvManager.GetInstance() is var stored
+                ? (stored.LifeTimeRevenue, Settings.GetFloat("ltv_storage_key"), stored.IapLifetimeRevenue)
+                : default));
+        Assert.Equal([1500.25f], first.Outbox.CallsOf("LogPurchase").Select(call => (float)call[0]!));
+        Assert.Equal(1500.25, (double)forwarded.Parameter("lifetime_revenue")!, 3);
+        Assert.Equal([0.25, 1500.0], first.Calls("Attribution", "TrackAdRevenue").Select(call => (double)call[1]!));
+        Assert.Contains(
+            first.Game.Host.Console,
+            line => line.Level == LogLevel.Warning && line.Text.Contains("impression paid", StringComparison.Ordinal));
+    }
+
     private const string Crockford = "0123456789ABCDEFGHJKMNPQRSTVWXYZ";
 
     private static string AdvertId(Post placementEvent) =>

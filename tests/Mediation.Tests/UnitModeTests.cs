@@ -132,12 +132,17 @@ public sealed class UnitModeTests
             ads.Calls("Mediation", "SetExtraParameter").Select(arguments => arguments[1]));
     }
 
-    [Fact]
-    public void Each_unit_of_a_chain_must_outbid_the_one_before()
+    /// <summary>A multiplier that is not a finite number above 0 counts as 1.</summary>
+    [Theory]
+    [InlineData(0.0)]
+    [InlineData(double.NaN)]
+    [InlineData(double.PositiveInfinity)]
+    [InlineData(double.NegativeInfinity)]
+    public void Each_unit_of_a_chain_must_outbid_the_one_before(double lastMultiplier)
     {
         using var ads = new AdsLaunch(UnitMode.PostBid);
         ads.Config.postbid_rewarded!.adunit_a!.order = ads.Config.postbid_rewarded.adunit_c!.order = 2;
-        ads.Config.postbid_rewarded.adunit_c.multiplier = 0;
+        ads.Config.postbid_rewarded.adunit_c.multiplier = lastMultiplier;
         ads.Script.Revenue = unit => unit == "r-b" ? 0.004 : 0.012346;
 
         ads.Start();

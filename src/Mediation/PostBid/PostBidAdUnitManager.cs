@@ -14,6 +14,9 @@ public sealed class PostBidAdUnitManager(PostBidConfig config)
     public const int UnlimitedConsecutiveFailCycles = -1;
     public const string Tag = "POSTBID";
 
+    /// <summary>The network reads the floor under this key, and an empty one under no key at all.</summary>
+    private const string DefaultFloorKey = "jC7Fp";
+
     private int cycleStartIndex;
 
     public PostBidConfig Config => config;
@@ -47,7 +50,9 @@ public sealed class PostBidAdUnitManager(PostBidConfig config)
     public bool TryGetFloorPrice(PostBidAdUnitState? unit, [NotNullWhen(true)] out string? floorText)
     {
         var floor = config.PostBidEnabled ? unit?.FloorMultiplier * GetPreviousUnit(unit)?.LastECPM : null;
-        floorText = floor > 0 ? floor.Value.ToString("0.00", CultureInfo.InvariantCulture) : null;
+        floorText = floor is > 0 and var price && double.IsFinite(price)
+            ? price.ToString("0.00", CultureInfo.InvariantCulture)
+            : null;
         return floorText is not null;
     }
 
@@ -55,7 +60,9 @@ public sealed class PostBidAdUnitManager(PostBidConfig config)
     {
         if (TryGetFloorPrice(GetUnit(adUnitId), out var floor))
         {
-            var key = RemoteConfig.GetInstance().Get("max_price_floor_extra_param_key", "jC7Fp");
+            var key = RemoteConfig.GetInstance().Get("max_price_floor_extra_param_key", "") is { Length: > 0 } remote
+                ? remote
+                : DefaultFloorKey;
             OnApplyFloorPrice?.Invoke(adUnitId, key, floor);
         }
 

@@ -81,7 +81,7 @@ public sealed record PostbidResolvedChain(
         Index = index,
         Id = unit.AdUnitId,
         PostbidAdUnitName = unit.PostbidAdUnitName,
-        FloorMultiplier = unit.Multiplier > 0 ? unit.Multiplier : 1.0,
+        FloorMultiplier = unit.Multiplier > 0 && double.IsFinite(unit.Multiplier) ? unit.Multiplier : 1.0,
         MaxRetryCount = unit.MaxRetry < 0 ? PostBidAdUnitManager.UnlimitedRetries : Math.Max(unit.MaxRetry, 1),
         MaxConsecutiveFailCycles = !DisableUnitAfterConsecutiveFailCycles ? 0
             : index == 0 ? PostBidAdUnitManager.UnlimitedConsecutiveFailCycles

@@ -74,6 +74,12 @@ public sealed class RevenueForwardingUtils
 
     private void Add(double revenue)
     {
+        if (!LtvManager.IsCountable(revenue) || !LtvManager.IsCountable(_lifeTimeRevenue + revenue))
+        {
+            Log.Warning($"A revenue of {revenue} is left out of the forwarded revenue, which stays at {_revenueToSend}.");
+            return;
+        }
+
         _lifeTimeRevenue += revenue;
         _revenueToSend += revenue;
         Settings.SetFloat(LifetimeKey, (float)_lifeTimeRevenue);

@@ -7,14 +7,19 @@ internal sealed class RevenueReporter(AdAdapters adapters)
 {
     public const string Currency = "USD";
 
+    private const double DefaultThreshold = 1000.0;
+    private const int DefaultShare = 10;
+
     private RevenueForwardingUtils? forwarder;
     private LtvManager? lifetimeValue;
 
     public void Init()
     {
+        // A negative threshold or share would forward every impression, as if each were a purchase.
         var remote = RemoteConfig.GetInstance();
         forwarder = RevenueForwardingUtils.GetInstance(
-            remote.GetDouble("rev_fw_threshold", 1000.0), remote.GetInt("rev_fw_frequency_percentage", 10));
+            remote.GetDouble("rev_fw_threshold", DefaultThreshold) is >= 0 and var threshold ? threshold : DefaultThreshold,
+            remote.GetInt("rev_fw_frequency_percentage", DefaultShare) is >= 0 and var share ? share : DefaultShare);
         lifetimeValue = LtvManager.GetInstance();
     }
 
@@ -38,6 +43,13 @@ internal sealed class RevenueReporter(AdAdapters adapters)
 
         var info = impression.Info;
         record?.Impression();
+        if (!LtvManager.IsCountable(info.Revenue))
+        {
+            // Every sink adds the revenue up, and one such value would spoil its sum for good.
+            Log.Warning($"A {impression.Format.Text} impression paid {info.Revenue}, which is reported to nobody.");
+            return;
+        }
+
         record?.AddAttributionParameters(impression.Attribution);
         attribution.TrackAdRevenue(
             attribution.AppLovinMAXRevenueSource, info.Revenue, Currency, info.NetworkName, info.AdUnitId,

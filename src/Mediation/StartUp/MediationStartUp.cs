@@ -86,7 +86,7 @@ internal sealed class MediationStartUp(AdContext context, AdFormats formats)
 
     private static IEnumerator<Wait> FetchAttributionId(IAdjustHeronAdapter attribution, HeronCore core)
     {
-        var limit = Remote.GetFloat("adjust_adid_timeout", 1f);
+        var limit = Remote.GetWait("adjust_adid_timeout", 1f);
         string? answer = null;
         attribution.GetAdid(id => answer = core.adjustId = id);
 

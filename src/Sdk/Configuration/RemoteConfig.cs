@@ -50,13 +50,21 @@ public sealed class RemoteConfig
     public long GetLong(string key, long def) =>
         long.TryParse(Find(key), NumberStyles.Integer, CultureInfo.CurrentCulture, out var value) ? value : def;
 
-    /// <summary>A comma groups digits in every culture, so "2,5" reads as 25.</summary>
+    /// <summary>
+    /// A comma groups digits in every culture, so "2,5" reads as 25. A text that is no finite number, such as NaN or
+    /// one too large for the type, gives the default: no caller can count with it.
+    /// </summary>
     public float GetFloat(string key, float def) =>
-        float.TryParse(Find(key), NumberStyles.Any, CultureInfo.InvariantCulture, out var value) ? value : def;
+        float.TryParse(Find(key), NumberStyles.Any, CultureInfo.InvariantCulture, out var value) && float.IsFinite(value)
+            ? value
+            : def;
 
     /// <inheritdoc cref="GetFloat"/>
     public double GetDouble(string key, double def) =>
-        double.TryParse(Find(key), NumberStyles.Any, CultureInfo.InvariantCulture, out var value) ? value : def;
+        double.TryParse(Find(key), NumberStyles.Any, CultureInfo.InvariantCulture, out var value)
+        && double.IsFinite(value)
+            ? value
+            : def;
 
     /// <summary>
     /// Seconds that the player has to sit through. More than a minute would look like a hang, and gives the default.

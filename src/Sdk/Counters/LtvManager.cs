@@ -24,9 +24,18 @@ public sealed class LtvManager
 
     public static LtvManager GetInstance() => Current.Value;
 
-    /// <summary>Counts one paid impression.</summary>
+    /// <summary>
+    /// Whether an amount in US dollars may join a sum: a finite, non-negative number that a float can hold, since the
+    /// sums are stored as floats and a value that is not finite would unset their key.
+    /// </summary>
+    public static bool IsCountable(double usd) => usd >= 0 && float.IsFinite((float)usd);
+
+    /// <summary>Counts one paid impression. A revenue that is not <see cref="IsCountable"/> is left out.</summary>
     public void UpdateRevenue(float rev)
     {
+        if (!Adds(rev, LifeTimeRevenue, "advert revenue"))
+            return;
+
         Settings.SetFloat(RevenueKey, LifeTimeRevenue += rev);
         Settings.Save();
         CorvaneEventUtils.GetInstance().SendRevenueEvents(rev);
@@ -36,8 +45,21 @@ public sealed class LtvManager
     /// <summary>Counts one purchase.</summary>
     public void UpdateIapRevenue(float usdPrice)
     {
+        if (!Adds(usdPrice, IapLifetimeRevenue, "purchase revenue"))
+            return;
+
         IsBuyer = true;
         Settings.SetFloat(IapRevenueKey, IapLifetimeRevenue += usdPrice);
         Settings.Save();
+    }
+
+    /// <summary>Logs an amount that would spoil the sum, and says whether the sum may take it.</summary>
+    private static bool Adds(float amount, float sum, string what)
+    {
+        if (IsCountable(amount) && IsCountable(sum + amount))
+            return true;
+
+        Log.Warning($"A {what} of {amount} is left out of the lifetime value, which stays at {sum}.");
+        return false;
     }
 }

@@ -100,6 +100,7 @@ public sealed class MainMenuTests
     [InlineData(2, 2, 2, true)]
     [InlineData(1, 9, 2, true)]
     [InlineData(2, 2, 0, false)]
+    [InlineData(2, 2, int.MaxValue, true)]
     public void The_shop_alert_returns_some_levels_after_each_opening(int level, int due, int frequency, bool shown)
     {
         using var game = TestGame.Launch(level, new()
@@ -114,7 +115,7 @@ public sealed class MainMenuTests
         game.Advance(1);
 
         Assert.False(selector.AlertIcon.ActiveSelf);
-        Assert.Equal(level + frequency, Settings.GetInt("NextLevelIconAlert"));
+        Assert.Equal(Math.Min((long)level + frequency, int.MaxValue), Settings.GetInt("NextLevelIconAlert"));
     }
 
     [Theory]

@@ -145,6 +145,38 @@ public sealed class RemoteConfigTests
         }
     }
 
+    /// <summary>The reader takes NaN and the infinities, and a float field turns a larger number into one.</summary>
+    [Theory]
+    [InlineData("ArrowFollowerCamera", """{"CameraDistance": NaN}""", "4.08 -0.14 7 5")]
+    [InlineData("ArrowFollowerCamera", """{"ShoulderOffset": {"x": 0, "y": Infinity}}""", "4.08 -0.14 7 5")]
+    [InlineData("ArrowFollowerCamera", """{"TrackerOffset": {"z": 1e39}}""", "4.08 -0.14 7 5")]
+    [InlineData("BomberConfig", """{"BomberSpeed": -Infinity}""", "50 False 10")]
+    [InlineData("CannonConfig", """{"FireRate": 4, "BallSpeed": -1e39}""", "10 5 10 50")]
+    [InlineData("CannonConfig", """{"FireRate": 1e38}""", "1E+38 0 0 0")]
+    public void A_record_with_a_number_that_is_not_finite_gives_the_built_in_one(string key, string text, string read)
+    {
+        using var launch = new Launch();
+        RemoteValues.Set(key, text);
+
+        Assert.Equal(read, Records[key]());
+    }
+
+    [Theory]
+    [InlineData("EnemyCoin", """{"Giant": 3, "Minion": -1}""", "3 2 1 1")]
+    [InlineData("IdleIncrementConfig_v2", """{"Costs": [100, -200]}""", "10 150 2 2")]
+    [InlineData("IdleIncrementConfig_v2", """{"Costs": [100], "Income": {"Horde": -2}}""", "10 150 2 2")]
+    [InlineData("CannonConfig", """{"FireRate": 4, "Reward": -50}""", "10 5 10 50")]
+    [InlineData("Challenges", """{"Levels": [{"Fee": 10, "Reward": 20}, {"Fee": -1000}]}""", "0 120 5 1000")]
+    [InlineData("Challenges", """{"Levels": [{"Fee": 10, "Reward": -20}]}""", "0 120 5 1000")]
+    [InlineData("Challenges", """{"Levels": [{"Fee": 0, "Reward": 0}]}""", "0 0 1 0")]
+    public void A_record_whose_price_or_pay_is_negative_gives_the_built_in_one(string key, string text, string read)
+    {
+        using var launch = new Launch();
+        RemoteValues.Set(key, text);
+
+        Assert.Equal(read, Records[key]());
+    }
+
     private static string Join(params object[] values) =>
         string.Join(' ', values.Select(value => Convert.ToString(value, CultureInfo.InvariantCulture)));
 

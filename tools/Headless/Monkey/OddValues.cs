@@ -9,8 +9,8 @@ namespace Skyvolley.Headless;
 internal sealed class OddValues(Random random)
 {
     private static readonly object?[] Values =
-        [null, "", "x", "{", "[]", "{}", "NaN", "1e99", "2,5", true, -1, 0, 1, 2, 7, 99, 0.001, int.MaxValue,
-            int.MinValue];
+        [null, "", "x", "{", "[]", "{}", "NaN", "Infinity", "-Infinity", "1e99", "-1e39", "2,5", true, -1, 0, 1, 2, 7,
+            99, 0.001, int.MaxValue, int.MinValue];
 
     private static readonly string[] Switches =
     [
@@ -26,7 +26,7 @@ internal sealed class OddValues(Random random)
         "OpenShopFrequency", "GiftBoxStartLevel", "GiftBoxFrequency", "IconAlertFrequency", "InterstitialTimer",
         "RateUsAfterFinishingLevel", "RestartFromLevel", "ShowInterstitialsAfterLevel", "ad_free_days",
         "heron_minimum_time_to_load_gamescene", "playrig_ads_first_banner_delay",
-        "playrig_ads_first_interstitial_delay",
+        "playrig_ads_first_interstitial_delay", "adjust_adid_timeout", "rev_fw_threshold", "rev_fw_frequency_percentage",
     ];
 
     private static readonly (string Key, Func<object> Sound)[] Records =

@@ -49,7 +49,8 @@ public sealed class NewMainUISelector : Component
     public void ShopOpened()
     {
         AlertIcon.SetActive(false);
-        Settings.SetInt(NextAlertLevelKey, StoredLevel.Value + RemoteConfigAPI.ICON_ALERT_FREQUENCY);
+        Settings.SetInt(
+            NextAlertLevelKey, int.CreateSaturating((long)StoredLevel.Value + RemoteConfigAPI.ICON_ALERT_FREQUENCY));
     }
 
     protected override void OnEnable() => ShopAPI.Instance.OnShopOpened += ShopOpened;

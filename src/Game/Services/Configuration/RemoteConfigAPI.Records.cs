@@ -14,6 +14,8 @@ public static partial class RemoteConfigAPI
 
     private static readonly AppLocal<IdleIncrementConfig> _idleIncrementConfig = new(() =>
         RemoteRecord.Read<IdleIncrementConfig>("IdleIncrementConfig_v2") is { Costs.Length: > 0 } remote
+        && NoneNegative([.. remote.Costs, remote.Income.Giant, remote.Income.Regular, remote.Income.Minion,
+            remote.Income.Horde])
             ? remote
             : IdleIncrementConfig.BuiltIn());
 
@@ -21,7 +23,10 @@ public static partial class RemoteConfigAPI
         new(() => RemoteRecord.Read<EnemyHPConfig>("EnemyHP") ?? EnemyHPConfig.BuiltIn());
 
     private static readonly AppLocal<EnemyCoinConfig> _enemyCoinConfig =
-        new(() => RemoteRecord.Read<EnemyCoinConfig>("EnemyCoin") ?? EnemyCoinConfig.BuiltIn());
+        new(() => RemoteRecord.Read<EnemyCoinConfig>("EnemyCoin") is { } remote
+            && NoneNegative([remote.Giant, remote.Regular, remote.Minion, remote.Horde])
+                ? remote
+                : EnemyCoinConfig.BuiltIn());
 
     private static readonly AppLocal<LevelProgressionConfig> _levelProgressionConfig =
         new(() => RemoteRecord.Read<LevelProgressionConfig>("Levels") ?? LevelProgressionConfig.BuiltIn());
@@ -53,10 +58,13 @@ public static partial class RemoteConfigAPI
         RemoteRecord.Read<BomberConfig>("BomberConfig") ?? _defaultBomberConfig.Value;
 
     public static CannonConfig CANNON_CONFIG =>
-        RemoteRecord.Read<CannonConfig>("CannonConfig") ?? _defaultCannonConfig.Value;
+        RemoteRecord.Read<CannonConfig>("CannonConfig") is { Reward: >= 0 } remote ? remote : _defaultCannonConfig.Value;
 
     public static ChallengesConfig CHALLENGES_CONFIG =>
-        (IsDeveloping ? null : RemoteRecord.Read<ChallengesConfig>("Challenges")) ?? ChallengesConfig.BuiltIn();
+        (IsDeveloping ? null : RemoteRecord.Read<ChallengesConfig>("Challenges")) is { } remote
+        && NoneNegative([.. remote.Levels.SelectMany(level => new[] { level.Fee, level.Reward })])
+            ? remote
+            : ChallengesConfig.BuiltIn();
 
     public static GameEnvironmentsConfig GameEnvironments => GameEnvironmentsConfig.BuiltIn();
 
@@ -83,6 +91,12 @@ public static partial class RemoteConfigAPI
         long first = remote <= LastLevelBeforeLoop ? remote : DefaultRestartLevel;
         return first + (rawLevel - first) % (LastLevelBeforeLoop + 1 - first);
     }
+
+    /// <summary>
+    /// A record whose price or pay is negative counts as unreadable: a purchase would pay coins, or a kill, a crew or
+    /// a won challenge would take them.
+    /// </summary>
+    private static bool NoneNegative(int[] amounts) => amounts.All(amount => amount >= 0);
 
     private static LevelProgressionConfig? ChosenDebugProgression()
     {

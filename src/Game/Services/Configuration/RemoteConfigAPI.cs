@@ -12,6 +12,11 @@ public static partial class RemoteConfigAPI
 
     private const int DefaultEndGuyMultiplier = 7;
     private const float DefaultGameSpeed = 8.5f;
+    private const int DefaultLevelEndMultiplier = 3;
+    private const int DefaultChestCoins = 50;
+    private const int DefaultFrameRate = 60;
+    private const int SlowestFrameRate = 20;
+    private const int LargestMultiplier = 100;
 
     private static readonly AppLocal<bool> ShowsPreloader = new(() => Store.GetBool("Preloader", false));
 
@@ -29,19 +34,35 @@ public static partial class RemoteConfigAPI
     public static float GAME_SPEED =>
         Store.GetFloat("GameSpeed", DefaultGameSpeed) is >= 1f and <= 100f and var speed ? speed : DefaultGameSpeed;
 
-    /// <summary>Only whole numbers count: a fraction gives the default, as does 0, which would not steer.</summary>
-    public static float TOUCH_SENSITIVITY_V2 => NonZero("TouchSensitivity_V2") ?? 10;
+    /// <summary>
+    /// Only whole numbers count: a fraction gives the default, as does 0, which would not steer, and a negative
+    /// number, which would steer the other way.
+    /// </summary>
+    public static float TOUCH_SENSITIVITY_V2 => Store.GetInt("TouchSensitivity_V2", 0) is > 0 and var remote ? remote : 10;
 
     public static bool TOUCH_NEEDED_TO_MOVE => Store.GetBool("TouchNeededToMove", false);
 
+    /// <summary>
+    /// 0 stands for the default, and a negative number takes the giant's multiplier away. One above the largest would
+    /// carry the winnings past what the wallet can bank, which would lose them.
+    /// </summary>
     public static int END_GUY_MULTIPLIER =>
-        (IsEditor ? null : NonZero("EndGuyMultiplier")) ?? DefaultEndGuyMultiplier;
+        (IsEditor ? null : NonZero("EndGuyMultiplier")) is { } remote and <= LargestMultiplier
+            ? remote
+            : DefaultEndGuyMultiplier;
 
-    public static int LEVEL_END_MULTIPLIER => Store.GetInt("LevelEndMultiplier", 3);
+    /// <summary>
+    /// A video that would pay less than the decline counts as unreadable, as does one above the largest multiplier.
+    /// </summary>
+    public static int LEVEL_END_MULTIPLIER =>
+        Store.GetInt("LevelEndMultiplier", DefaultLevelEndMultiplier) is >= 1 and <= LargestMultiplier and var remote
+            ? remote
+            : DefaultLevelEndMultiplier;
 
     public static float DELAY_NO_THANKS => Store.GetWait("DelayNoThanks", 3f);
 
-    public static int CHEST_COINS => Store.GetInt("ChestCoins", 50);
+    /// <summary>A chest never takes coins.</summary>
+    public static int CHEST_COINS => AtLeast("ChestCoins", 0, DefaultChestCoins);
 
     public static bool LEVEL_END_FADE_ACTIVE => Store.GetBool("LevelEndFadeActive", true);
 
@@ -49,7 +70,8 @@ public static partial class RemoteConfigAPI
 
     public static float LEVEL_END_FADE_OUT_TIME => Store.GetWait("LevelEndFadeOutTime", 0.2f);
 
-    public static int TARGET_FPS => Store.GetInt("TargetFPS", 60);
+    /// <summary>A rate at which the game would stutter, or no rate at all, counts as unreadable.</summary>
+    public static int TARGET_FPS => AtLeast("TargetFPS", SlowestFrameRate, DefaultFrameRate);
 
     public static bool SHOW_INTERSTITIALS_BEFORE_LEVEL_END_POPUP =>
         Store.GetBool("ShowInterstitialsBeforeLevelEndPopup", true);
@@ -84,4 +106,8 @@ public static partial class RemoteConfigAPI
     private static bool IsDeveloping => IsDevelopmentBuild || IsEditor;
 
     private static int? NonZero(string key) => Store.GetInt(key, 0) is not 0 and var remote ? remote : null;
+
+    private static int AtLeast(string key, int least, int def) => Store.GetInt(key, def) is var remote && remote >= least
+        ? remote
+        : def;
 }

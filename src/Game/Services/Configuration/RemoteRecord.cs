@@ -48,10 +48,18 @@ internal static class RemoteRecord
 
             if (valueType is null || ReadsAsNull(value, valueType))
                 child.Remove();
+            else if (IsNoFiniteNumber(value, valueType))
+                throw new FormatException($"{value} is no finite number.");
             else
                 DropUnknown(value, valueType);
         }
     }
+
+    /// <summary>The reader takes NaN and the infinities, and a float turns a larger number into an infinity.</summary>
+    private static bool IsNoFiniteNumber(JToken value, Type type) =>
+        value.Type == JTokenType.Float
+        && (double)value is var number
+        && (!double.IsFinite(number) || (type == typeof(float) && !float.IsFinite((float)number)));
 
     private static bool ReadsAsNull(JToken value, Type type) =>
         value.Type == JTokenType.Null || (value is JValue { Value: "" } && type.IsClass && type != typeof(string));

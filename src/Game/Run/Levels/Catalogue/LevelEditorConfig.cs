@@ -1,4 +1,4 @@
-using Skyvolley.Sdk;
+using Skyvolley.Game.Services;
 
 namespace Skyvolley.Game.Run;
 
@@ -23,7 +23,7 @@ public sealed class LevelEditorConfig
     public float FinishLineOffset { get; init; } = -2f;
 
     /// <summary>For the level editor; a run reads its speed for itself.</summary>
-    public float GameSpeed { get; set; } = RemoteConfig.GetInstance().GetFloat("GameSpeed", 8.5f);
+    public float GameSpeed { get; set; } = RemoteConfigAPI.GAME_SPEED;
 
     public LevelEditorSettings Editor { get; init; } = new();
 

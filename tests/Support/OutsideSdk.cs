@@ -1,6 +1,7 @@
 using System.Reflection;
+using Skyvolley.Sdk;
 
-namespace Skyvolley.Sdk.Tests;
+namespace Skyvolley.TestSupport;
 
 /// <summary>Plays any outside SDK, and writes down each call as "Name(first, second)".</summary>
 public class OutsideSdk : DispatchProxy
