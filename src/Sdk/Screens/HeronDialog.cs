@@ -13,6 +13,9 @@ public sealed record HeronDialog(string Name, string Title, string Content)
 
     /// <summary>The way out without an answer, where there is one.</summary>
     public DialogChoice? Back { get; init; }
+
+    /// <summary>The game is on the screen behind it, rather than the loader screen.</summary>
+    public bool OverGame { get; init; }
 }
 
 public sealed record DialogChoice(string Name, string Text, Action Choose);

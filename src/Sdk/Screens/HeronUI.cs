@@ -16,6 +16,7 @@ public sealed class HeronUI : Component
     private SceneObject? screen;
     private SceneObject? offlineScreen;
     private bool hasToldOfOutage;
+    private bool gameIsBehind;
 
     public static HeronUI? Instance => Current.Value.IfAlive();
 
@@ -39,7 +40,7 @@ public sealed class HeronUI : Component
         var isOffline = !Device.Current.IsOnline;
         if (isOffline && !hasToldOfOutage && !offlineScreen.IsAlive())
         {
-            offlineScreen = Object.Add(BuildDialog(HeronDialogs.Offline(() => offlineScreen?.Destroy())));
+            offlineScreen = Object.Add(Build(HeronDialogs.Offline(() => offlineScreen?.Destroy())));
 
             // It may come up in the middle of a run, which must not be lost behind it.
             if (!App.IsSuspended)
@@ -52,6 +53,8 @@ public sealed class HeronUI : Component
     internal void ShowForceUpdate() => Show(HeronDialogs.ForceUpdate(App.RequestQuit));
 
     internal void ShowBlocked(ComplianceBlocked blocked) => Show(HeronDialogs.Blocked(blocked, App.RequestQuit));
+
+    private SceneObject Build(HeronDialog dialog) => BuildDialog(dialog with { OverGame = gameIsBehind });
 
     protected override void OnCreate()
     {
@@ -104,6 +107,7 @@ public sealed class HeronUI : Component
             RemoteConfig.GetInstance().GetWait("heron_minimum_time_to_load_gamescene", DefaultMinimumSeconds);
         yield return Wait.Until(() => !screen.IsAlive() && Time.Real - start >= minimum);
         yield return Wait.For(World.LoadScene(GameScene));
+        gameIsBehind = true;
 
         // The advert manager starts with the game's scenes, and would never hear of an answer reported before that.
         var patience = Time.Real + SecondsToWaitForAdverts;
@@ -123,7 +127,7 @@ public sealed class HeronUI : Component
     private void Show(HeronDialog dialog)
     {
         Close();
-        screen = Object.Add(BuildDialog(dialog));
+        screen = Object.Add(Build(dialog));
     }
 
     private void Close() => screen?.Destroy();

@@ -80,15 +80,21 @@ public sealed class LoaderTests : IDisposable
         answer.compliance.gdpr_ad_consent.required = true;
         var launch = Start();
         launch.Advance(1);
+        Assert.Equal(1f, ConsentBackdrop(launch).A);
         launch.Tap("Decline");
         launch.AdvanceUntil(() => server.RecordsAt(Endpoints.GdprStatus).Count == 1);
 
         launch = Start();
-        foreach (var name in new[] { "Settings", "Privacy", "Back", "Privacy", "Agree" })
+        foreach (var name in new[] { "Settings", "Privacy", "Back", "Privacy" })
         {
             launch.TapWhenReady(name);
             launch.Advance(1);
         }
+
+        // Over the game, the form dims it as the game's own popups do, rather than hiding it.
+        Assert.InRange(ConsentBackdrop(launch).A, 0.2f, 0.9f);
+        launch.Tap("Agree");
+        launch.Advance(1);
 
         Assert.Equal(
             [false, true], server.RecordsAt(Endpoints.GdprStatus).Select(post => (bool)post.Record["accepted"]!));
@@ -150,4 +156,7 @@ public sealed class LoaderTests : IDisposable
         var machine = game?.LeaveHost() ?? SdkLaunch.Connect(new HeadlessHost());
         return game = new Launch(machine, host => GameComposition.Create(host, options));
     }
+
+    private static Color ConsentBackdrop(Launch launch) => launch.App.Interface.Visible<Image>()
+        .First(image => image.Object.Name == "Backdrop" && image.Object.Parent?.Name == "ConsentScreen").Color;
 }

@@ -27,7 +27,8 @@ public static class SdkDialog
         var height = RoomForRibbon + body.Size.Y + BottomMargin;
         var card = Dialog(dialog.Title.ToUpperInvariant(), Theme.Purple, Width, height, body).At(0f, 40f).PopsIn();
         card.Object.Find("Ribbon")!.Find("Title")!.Require<Label>().Wraps = true;
-        var backdrop = Backdrop(HeronBrandingDefaults.CorvaneBackgroundColor, card);
+        // Over the game, as over every popup of the game's own, the game stays in sight behind.
+        var backdrop = Backdrop(dialog.OverGame ? Theme.Dim : HeronBrandingDefaults.CorvaneBackgroundColor, card);
         return Layer(dialog.Name, CanvasOrder.Notice, backdrop).Object;
     }
 
