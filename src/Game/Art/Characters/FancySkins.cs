@@ -40,7 +40,7 @@ internal static class FancySkins
             Head = m => m.Beard(Silver).Worn(cap => cap
                 .Rod(Navy, Vector3.Zero, new(0f, 0.25f, 0f), 0.85f)
                 .Rod(Snow, new(0f, 0.25f, 0f), new(0f, 0.55f, 0f), 0.9f, 1.1f)
-                .Ball(Red, new(0f, 0.66f, 0f), 0.2f, 5)),
+                .Ball(Red, new(0f, 0.78f, 0f), 0.32f, 6)),
             Body = m => m.Ring(Coral, new(0f, -0.4f, 0f), 1.05f, 0.3f, 8, 4),
             Prop = m => m.Staff(Slate, 5.5f, top => top.Mirrored(side => side
                 .Rod(Slate, Vector3.Zero, new(1.7f, -0.8f, 0f), 0.4f, sides: 4)

@@ -13,7 +13,7 @@ public static class CanvasOrder
 
     public const int Hud = 20;
 
-    /// <summary>The popups that end a run.</summary>
+    /// <summary>The popup that ends a won run.</summary>
     public const int RunPopup = 30;
 
     /// <summary>Settings, daily tasks, challenges and the seasonal event.</summary>
@@ -26,6 +26,9 @@ public static class CanvasOrder
 
     /// <summary>The coin counter stays in sight wherever coins are won or spent; other screens hide it.</summary>
     public const int Coins = 70;
+
+    /// <summary>Nothing is won or spent on a lost run's popup, so it dims the coin counter with the rest.</summary>
+    public const int LosePopup = Coins + 1;
 
     public const int FlyingCoins = 75;
 

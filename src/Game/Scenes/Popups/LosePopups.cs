@@ -33,7 +33,7 @@ public static class LosePopups
 
     private static Canvas Defeat(string name, string title, Sprite picture, string advice, Button wayOn) => Layer(
         name,
-        CanvasOrder.RunPopup,
+        CanvasOrder.LosePopup,
         Dimmed(
             Dialog(
                 title,
