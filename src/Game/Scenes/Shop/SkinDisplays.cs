@@ -17,10 +17,17 @@ public static class SkinDisplays
     public static Sprite IconOf(EnemyCategory skin) =>
         Portrait.Of(() => CharacterRig.Build(skin, EndEnemySize.Small).Baked, new Vector3(6f, 196f, 0f));
 
+    /// <summary>
+    /// An arrow turns about its middle, and one longer than the plain one is shown smaller, so that it stays whole.
+    /// </summary>
     public static SceneObject Arrow(string key)
     {
         var display = ArrowCradle(out var holder);
-        holder.With(new MeshRenderer(ArrowModels.Get(key).Mesh));
+        var bounds = ArrowModels.Get(key).Mesh.Bounds;
+        var plain = ArrowModels.Get("Arrow").Mesh.Bounds;
+        holder.Scaled(ArrowScale * Math.Min(1f, plain.Size.Length() / bounds.Size.Length()));
+        holder.With(new SceneObject("Middle") { LocalPosition = -bounds.Centre }
+            .With(new MeshRenderer(ArrowModels.Get(key).Mesh)));
         return display;
     }
 
