@@ -48,6 +48,29 @@ public sealed class TournamentScoreTests : TournamentTest
     }
 
     [Theory]
+    [InlineData(200, "<html><body>Saved</body></html>")]
+    [InlineData(200, "{'added_score':'ten'}")]
+    [InlineData(200, "{'added_score':1e400}")]
+    [InlineData(200, "[]")]
+    [InlineData(200, "null")]
+    [InlineData(200, "")]
+    [InlineData(201, "<html></html>")]
+    [InlineData(204, "")]
+    public void A_post_of_the_queue_that_succeeds_empties_it_whatever_the_body_holds(int status, string body)
+    {
+        Init();
+        Backend.Answer(Bulk, new Reply(status, body.Replace('\'', '"')));
+        Store.SaveOfflineScore(5, 9, 10);
+
+        Refresh();
+        Refresh();
+
+        Assert.Single(Backend.Posts(Bulk));
+        Assert.Empty(Queued);
+        Assert.DoesNotContain(Ann.Log, line => line.Contains("Failed to sync scores"));
+    }
+
+    [Theory]
     [InlineData(4001, false)]
     [InlineData(4002, true)]
     [InlineData(4005, true)]

@@ -63,12 +63,13 @@ internal sealed class ScorePoster
 
         IEnumerator<Wait> PostAndRelease()
         {
+            // A success status is enough, whatever its body says: the backend has added the scores.
             yield return Wait.For(ops.AddScores(
                 tournamentId,
                 scheduleId,
                 scores,
                 timeout,
-                _ => Store.RemoveOfflineScores(tournamentId, scheduleId, queued),
+                () => Store.RemoveOfflineScores(tournamentId, scheduleId, queued),
                 error => Logger.Error($"Failed to sync scores for Tournament {tournamentId}: {error}"),
                 Refused));
             QueuesInFlight.Value.Remove(occurrence);
