@@ -15,13 +15,13 @@ public sealed class RemoteValueTests : TournamentTest
 
     public static TheoryData<string> Hostile =>
     [
-        "NaN", "Infinity", "-Infinity", "1.7976931348623157E+308", "4.9E-324", "-1", "-2147483648", "2147483647",
-        "86400000", "", "ten", "{\"seconds\":5}",
+        "NaN", "Infinity", "-Infinity", "1e39", "1.7976931348623157E+308", "4.9E-324", "-1", "-2147483648",
+        "2147483647", "9223372036854775807", "86400000", "", "ten", "{\"seconds\":5}", "[1]",
     ];
 
     [Theory]
     [MemberData(nameof(Hostile))]
-    public void Against_a_silent_backend_every_operation_ends_within_the_longest_wait(string value)
+    public void Against_a_silent_backend_every_operation_ends_within_the_longest_wait_and_later_succeeds(string value)
     {
         Configure([.. TimeLimits, .. Intervals, "heron_chat_enabled"], value);
         Store.SaveOfflineScore(5, 9, 10);
@@ -60,6 +60,9 @@ public sealed class RemoteValueTests : TournamentTest
             outcomes.Select(outcome => string.Join(" | ", outcome.Reports)));
         Assert.Single(Ann.Log, line => line.Contains("Failed to sync scores for Tournament 5: Request timeout"));
 
+        Backend.Server.Outage = null;
+        Assert.Equal("ok", Ann.SignIn());
+
         bool Synced() => Ann.Log.Any(line => line.Contains("Failed to sync scores"));
     }
 
@@ -67,9 +70,11 @@ public sealed class RemoteValueTests : TournamentTest
     [InlineData("NaN", 3)]
     [InlineData("Infinity", 3)]
     [InlineData("-Infinity", 3)]
+    [InlineData("1e39", 3)]
     [InlineData("1.7976931348623157E+308", 3)]
     [InlineData("3.4028235E+38", 0)]
     [InlineData("2147483647", 0)]
+    [InlineData("9223372036854775807", 0)]
     [InlineData("4.9E-324", 3)]
     [InlineData("1E-30", 100)]
     [InlineData("0", 3)]
@@ -77,6 +82,7 @@ public sealed class RemoteValueTests : TournamentTest
     [InlineData("", 3)]
     [InlineData("ten", 3)]
     [InlineData("{\"seconds\":5}", 3)]
+    [InlineData("[1]", 3)]
     public void A_refresh_interval_falls_back_or_is_held_between_a_second_and_a_day(string value, int refreshes)
     {
         Configure(Intervals, value);
