@@ -63,7 +63,7 @@ internal sealed class TournamentManagerService
 
     private float GetUpdateInterval()
     {
-        var secondsLeft = state.Tournaments.Select(tournament => tournament.EndTime - state.ServerTime);
+        var secondsLeft = state.Tournaments.Select(tournament => UnixTime.Subtract(tournament.EndTime, state.ServerTime));
         var endsSoon = secondsLeft.Any(seconds => seconds > 0 && seconds <= config.CheckInterval);
         return endsSoon ? config.EndingSoonInterval : config.CheckInterval;
     }
