@@ -166,6 +166,23 @@ public sealed class TournamentScoreTests : TournamentTest
         Assert.True(Settings.HasKey("TournamentBoardResponseKey-5-9"));
     }
 
+    [Theory]
+    [InlineData(int.MaxValue, 10, int.MaxValue)]
+    [InlineData(int.MinValue, -10, int.MinValue)]
+    public void A_score_added_to_the_stored_board_stops_at_the_ends_of_the_range(int own, int added, int stored)
+    {
+        Ann.SignIn();
+        var board = new { board_players = new[] { new { social_id = "ann", score = own } } };
+        Backend.Answer("/tournament/get_board", Reply.Json(board));
+        var tournament = Init();
+        Backend.Answer("/tournament/score", "");
+        Backend.Answer("/tournament/get_board", new Reply(500));
+
+        Add(tournament, added);
+
+        Assert.Equal(stored, Assert.Single(Store.GetTournamentBoardResponse(5, 9)!.boardPlayers).score);
+    }
+
     [Fact]
     public void A_confirmed_score_is_not_queued_when_its_handler_throws()
     {

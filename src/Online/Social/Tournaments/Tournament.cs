@@ -105,7 +105,7 @@ public sealed class Tournament(TournamentData tournamentData)
     {
         var socialId = Social.Instance.GetPlayer().socialId;
         var ownRows = board.boardPlayers.FindAll(row => socialId is not null && row.socialId == socialId);
-        ownRows.ForEach(row => row.score += score);
+        ownRows.ForEach(row => row.Raise(score));
         return ownRows.Count > 0;
     }
 }
