@@ -13,11 +13,9 @@ public sealed class RemoteValueTests : TournamentTest
     private static readonly string[] Intervals =
         ["tournament_update_interval", "tournament_ending_soon_update_interval", "social_lb_caching_interval_seconds"];
 
+    /// <summary>The shared hostile texts, with the time limits that are whole days and the edges of a double.</summary>
     public static TheoryData<string> Hostile =>
-    [
-        "NaN", "Infinity", "-Infinity", "1e39", "1.7976931348623157E+308", "4.9E-324", "-1", "-2147483648",
-        "2147483647", "9223372036854775807", "86400000", "", "ten", "{\"seconds\":5}", "[1]",
-    ];
+        [.. HostileTexts.Texts, "1.7976931348623157E+308", "4.9E-324", "86400000", "{\"seconds\":5}"];
 
     [Theory]
     [MemberData(nameof(Hostile))]
