@@ -134,15 +134,14 @@ public sealed class WebClient
 
     private async Task Exchange(WebRequest request, long sentAt)
     {
-        // The time limit runs from the sending, whichever thread then hands the request on.
-        var limit = TimeSpan.FromSeconds(
-            request.TimeoutSeconds > 0 ? request.TimeoutSeconds : WebRequest.LongestTimeoutSeconds);
-        var left = limit - app.Host.Clock.GetElapsedTime(sentAt);
-        using var timeout = new CancellationTokenSource(left > TimeSpan.Zero ? left : TimeSpan.Zero, app.Host.Clock);
-        using var cancel =
-            CancellationTokenSource.CreateLinkedTokenSource(timeout.Token, request.Aborted, app.Lifetime);
+        CancellationTokenSource? timeout = null;
         try
         {
+            // The time limit runs from the sending, whichever thread then hands the request on.
+            var left = TimeSpan.FromSeconds(request.Limit) - app.Host.Clock.GetElapsedTime(sentAt);
+            timeout = new CancellationTokenSource(left > TimeSpan.Zero ? left : TimeSpan.Zero, app.Host.Clock);
+            using var cancel =
+                CancellationTokenSource.CreateLinkedTokenSource(timeout.Token, request.Aborted, app.Lifetime);
             request.MakeItsBody();
             var response = await app.Host.Web.SendAsync(request, cancel.Token).WaitAsync(cancel.Token)
                 .ConfigureAwait(false);
@@ -153,14 +152,17 @@ public sealed class WebClient
         catch (Exception exception)
         {
             var result = exception is InvalidDataException ? WebResult.DataProcessingError : WebResult.ConnectionError;
-            var error = timeout.IsCancellationRequested ? "Request timeout" : exception.Message;
+            var error = timeout?.IsCancellationRequested == true ? "Request timeout" : exception.Message;
             app.Post(() => request.Finish(result, error));
         }
-
-        lock (gate)
+        finally
         {
-            underWay.Remove(request);
-            Close();
+            timeout?.Dispose();
+            lock (gate)
+            {
+                underWay.Remove(request);
+                Close();
+            }
         }
     }
 

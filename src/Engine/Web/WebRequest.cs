@@ -39,14 +39,15 @@ public sealed class WebRequest(string method, string url) : IDisposable
     public Func<WebRequest, byte[]>? MakeBody { get; init; }
 
     /// <summary>
-    /// The limit of a request that sets none: longer than any real answer takes, and short enough that a server which
-    /// accepts and then stays silent cannot keep the caller waiting for ever.
+    /// The limit of a request that sets none, and the most that any request waits: longer than any real answer takes,
+    /// and short enough that a server which accepts and then stays silent cannot keep the caller waiting for ever.
     /// </summary>
     public const int LongestTimeoutSeconds = 120;
 
     /// <summary>
-    /// After this many seconds of the host's clock it ends as a connection error. Zero, or less, stands for
-    /// <see cref="LongestTimeoutSeconds"/>.
+    /// After this many seconds of the host's clock it ends as a connection error. Zero, or less, or more than
+    /// <see cref="LongestTimeoutSeconds"/>, stands for <see cref="LongestTimeoutSeconds"/>, so that a limit from
+    /// outside, however large, still gives the request its one outcome.
     /// </summary>
     public int TimeoutSeconds { get; set; }
 
@@ -63,6 +64,9 @@ public sealed class WebRequest(string method, string url) : IDisposable
     public string ResponseText { get; private set; } = "";
 
     internal CancellationToken Aborted => abort.Token;
+
+    /// <summary>The seconds that it is given.</summary>
+    internal int Limit => TimeoutSeconds is > 0 and <= LongestTimeoutSeconds ? TimeoutSeconds : LongestTimeoutSeconds;
 
     /// <param name="onDone">Called once on the frame loop, also while the app is unfocused or quitting.</param>
     public WebRequest Send(Action<WebRequest>? onDone = null)

@@ -45,6 +45,27 @@ public sealed class GenericNetworkManager<T>
         Action<string>? onError,
         int timeout,
         bool isPut = false,
+        Action<WebRequest>? onFailedResponse = null) =>
+        PostSocial(
+            url,
+            bodyJsonString,
+            onResponse is null ? null : request => onResponse(new GenericResponse<T>(request)),
+            onError,
+            timeout,
+            isPut,
+            onFailedResponse);
+
+    /// <summary>
+    /// As <see cref="PostWithResponseSocial"/>, for a request whose answer is its status: any success goes to
+    /// <paramref name="onAnswered"/> whatever the body holds, since the body is not read.
+    /// </summary>
+    public IEnumerator<Wait> PostSocial(
+        string url,
+        string? bodyJsonString,
+        Action<WebRequest>? onAnswered,
+        Action<string>? onError,
+        int timeout,
+        bool isPut = false,
         Action<WebRequest>? onFailedResponse = null)
     {
         using var request = CreateRequest(url, bodyJsonString, isPut);
@@ -53,7 +74,7 @@ public sealed class GenericNetworkManager<T>
         while (!request.IsDone)
             yield return Wait.Frame;
 
-        ProcessResponseSocial(request, onResponse, onError, bodyJsonString, onFailedResponse);
+        ProcessResponseSocial(request, onAnswered, onError, bodyJsonString, onFailedResponse);
     }
 
     private static void ProcessResponse(
@@ -79,7 +100,7 @@ public sealed class GenericNetworkManager<T>
 
     private static void ProcessResponseSocial(
         WebRequest request,
-        Action<GenericResponse<T>>? onResponse,
+        Action<WebRequest>? onAnswered,
         Action<string>? onError,
         string? bodyJsonString,
         Action<WebRequest>? onFailedResponse)
@@ -88,7 +109,7 @@ public sealed class GenericNetworkManager<T>
         {
             LogRequest(request, bodyJsonString);
             if (request.Result == WebResult.Success)
-                onResponse?.Invoke(new GenericResponse<T>(request));
+                onAnswered?.Invoke(request);
             else if (request.Result == WebResult.ProtocolError)
                 onFailedResponse?.Invoke(request);
             else

@@ -37,6 +37,11 @@ public sealed class WebRequestTests
     [Theory]
     [InlineData(3, 3)]
     [InlineData(0, WebRequest.LongestTimeoutSeconds)]
+    [InlineData(-1, WebRequest.LongestTimeoutSeconds)]
+    [InlineData(int.MinValue, WebRequest.LongestTimeoutSeconds)]
+    [InlineData(WebRequest.LongestTimeoutSeconds + 1, WebRequest.LongestTimeoutSeconds)]
+    [InlineData(86_400_000, WebRequest.LongestTimeoutSeconds)]
+    [InlineData(int.MaxValue, WebRequest.LongestTimeoutSeconds)]
     public void A_silent_server_is_given_up_on_after_the_limit_or_else_the_longest_one(int limit, int seconds)
     {
         using var launch = Answering(cancellation => Task.Delay(Timeout.Infinite, cancellation)
@@ -51,6 +56,7 @@ public sealed class WebRequestTests
         launch.SettleUntil(() => request.IsDone);
 
         Assert.Equal(("ConnectionError", "Request timeout"), (request.Result.ToString(), request.Error));
+        Assert.True(launch.App.Web.WaitUntilIdle(TimeSpan.Zero), "The request is still counted as under way.");
     }
 
     [Fact]

@@ -97,6 +97,19 @@ public sealed class LeaderboardTests : OnlineTest
         Assert.Equal(1800000000, leaderboard.GetNextUnixSeconds());
     }
 
+    [Theory]
+    [InlineData(100, 10, 110)]
+    [InlineData(int.MaxValue, 10, int.MaxValue)]
+    [InlineData(int.MinValue, -10, int.MinValue)]
+    public void An_added_score_stops_at_the_ends_of_the_range(int own, int added, int shown)
+    {
+        Init(own);
+
+        var row = Ann.Get<BoardPlayer>(take => leaderboard.AddScore(added, take, null));
+
+        Assert.Equal(shown, row.score);
+    }
+
     private string Init(int score)
     {
         Ann.SignIn();

@@ -59,6 +59,25 @@ public sealed class TournamentRefreshTests : TournamentTest
         Assert.Equal((Now + 10, remaining), (TournamentManager.GetServerTime(), tournament.GetRemainingSeconds()));
     }
 
+    [Theory]
+    [InlineData(TournamentState.Running, long.MaxValue, long.MaxValue, long.MaxValue, 0)]
+    [InlineData(TournamentState.Running, long.MaxValue, long.MinValue, long.MaxValue, 0)]
+    [InlineData(TournamentState.Running, long.MinValue, long.MaxValue, long.MinValue + 10, long.MaxValue)]
+    [InlineData(TournamentState.Running, Now, long.MinValue, Now + 10, 0)]
+    [InlineData(TournamentState.Pending, long.MinValue, long.MaxValue, long.MinValue + 10, long.MaxValue)]
+    [InlineData(TournamentState.Pending, Now, long.MinValue, Now + 10, 0)]
+    public void Times_at_the_ends_of_their_range_do_not_wrap_round(
+        TournamentState state, long serverTime, long edge, long estimated, long remaining)
+    {
+        var tournament = new { id = 5, schedule_id = 9, start_date = edge, end_date = edge, state };
+        Backend.Answer("/tournament/all", Reply.Json(new { server_time = serverTime, tournaments = new[] { tournament } }));
+        var five = Init();
+
+        Ann.Advance(10.8);
+
+        Assert.Equal((estimated, remaining), (TournamentManager.GetServerTime(), five.GetRemainingSeconds()));
+    }
+
     [Fact]
     public void With_no_network_and_nothing_stored_init_completes_on_the_devices_clock()
     {

@@ -48,6 +48,85 @@ public sealed class TournamentScoreTests : TournamentTest
     }
 
     [Theory]
+    [InlineData("kill while the post is on its way", new[] { 10 })]
+    [InlineData("quit while the post is on its way", new[] { 10 })]
+    [InlineData("kill once the post is confirmed", new int[0])]
+    [InlineData("kill once the post has failed", new[] { 10 })]
+    public void A_score_posted_before_a_kill_or_a_quit_reaches_the_backend_once(string moment, int[] posted)
+    {
+        Ann.SignIn();
+        var tournament = Init();
+        var isOnItsWay = moment.EndsWith("on its way", StringComparison.Ordinal);
+        var release = isOnItsWay ? Backend.Hold("/tournament/score", "{'added_score':10}") : () => { };
+        if (moment.EndsWith("failed", StringComparison.Ordinal))
+            Backend.Answer("/tournament/score", new Reply(503));
+        Ann.WaitsForNetwork = !isOnItsWay;
+        var outcome = Ann.Begin(o => tournament.AddScore(10, o.Ok, o.Error));
+        if (isOnItsWay)
+        {
+            Ann.SettleUntil(() => Backend.Posts("/tournament/score").Count == 1);
+            Ann.Step(2);
+        }
+        else
+        {
+            Assert.Equal("ok", Ann.Finish(outcome));
+        }
+
+        if (moment.StartsWith("quit", StringComparison.Ordinal))
+            Ann.Quit();
+
+        Ann = Ann.KillAndRelaunch();
+        release();
+        Init();
+        Refresh();
+        Refresh();
+
+        Assert.Equal(posted, Backend.Posts(Bulk).SelectMany(Scores));
+        Assert.Empty(Queued);
+    }
+
+    [Fact]
+    public void A_score_on_its_way_is_left_out_of_a_post_of_its_queue_and_leaves_it_once_confirmed()
+    {
+        var tournament = Init();
+        Store.SaveOfflineScore(5, 9, 1);
+        var release = Backend.Hold("/tournament/score", "{'added_score':10}");
+        var outcome = Ann.Begin(o => tournament.AddScore(10, o.Ok, o.Error));
+        Assert.Equal([1, 10], Queued);
+
+        Ann.Run(() => new TournamentRepository().SyncOfflineScores(5, 9));
+        release();
+        Assert.Equal("ok", Ann.Finish(outcome));
+        Refresh();
+
+        Assert.Equal([1], Backend.Posts(Bulk).SelectMany(Scores));
+        Assert.Empty(Queued);
+    }
+
+    [Theory]
+    [InlineData(200, "<html><body>Saved</body></html>")]
+    [InlineData(200, "{'added_score':'ten'}")]
+    [InlineData(200, "{'added_score':1e400}")]
+    [InlineData(200, "[]")]
+    [InlineData(200, "null")]
+    [InlineData(200, "")]
+    [InlineData(201, "<html></html>")]
+    [InlineData(204, "")]
+    public void A_post_of_the_queue_that_succeeds_empties_it_whatever_the_body_holds(int status, string body)
+    {
+        Init();
+        Backend.Answer(Bulk, new Reply(status, body.Replace('\'', '"')));
+        Store.SaveOfflineScore(5, 9, 10);
+
+        Refresh();
+        Refresh();
+
+        Assert.Single(Backend.Posts(Bulk));
+        Assert.Empty(Queued);
+        Assert.DoesNotContain(Ann.Log, line => line.Contains("Failed to sync scores"));
+    }
+
+    [Theory]
     [InlineData(4001, false)]
     [InlineData(4002, true)]
     [InlineData(4005, true)]
@@ -85,6 +164,23 @@ public sealed class TournamentScoreTests : TournamentTest
 
         Assert.Equal([0, stored], Store.GetTournamentBoardResponse(5, 9)!.boardPlayers.Select(row => row.score));
         Assert.True(Settings.HasKey("TournamentBoardResponseKey-5-9"));
+    }
+
+    [Theory]
+    [InlineData(int.MaxValue, 10, int.MaxValue)]
+    [InlineData(int.MinValue, -10, int.MinValue)]
+    public void A_score_added_to_the_stored_board_stops_at_the_ends_of_the_range(int own, int added, int stored)
+    {
+        Ann.SignIn();
+        var board = new { board_players = new[] { new { social_id = "ann", score = own } } };
+        Backend.Answer("/tournament/get_board", Reply.Json(board));
+        var tournament = Init();
+        Backend.Answer("/tournament/score", "");
+        Backend.Answer("/tournament/get_board", new Reply(500));
+
+        Add(tournament, added);
+
+        Assert.Equal(stored, Assert.Single(Store.GetTournamentBoardResponse(5, 9)!.boardPlayers).score);
     }
 
     [Fact]
@@ -144,6 +240,9 @@ public sealed class TournamentScoreTests : TournamentTest
         Store.CleanupAllOfflineScores();
         Assert.False(Settings.HasKey(keys[2]));
     }
+
+    private static IEnumerable<int> Scores(Post post) =>
+        post.Json["player_scores"]!.Select(score => (int)score["score"]!);
 
     private string Add(Tournament tournament, int score) => Ann.Call(o => tournament.AddScore(score, o.Ok, o.Error));
 }

@@ -70,6 +70,26 @@ public abstract class GenericResponseOps
             request => onFailedResponse.Notify(request));
 
     /// <summary>
+    /// The routine of one signed request whose answer is a <typeparamref name="T"/> that nothing needs: any success
+    /// status goes to <paramref name="onAnswered"/>, whatever the body holds.
+    /// </summary>
+    protected static IEnumerator<Wait> PostForStatus<T>(
+        string url,
+        BaseData data,
+        Action? onAnswered,
+        Action<string?>? onError,
+        Action<WebRequest>? onFailedResponse,
+        int timeout) =>
+        new GenericNetworkManager<T>().PostSocial(
+            url,
+            PrepareBodyJson(data),
+            _ => onAnswered.Notify(),
+            error => onError.Notify(error),
+            timeout,
+            isPut: false,
+            request => onFailedResponse.Notify(request));
+
+    /// <summary>
     /// A request for which 200 and 201 both carry the body, and an HTTP error reads "Error code: message".
     /// </summary>
     protected static IEnumerator<Wait> PostChecked<T>(

@@ -76,7 +76,7 @@ public sealed class Leaderboard(int leaderboardId) : GenericResponseOps
             return;
         }
 
-        boardPlayer.score += scoreToAdd;
+        boardPlayer.Raise(scoreToAdd);
         PostScore(boardPlayer, LeaderboardOps.Increment, scoreToAdd, Counted, onError);
 
         void Counted(BoardPlayer? answer)

@@ -19,6 +19,12 @@ public sealed class BoardPlayer
         return copy;
     }
 
+    /// <summary>
+    /// Adds points to the score here, before or instead of the server's count. The sum stops at the ends of the range,
+    /// so that a score the server gives at its top does not turn into the lowest on the board.
+    /// </summary>
+    internal void Raise(int points) => score = (int)Math.Clamp((long)score + points, int.MinValue, int.MaxValue);
+
     /// <summary>Takes a profile's fields and keeps the score.</summary>
     public void FillBaseData(Player p)
     {

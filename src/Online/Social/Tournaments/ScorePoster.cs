@@ -1,6 +1,9 @@
 namespace Skyvolley.Online.Social;
 
-/// <summary>Posts scores, queues those that the backend does not confirm, and posts the queues later.</summary>
+/// <summary>
+/// Posts scores, and keeps each in the queue of its occurrence from the moment it goes until the backend has
+/// confirmed it, so that neither a quit nor a kill before the answer loses it. The queues are posted later.
+/// </summary>
 internal sealed class ScorePoster
 {
     private const int DefaultTimeout = 5;
@@ -12,6 +15,9 @@ internal sealed class ScorePoster
     /// <summary>A queue stays stored while it is being posted, so a second post would count its scores twice.</summary>
     private static readonly AppLocal<HashSet<(int, int)>> QueuesInFlight = new(() => []);
 
+    /// <summary>Queued scores whose own post has no answer yet; a post of their queue leaves them out.</summary>
+    private static readonly AppLocal<List<Pending>> ScoresInFlight = new(() => []);
+
     private readonly TournamentOps ops = new();
 
     public delegate void Accepted(int score, bool wasQueued);
@@ -20,40 +26,62 @@ internal sealed class ScorePoster
 
     public void Post(int tournamentId, int scheduleId, int score, Accepted onAccepted, Action<string?>? onError)
     {
+        var inFlight = new Pending((tournamentId, scheduleId), Store.QueueScore(tournamentId, scheduleId, score));
+        ScoresInFlight.Value.Add(inFlight);
         var timeout = RemoteConfig.GetInstance().GetInt("tournament_add_score_timeout", DefaultTimeout);
-        Requests.Start(ops.AddScore(score, tournamentId, scheduleId, timeout, Answered, _ => Queue(), Refused));
+        Requests.Start(ops.AddScore(score, tournamentId, scheduleId, timeout, Answered, _ => Keep(), Refused));
 
         void Answered(GenericResponse<TournamentAddScoreResponse> response)
         {
-            if (response.data is { } confirmed)
-                onAccepted(confirmed.addedScore, wasQueued: false);
-            else
-                Queue();
+            if (response.data is not { } confirmed)
+            {
+                Keep();
+                return;
+            }
+
+            if (!Landed())
+                return;
+
+            Store.RemoveOfflineScores(tournamentId, scheduleId, [inFlight.Score]);
+            onAccepted(confirmed.addedScore, wasQueued: false);
         }
 
         void Refused(WebRequest request)
         {
             if (!SaysEnded(request))
             {
-                Queue();
+                Keep();
                 return;
             }
+
+            if (!Landed())
+                return;
 
             Store.DeleteOfflineScores(tournamentId, scheduleId);
             onError.Notify("Tournament has ended");
         }
 
-        void Queue()
+        // It stays queued for the next post of its queue.
+        void Keep()
         {
-            Store.SaveOfflineScore(tournamentId, scheduleId, score);
-            onAccepted(score, wasQueued: true);
+            if (Landed())
+                onAccepted(score, wasQueued: true);
         }
+
+        // Only the first outcome counts: a handler that throws makes the network manager report an error as well.
+        bool Landed() => ScoresInFlight.Value.Remove(inFlight);
     }
 
     public void PostQueued(int tournamentId, int scheduleId)
     {
         var occurrence = (tournamentId, scheduleId);
         var queued = Store.GetOfflineScores(tournamentId, scheduleId);
+        foreach (var pending in ScoresInFlight.Value)
+        {
+            if (pending.Occurrence == occurrence)
+                queued.Remove(pending.Score);
+        }
+
         if (queued.Count == 0 || !QueuesInFlight.Value.Add(occurrence))
             return;
 
@@ -63,12 +91,13 @@ internal sealed class ScorePoster
 
         IEnumerator<Wait> PostAndRelease()
         {
+            // A success status is enough, whatever its body says: the backend has added the scores.
             yield return Wait.For(ops.AddScores(
                 tournamentId,
                 scheduleId,
                 scores,
                 timeout,
-                _ => Store.RemoveOfflineScores(tournamentId, scheduleId, queued),
+                () => Store.RemoveOfflineScores(tournamentId, scheduleId, queued),
                 error => Logger.Error($"Failed to sync scores for Tournament {tournamentId}: {error}"),
                 Refused));
             QueuesInFlight.Value.Remove(occurrence);
@@ -86,4 +115,12 @@ internal sealed class ScorePoster
         IsEndedCode(request.StatusCode) || IsEndedCode(SocialUtils.GetTournamentErrorResponse(request).ErrorCode);
 
     private static bool IsEndedCode(long code) => code is >= FirstEndedCode and <= LastEndedCode;
+
+    /// <summary>One post of a score, told apart from any other of the same score.</summary>
+    private sealed class Pending((int, int) occurrence, TournamentDataStore.OfflineScore score)
+    {
+        public (int, int) Occurrence => occurrence;
+
+        public TournamentDataStore.OfflineScore Score => score;
+    }
 }

@@ -96,8 +96,8 @@ public sealed class Tournament(TournamentData tournamentData)
     /// <summary>Seconds by the server's clock until a running tournament ends or a pending one starts.</summary>
     public long GetRemainingSeconds() => TournamentData.tournamentState switch
     {
-        TournamentState.Running => Math.Max(EndTime - TournamentManager.GetServerTime(), 0),
-        TournamentState.Pending => Math.Max(StartTime - TournamentManager.GetServerTime(), 0),
+        TournamentState.Running => Math.Max(UnixTime.Subtract(EndTime, TournamentManager.GetServerTime()), 0),
+        TournamentState.Pending => Math.Max(UnixTime.Subtract(StartTime, TournamentManager.GetServerTime()), 0),
         _ => 0,
     };
 
@@ -105,7 +105,7 @@ public sealed class Tournament(TournamentData tournamentData)
     {
         var socialId = Social.Instance.GetPlayer().socialId;
         var ownRows = board.boardPlayers.FindAll(row => socialId is not null && row.socialId == socialId);
-        ownRows.ForEach(row => row.score += score);
+        ownRows.ForEach(row => row.Raise(score));
         return ownRows.Count > 0;
     }
 }

@@ -16,7 +16,7 @@ internal sealed class TournamentManagerState
 
     public bool IsInitialized { get; set; }
 
-    public long EstimatedServerTime => ServerTime + (long)(float)(Time.Real - lastServerTimeUpdateTime);
+    public long EstimatedServerTime => UnixTime.Add(ServerTime, (long)(float)(Time.Real - lastServerTimeUpdateTime));
 
     public Tournament? Find(int tournamentId) => Tournaments.Find(known => known.TournamentId == tournamentId);
 

@@ -40,12 +40,18 @@ public sealed class TournamentDataStore
         Read<TournamentBoardResponse>(BoardKey(tournamentId, scheduleId));
 
     /// <summary>Queues a score and saves at once, because the player is about to be told that it counts.</summary>
-    public void SaveOfflineScore(int tournamentId, int scheduleId, int score)
+    public void SaveOfflineScore(int tournamentId, int scheduleId, int score) =>
+        QueueScore(tournamentId, scheduleId, score);
+
+    /// <summary>Gives the entry that was queued.</summary>
+    internal OfflineScore QueueScore(int tournamentId, int scheduleId, int score)
     {
         var scores = GetOfflineScores(tournamentId, scheduleId);
-        scores.Add(new OfflineScore(score, UnixTime.Now));
+        var queued = new OfflineScore(score, UnixTime.Now);
+        scores.Add(queued);
         Save(GetOfflineScoresKey(tournamentId, scheduleId), scores);
         Settings.Save();
+        return queued;
     }
 
     /// <summary>An occurrence's queued scores, oldest first.</summary>

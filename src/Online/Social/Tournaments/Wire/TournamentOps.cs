@@ -86,12 +86,13 @@ internal sealed class TournamentOps : GenericResponseOps
         int scheduleId,
         List<PlayerScore> scores,
         int timeout,
-        Action<GenericResponse<TournamentBulkAddScoresResponse>> onResponse,
+        Action onAnswered,
         Action<string?> onError,
         Action<WebRequest> onFailedResponse)
     {
         var request = new TournamentAddScoresRequest(tournamentId, scheduleId, scores);
-        return Post(Routes.TournamentAddScoresEp, request, onResponse, onError, onFailedResponse, timeout);
+        return PostForStatus<TournamentBulkAddScoresResponse>(
+            Routes.TournamentAddScoresEp, request, onAnswered, onError, onFailedResponse, timeout);
     }
 
     /// <summary>Unlike the other operations it starts its own routine.</summary>
