@@ -20,16 +20,20 @@ public static class EventPictures
 
     public static Sprite Flower => Blossoms[0];
 
-    /// <summary>Climbs along the left edge of the screen.</summary>
-    public static Sprite Vine { get; } = Painter.Picture(170, 540, density: Density, paint: p =>
+    /// <summary>Climbs along the left edge of the screen, in flower.</summary>
+    public static Sprite Vine { get; } = Climber(p => p
+        .Stamp(Blossoms[1], 42, 92, 70, 10).Stamp(Blossoms[0], 74, 190, 104, -12).Stamp(Blossoms[2], 38, 310, 72)
+        .Stamp(Blossoms[1], 104, 336, 52, 30).Stamp(Blossoms[0], 52, 432, 88, 20));
+
+    /// <summary>The same vine in winter: snow on it, and berries where the flowers were.</summary>
+    public static Sprite FrostedVine { get; } = Climber(p =>
     {
-        (float X, float Y, float Turn)[] leaves =
-            [(38, 70, -50), (66, 150, -10), (52, 230, 20), (30, 290, -30), (60, 390, -20), (48, 460, 30)];
-        foreach (var (x, y, turn) in leaves)
-            p.Solid(Figure("M0 0 Q34 -36 80 0 Q34 30 0 0 Z").Turned(turn, 0, 0).Moved(x, y), Green);
-        p.Solid(Stroke("M-10 30 C90 90 80 190 40 260 S110 420 -10 520", 13), Green)
-            .Stamp(Blossoms[1], 42, 92, 70, 10).Stamp(Blossoms[0], 74, 190, 104, -12).Stamp(Blossoms[2], 38, 310, 72)
-            .Stamp(Blossoms[1], 104, 336, 52, 30).Stamp(Blossoms[0], 52, 432, 88, 20);
+        (float X, float Y, float Size)[] berries = [(42, 92, 30), (74, 190, 40), (38, 310, 30), (104, 336, 24), (52, 432, 36)];
+        foreach (var (x, y, size) in berries)
+        {
+            p.Solid(Circle(x - size / 4f, y, size / 3f).Plus(Circle(x + size / 4f, y + size / 8f, size / 3f)), Red)
+                .Solid(Oval(x, y - size / 2.5f, size * 0.55f, size / 4f), Snow);
+        }
     });
 
     /// <summary>Snow, icicles and a string of lights along the top edge of the screen.</summary>
@@ -79,4 +83,14 @@ public static class EventPictures
     private static Sprite Blossom(Tone petals) =>
         Icons.Icon(p => p.Solid(Circle(50, 27, 19).Around(5, 50, 52).Plus(Circle(50, 52, 20)), petals)
             .Solid(Circle(50, 51, 12), Gold));
+
+    private static Sprite Climber(Action<Painter> dress) => Painter.Picture(170, 540, density: Density, paint: p =>
+    {
+        (float X, float Y, float Turn)[] leaves =
+            [(38, 70, -50), (66, 150, -10), (52, 230, 20), (30, 290, -30), (60, 390, -20), (48, 460, 30)];
+        foreach (var (x, y, turn) in leaves)
+            p.Solid(Figure("M0 0 Q34 -36 80 0 Q34 30 0 0 Z").Turned(turn, 0, 0).Moved(x, y), Green);
+        p.Solid(Stroke("M-10 30 C90 90 80 190 40 260 S110 420 -10 520", 13), Green);
+        dress(p);
+    });
 }

@@ -97,7 +97,11 @@ public static class DailyScreens
 
         static SlidingUIElement Vine(Vector2 edge, float inwards) => AtSide(
                 new Spot(edge, 80f * inwards, VineY),
-                Picture(EventPictures.Vine, 170f, 540f).Turned(inwards > 0f ? 0f : 180f).Bobbing(6f, 4f),
+                Picture(EventPictures.Vine, 170f, 540f).Turned(inwards > 0f ? 0f : 180f).Bobbing(6f, 4f)
+                    .Where(vine => vine.Object.Add(new InSeasonPicture
+                    {
+                        Image = vine, Usual = EventPictures.Vine, Winter = EventPictures.FrostedVine,
+                    })),
                 switchesOff: true)
             .Hidden();
     }
