@@ -51,6 +51,16 @@ public abstract class ChatTest : OnlineTest
         Ann.SettleUntil(() => Ann.Log.Contains("<ChatClient> Received unhandled message type: " + marker));
     }
 
+    /// <summary>Connects a socket of the test's own as Ann.</summary>
+    private protected void ConnectOwn(IWebSocketClient socket)
+    {
+        var known = Chat.Peers.Count;
+        var token = JwtHelper.GenerateJwtToken("user-ann", SignedServer.GameId, Backend.Server.Secret);
+        var url = $"wss://{Chat.Host}/chat_server/api/v1/ws/es?social_id=ann&token={token}";
+        Ann.Settle(() => socket.ConnectAsync(url, new Dictionary<string, string> { ["Authorization"] = "Bearer ann" }));
+        Ann.SettleUntil(() => Chat.Peers.Count > known);
+    }
+
     protected void DropConnection()
     {
         Peer.Drop();

@@ -4,6 +4,8 @@ public sealed class ConnectionTests : ChatTest
 {
     private int Dials => Ann.Log.Count(line => line.Contains("Connecting to WebSocket: "));
 
+    private int Refusals => Ann.Log.Count(line => line.Contains("Reconnection Loop: ConnectAsync attempt "));
+
     /// <summary>Lets the server close that connection, and Ann hear of it, in no game time.</summary>
     private void SettleClosed(int connection) => Ann.SettleUntil(() =>
         Chat.Peers.Count == connection && Peer.HasEnded && HeronChat.ConnectionState == WebSocketState.Closed);
@@ -77,9 +79,16 @@ public sealed class ConnectionTests : ChatTest
         Ann.SetOnline(false);
         DropConnection();
 
-        var gaps = Enumerable.Range(2, 5).Select(dial => Math.Round(Ann.AdvanceUntil(() => Dials == dial)));
-        Assert.Equal([2, 15 + 4, 15 + 8, 15 + 16, 15 + 30], [.. gaps]);
-        Assert.Equal(15, Ann.AdvanceUntil(() => !HeronChat.IsAttemptingReconnection), precision: 1);
+        // A refused dial fails at once, in no game time, and the next waits only for its delay.
+        var gaps = Enumerable.Range(2, 5).Select(dial =>
+        {
+            var gap = Math.Round(Ann.AdvanceUntil(() => Dials == dial));
+            Ann.SettleUntil(() => Refusals == dial - 1);
+            return gap;
+        });
+        Assert.Equal([2, 4, 8, 16, 30], [.. gaps]);
+        Assert.False(HeronChat.IsAttemptingReconnection);
+        Assert.DoesNotContain(Ann.Log, line => line.Contains("timed out"));
         Ann.Advance(120);
         Assert.Equal(6, Dials);
         Assert.Contains("<HeronChat> Max reconnection attempts reached. Stopping reconnection process.", Ann.Log);

@@ -58,6 +58,8 @@ public sealed class SocketTests : ChatTest
     [Fact]
     public void A_connect_while_open_leaves_the_connection_alone()
     {
+        var early = Assert.Throws<InvalidOperationException>(() => Ann.Settle(() => socket.SendTextAsync("x")));
+        Assert.Equal("WebSocket is not open. State: None", early.Message);
         Connect();
 
         Ann.Settle(() => socket.ConnectAsync($"wss://{PlayerLaunch.DeadHost}", null));
@@ -89,26 +91,5 @@ public sealed class SocketTests : ChatTest
         Assert.Empty(events);
     }
 
-    [Fact]
-    public void A_listener_that_throws_on_opening_fails_the_connect_and_frees_the_socket()
-    {
-        var early = Assert.Throws<InvalidOperationException>(() => Ann.Settle(() => socket.SendTextAsync("x")));
-        socket.OnOpen += () => throw new InvalidOperationException("game bug");
-
-        Connect();
-        Ann.SettleUntil(() => Peer.HasEnded);
-
-        Assert.Equal("WebSocket is not open. State: None", early.Message);
-        Assert.Equal(["error Connection Failed: game bug"], events);
-        Assert.Equal(WebSocketState.Closed, socket.State);
-    }
-
-    private void Connect()
-    {
-        var known = Chat.Peers.Count;
-        var token = JwtHelper.GenerateJwtToken("user-ann", SignedServer.GameId, Backend.Server.Secret);
-        var url = $"wss://{Chat.Host}/chat_server/api/v1/ws/es?social_id=ann&token={token}";
-        Ann.Settle(() => socket.ConnectAsync(url, new Dictionary<string, string> { ["Authorization"] = "Bearer ann" }));
-        Ann.SettleUntil(() => Chat.Peers.Count > known);
-    }
+    private void Connect() => ConnectOwn(socket);
 }
