@@ -55,10 +55,16 @@ public abstract class ChatTest : OnlineTest
     private protected void ConnectOwn(IWebSocketClient socket)
     {
         var known = Chat.Peers.Count;
+        Ann.Settle(() => StartOwn(socket));
+        Ann.SettleUntil(() => Chat.Peers.Count > known);
+    }
+
+    /// <summary>Starts to connect a socket of the test's own as Ann, on the loop.</summary>
+    private protected Task StartOwn(IWebSocketClient socket)
+    {
         var token = JwtHelper.GenerateJwtToken("user-ann", SignedServer.GameId, Backend.Server.Secret);
         var url = $"wss://{Chat.Host}/chat_server/api/v1/ws/es?social_id=ann&token={token}";
-        Ann.Settle(() => socket.ConnectAsync(url, new Dictionary<string, string> { ["Authorization"] = "Bearer ann" }));
-        Ann.SettleUntil(() => Chat.Peers.Count > known);
+        return socket.ConnectAsync(url, new Dictionary<string, string> { ["Authorization"] = "Bearer ann" });
     }
 
     protected void DropConnection()

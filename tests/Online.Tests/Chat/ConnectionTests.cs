@@ -73,6 +73,49 @@ public sealed class ConnectionTests : ChatTest
     }
 
     [Fact]
+    public void A_disconnect_on_purpose_is_reported_and_the_next_connection_joins_the_channel_again()
+    {
+        var chat = Join();
+
+        Ann.Settle(HeronChat.Client!.DisconnectAsync);
+        Assert.False(IsAvailable);
+        Ann.Advance(60);
+        Assert.Equal(1, Dials);
+
+        Assert.True(Ann.Settle(HeronChat.ConnectAsync));
+        Ann.SettleUntil(() => IsAvailable && Peer.HasJoined("team_t1"));
+        Ann.Settle(() => chat.SendTextMessageAsync("back"));
+        Assert.Equal(["new back"], Screen);
+    }
+
+    // The server reads the first queued message and closes without acknowledging it: sent is not delivered.
+    [Fact]
+    public void A_queued_message_that_the_server_never_acknowledged_goes_again_under_its_id_and_arrives_once()
+    {
+        Join();
+        DropConnection();
+        foreach (var body in "ab")
+            Ann.Settle(() => HeronChat.Client!.SendMessageAsync("team_t1", "new_message", new { body }));
+        Chat.ClosesUnansweredAfter = 2;
+
+        Ann.AdvanceUntil(() => Dials == 2);
+        SettleClosed(2);
+        Ann.AdvanceUntil(() => Dials == 3);
+        foreach (var body in "ab")
+        {
+            Ann.SettleUntil(() => Screen.Contains($"new {body}"));
+            Ann.Advance(0.1);
+        }
+
+        Assert.Equal(["new a", "new b"], Screen.Where(line => line.StartsWith("new", StringComparison.Ordinal)));
+        Assert.Equal(["connect", "new_message a", "new_message b"], Peer.Heard);
+        var sendsOfA = Chat.Peers.SelectMany(peer => peer.Received)
+            .Where(envelope => (string?)envelope["payload"]!["body"] == "a");
+        Assert.Single(sendsOfA.Select(envelope => (string?)envelope["id"]).Distinct());
+        Assert.Equal(2, sendsOfA.Count());
+    }
+
+    [Fact]
     public void Five_failed_attempts_end_the_reconnection_and_the_next_call_connects_again()
     {
         var chat = Join();

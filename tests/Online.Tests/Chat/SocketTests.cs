@@ -91,5 +91,22 @@ public sealed class SocketTests : ChatTest
         Assert.Empty(events);
     }
 
+    [Fact]
+    public void A_dispose_during_a_connect_ends_it_as_a_failure_and_a_later_connect_dials()
+    {
+        Chat.Stall = new TaskCompletionSource().Task;
+        var connecting = Ann.Run(() => StartOwn(socket));
+        Ann.SettleUntil(() => Chat.Tokens.Count == 1);
+
+        Ann.Run(socket.Dispose);
+        Ann.SettleUntil(() => connecting.IsCompleted);
+        Assert.Equal(WebSocketState.Closed, socket.State);
+        Assert.StartsWith("error Connection Failed: ", Assert.Single(events));
+
+        Chat.Stall = null;
+        Connect();
+        Assert.Equal(WebSocketState.Open, socket.State);
+    }
+
     private void Connect() => ConnectOwn(socket);
 }

@@ -27,6 +27,12 @@ internal sealed class ChatServer : IDisposable
     /// <summary>While set, each connection is closed once it has carried that many of the client's messages.</summary>
     public int? ClosesAfter { get; set; }
 
+    /// <summary>
+    /// While set, the next connection is closed as soon as it has carried that many of the client's messages, and the
+    /// last of them is left unanswered: as a server that goes down between reading a message and acknowledging it.
+    /// </summary>
+    public int? ClosesUnansweredAfter { get; set; }
+
     /// <summary>The tokens of the upgrades that were asked for.</summary>
     public ConcurrentQueue<string> Tokens { get; } = new();
 
@@ -63,10 +69,14 @@ internal sealed class ChatServer : IDisposable
         var peer = new ChatPeer(socialId, context, await context.WebSockets.AcceptWebSocketAsync());
         Peers.Enqueue(peer);
         var closesAfter = ClosesAfter;
+        var closesUnansweredAfter = ClosesUnansweredAfter;
+        ClosesUnansweredAfter = null;
         while (peer.Received.Count != closesAfter && await peer.ReceiveAsync() is { } envelope)
         {
             var answers = !IsSilent;
             peer.Received.Enqueue(envelope);
+            if (peer.Received.Count == closesUnansweredAfter)
+                break;
             if (answers)
                 await Answer(peer, envelope);
         }
@@ -124,7 +134,8 @@ internal sealed class ChatServer : IDisposable
         }
 
         Task Broadcast(string type, JObject record) => Task.WhenAll(
-            Peers.Where(other => other.HasJoined(channel)).Select(to => to.SendAsync(type, record, channel)));
+            Peers.Where(other => other.HasJoined(channel) && !other.HasEnded)
+                .Select(to => to.SendAsync(type, record, channel)));
     }
 }
 
