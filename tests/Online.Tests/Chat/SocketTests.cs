@@ -39,6 +39,8 @@ public sealed class SocketTests : ChatTest
 
     [Theory]
     [InlineData(CloseStatus.EndpointUnavailable, "EndpointUnavailable")]
+    [InlineData(CloseStatus.NormalClosure, "NormalClosure")]
+    [InlineData(CloseStatus.Empty, "Connection closed by server")]
     [InlineData(null, "WebSocket error: ")]
     public void An_end_by_the_server_is_reported_once_with_its_reason(CloseStatus? status, string reason)
     {
