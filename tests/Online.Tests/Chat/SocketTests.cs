@@ -46,14 +46,16 @@ public sealed class SocketTests : ChatTest
     {
         Connect();
 
-        if (status is { } closing)
+        if (status is CloseStatus.Empty)
+            Peer.CloseWithoutStatus();
+        else if (status is { } closing)
             Peer.Close(closing);
         else
             Peer.Drop();
         Ann.SettleUntil(() => Peer.HasEnded && socket.State == WebSocketState.Closed);
 
         Assert.StartsWith("close " + reason, Assert.Single(events));
-        if (status is not null)
+        if (status is not (null or CloseStatus.Empty))
             Assert.Equal(CloseStatus.NormalClosure, Peer.Socket.CloseStatus);
     }
 
