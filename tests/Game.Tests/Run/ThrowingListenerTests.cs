@@ -1,10 +1,12 @@
 using Skyvolley.Game.Run;
+using Skyvolley.Game.Services;
 
 namespace Skyvolley.Game.Tests;
 
 /// <summary>
-/// A listener that throws, on each class-wide event of the run and each event of its hub and its loader: the run goes
-/// exactly as it goes without it, the listener after it hears every raise, and each throw is one fault of the log.
+/// A listener that throws, on each class-wide event of the run, each event of its hub and its loader, and the wallet's:
+/// the run goes exactly as it goes without it, the listener after it hears every raise, and each throw is one fault of
+/// the log.
 /// </summary>
 public sealed class ThrowingListenerTests
 {
@@ -19,6 +21,7 @@ public sealed class ThrowingListenerTests
         ["HordeController.OnMinionDeath"] = new((_, listener) => HordeController.OnMinionDeath += listener),
         ["ArrowSpawner.OnArrowsUpdated"] = new((_, listener) => ArrowSpawner.OnArrowsUpdated += (_, _) => listener()),
         ["FinishLine.CrossedTheLine"] = new((_, listener) => FinishLine.CrossedTheLine += listener),
+        ["WalletAPI.OnWalletUpdated"] = new((_, listener) => WalletAPI.Instance.OnWalletUpdated += _ => listener()),
         ["SceneLoader.OnLevelBuilt"] = new((_, listener) => SceneLoader.OnLevelBuilt += _ => listener()),
         ["LevelLoader.OnLevelLoading"] = new((game, listener) =>
             game.Find<LevelLoader>().OnLevelLoading += _ => listener()),
