@@ -16,15 +16,22 @@ public interface IWebTransport
 }
 
 /// <summary>Real HTTP.</summary>
-public sealed class HttpTransport(HttpMessageHandler? handler = null) : IWebTransport, IDisposable
+public sealed class HttpTransport : IWebTransport, IDisposable
 {
     private const int LargestAnswer = 16 << 20;
 
-    private readonly HttpClient client = new(handler ?? new SocketsHttpHandler())
+    private readonly HttpMessageHandler handler;
+    private readonly HttpClient client;
+
+    public HttpTransport(HttpMessageHandler? handler = null)
     {
-        Timeout = Timeout.InfiniteTimeSpan,
-        MaxResponseContentBufferSize = LargestAnswer,
-    };
+        this.handler = handler ?? new SocketsHttpHandler();
+        client = new HttpClient(this.handler)
+        {
+            Timeout = Timeout.InfiniteTimeSpan,
+            MaxResponseContentBufferSize = LargestAnswer,
+        };
+    }
 
     public Task<WebResponse> SendAsync(WebRequest request, CancellationToken cancellation) => Task.Run(
         async () =>
@@ -36,8 +43,15 @@ public sealed class HttpTransport(HttpMessageHandler? handler = null) : IWebTran
         },
         cancellation);
 
-    public Task ConnectAsync(ClientWebSocket socket, Uri url, CancellationToken cancellation) =>
-        Task.Run(() => socket.ConnectAsync(url, client, cancellation), cancellation);
+    /// <summary>Also watches the socket's close frames (<see cref="WebSocketCloseFrames"/>).</summary>
+    public Task ConnectAsync(ClientWebSocket socket, Uri url, CancellationToken cancellation) => Task.Run(
+        async () =>
+        {
+            var tap = new CloseFrameTap(handler);
+            await socket.ConnectAsync(url, new HttpMessageInvoker(tap, disposeHandler: false), cancellation);
+            WebSocketCloseFrames.Watch(socket, tap);
+        },
+        cancellation);
 
     public void Dispose() => client.Dispose();
 

@@ -51,6 +51,22 @@ public abstract class ChatTest : OnlineTest
         Ann.SettleUntil(() => Ann.Log.Contains("<ChatClient> Received unhandled message type: " + marker));
     }
 
+    /// <summary>Connects a socket of the test's own as Ann.</summary>
+    private protected void ConnectOwn(IWebSocketClient socket)
+    {
+        var known = Chat.Peers.Count;
+        Ann.Settle(() => StartOwn(socket));
+        Ann.SettleUntil(() => Chat.Peers.Count > known);
+    }
+
+    /// <summary>Starts to connect a socket of the test's own as Ann, on the loop.</summary>
+    private protected Task StartOwn(IWebSocketClient socket)
+    {
+        var token = JwtHelper.GenerateJwtToken("user-ann", SignedServer.GameId, Backend.Server.Secret);
+        var url = $"wss://{Chat.Host}/chat_server/api/v1/ws/es?social_id=ann&token={token}";
+        return socket.ConnectAsync(url, new Dictionary<string, string> { ["Authorization"] = "Bearer ann" });
+    }
+
     protected void DropConnection()
     {
         Peer.Drop();

@@ -4,6 +4,8 @@ public sealed class ConnectionTests : ChatTest
 {
     private int Dials => Ann.Log.Count(line => line.Contains("Connecting to WebSocket: "));
 
+    private int Refusals => Ann.Log.Count(line => line.Contains("Reconnection Loop: ConnectAsync attempt "));
+
     /// <summary>Lets the server close that connection, and Ann hear of it, in no game time.</summary>
     private void SettleClosed(int connection) => Ann.SettleUntil(() =>
         Chat.Peers.Count == connection && Peer.HasEnded && HeronChat.ConnectionState == WebSocketState.Closed);
@@ -71,15 +73,65 @@ public sealed class ConnectionTests : ChatTest
     }
 
     [Fact]
+    public void A_disconnect_on_purpose_is_reported_and_the_next_connection_joins_the_channel_again()
+    {
+        var chat = Join();
+
+        Ann.Settle(HeronChat.Client!.DisconnectAsync);
+        Assert.False(IsAvailable);
+        Ann.Advance(60);
+        Assert.Equal(1, Dials);
+
+        Assert.True(Ann.Settle(HeronChat.ConnectAsync));
+        Ann.SettleUntil(() => IsAvailable && Peer.HasJoined("team_t1"));
+        Ann.Settle(() => chat.SendTextMessageAsync("back"));
+        Assert.Equal(["new back"], Screen);
+    }
+
+    // The server reads the first queued message and closes without acknowledging it: sent is not delivered.
+    [Fact]
+    public void A_queued_message_that_the_server_never_acknowledged_goes_again_under_its_id_and_arrives_once()
+    {
+        Join();
+        DropConnection();
+        foreach (var body in "ab")
+            Ann.Settle(() => HeronChat.Client!.SendMessageAsync("team_t1", "new_message", new { body }));
+        Chat.ClosesUnansweredAfter = 2;
+
+        Ann.AdvanceUntil(() => Dials == 2);
+        SettleClosed(2);
+        Ann.AdvanceUntil(() => Dials == 3);
+        foreach (var body in "ab")
+        {
+            Ann.SettleUntil(() => Screen.Contains($"new {body}"));
+            Ann.Advance(0.1);
+        }
+
+        Assert.Equal(["new a", "new b"], Screen.Where(line => line.StartsWith("new", StringComparison.Ordinal)));
+        Assert.Equal(["connect", "new_message a", "new_message b"], Peer.Heard);
+        var sendsOfA = Chat.Peers.SelectMany(peer => peer.Received)
+            .Where(envelope => (string?)envelope["payload"]!["body"] == "a");
+        Assert.Single(sendsOfA.Select(envelope => (string?)envelope["id"]).Distinct());
+        Assert.Equal(2, sendsOfA.Count());
+    }
+
+    [Fact]
     public void Five_failed_attempts_end_the_reconnection_and_the_next_call_connects_again()
     {
         var chat = Join();
         Ann.SetOnline(false);
         DropConnection();
 
-        var gaps = Enumerable.Range(2, 5).Select(dial => Math.Round(Ann.AdvanceUntil(() => Dials == dial)));
-        Assert.Equal([2, 15 + 4, 15 + 8, 15 + 16, 15 + 30], [.. gaps]);
-        Assert.Equal(15, Ann.AdvanceUntil(() => !HeronChat.IsAttemptingReconnection), precision: 1);
+        // A refused dial fails at once, in no game time, and the next waits only for its delay.
+        var gaps = Enumerable.Range(2, 5).Select(dial =>
+        {
+            var gap = Math.Round(Ann.AdvanceUntil(() => Dials == dial));
+            Ann.SettleUntil(() => Refusals == dial - 1);
+            return gap;
+        });
+        Assert.Equal([2, 4, 8, 16, 30], [.. gaps]);
+        Assert.False(HeronChat.IsAttemptingReconnection);
+        Assert.DoesNotContain(Ann.Log, line => line.Contains("timed out"));
         Ann.Advance(120);
         Assert.Equal(6, Dials);
         Assert.Contains("<HeronChat> Max reconnection attempts reached. Stopping reconnection process.", Ann.Log);

@@ -39,25 +39,31 @@ public sealed class SocketTests : ChatTest
 
     [Theory]
     [InlineData(CloseStatus.EndpointUnavailable, "EndpointUnavailable")]
+    [InlineData(CloseStatus.NormalClosure, "NormalClosure")]
+    [InlineData(CloseStatus.Empty, "Connection closed by server")]
     [InlineData(null, "WebSocket error: ")]
     public void An_end_by_the_server_is_reported_once_with_its_reason(CloseStatus? status, string reason)
     {
         Connect();
 
-        if (status is { } closing)
+        if (status is CloseStatus.Empty)
+            Peer.CloseWithoutStatus();
+        else if (status is { } closing)
             Peer.Close(closing);
         else
             Peer.Drop();
         Ann.SettleUntil(() => Peer.HasEnded && socket.State == WebSocketState.Closed);
 
         Assert.StartsWith("close " + reason, Assert.Single(events));
-        if (status is not null)
+        if (status is not (null or CloseStatus.Empty))
             Assert.Equal(CloseStatus.NormalClosure, Peer.Socket.CloseStatus);
     }
 
     [Fact]
     public void A_connect_while_open_leaves_the_connection_alone()
     {
+        var early = Assert.Throws<InvalidOperationException>(() => Ann.Settle(() => socket.SendTextAsync("x")));
+        Assert.Equal("WebSocket is not open. State: None", early.Message);
         Connect();
 
         Ann.Settle(() => socket.ConnectAsync($"wss://{PlayerLaunch.DeadHost}", null));
@@ -90,25 +96,21 @@ public sealed class SocketTests : ChatTest
     }
 
     [Fact]
-    public void A_listener_that_throws_on_opening_fails_the_connect_and_frees_the_socket()
+    public void A_dispose_during_a_connect_ends_it_as_a_failure_and_a_later_connect_dials()
     {
-        var early = Assert.Throws<InvalidOperationException>(() => Ann.Settle(() => socket.SendTextAsync("x")));
-        socket.OnOpen += () => throw new InvalidOperationException("game bug");
+        Chat.Stall = new TaskCompletionSource().Task;
+        var connecting = Ann.Run(() => StartOwn(socket));
+        Ann.SettleUntil(() => Chat.Tokens.Count == 1);
 
-        Connect();
-        Ann.SettleUntil(() => Peer.HasEnded);
-
-        Assert.Equal("WebSocket is not open. State: None", early.Message);
-        Assert.Equal(["error Connection Failed: game bug"], events);
+        Ann.Run(socket.Dispose);
+        Ann.SettleUntil(() => connecting.IsCompleted);
         Assert.Equal(WebSocketState.Closed, socket.State);
+        Assert.StartsWith("error Connection Failed: ", Assert.Single(events));
+
+        Chat.Stall = null;
+        Connect();
+        Assert.Equal(WebSocketState.Open, socket.State);
     }
 
-    private void Connect()
-    {
-        var known = Chat.Peers.Count;
-        var token = JwtHelper.GenerateJwtToken("user-ann", SignedServer.GameId, Backend.Server.Secret);
-        var url = $"wss://{Chat.Host}/chat_server/api/v1/ws/es?social_id=ann&token={token}";
-        Ann.Settle(() => socket.ConnectAsync(url, new Dictionary<string, string> { ["Authorization"] = "Bearer ann" }));
-        Ann.SettleUntil(() => Chat.Peers.Count > known);
-    }
+    private void Connect() => ConnectOwn(socket);
 }

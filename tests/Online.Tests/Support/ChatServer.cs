@@ -1,7 +1,9 @@
 using System.Collections.Concurrent;
 using System.Net.WebSockets;
+using System.Security.Cryptography;
 using System.Text;
 using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Http.Features;
 using Microsoft.IdentityModel.JsonWebTokens;
 using Microsoft.IdentityModel.Tokens;
 
@@ -26,6 +28,12 @@ internal sealed class ChatServer : IDisposable
 
     /// <summary>While set, each connection is closed once it has carried that many of the client's messages.</summary>
     public int? ClosesAfter { get; set; }
+
+    /// <summary>
+    /// While set, the next connection is closed as soon as it has carried that many of the client's messages, and the
+    /// last of them is left unanswered: as a server that goes down between reading a message and acknowledging it.
+    /// </summary>
+    public int? ClosesUnansweredAfter { get; set; }
 
     /// <summary>The tokens of the upgrades that were asked for.</summary>
     public ConcurrentQueue<string> Tokens { get; } = new();
@@ -60,13 +68,17 @@ internal sealed class ChatServer : IDisposable
             return;
         }
 
-        var peer = new ChatPeer(socialId, context, await context.WebSockets.AcceptWebSocketAsync());
+        var peer = await ChatPeer.AcceptAsync(socialId, context);
         Peers.Enqueue(peer);
         var closesAfter = ClosesAfter;
+        var closesUnansweredAfter = ClosesUnansweredAfter;
+        ClosesUnansweredAfter = null;
         while (peer.Received.Count != closesAfter && await peer.ReceiveAsync() is { } envelope)
         {
             var answers = !IsSilent;
             peer.Received.Enqueue(envelope);
+            if (peer.Received.Count == closesUnansweredAfter)
+                break;
             if (answers)
                 await Answer(peer, envelope);
         }
@@ -124,14 +136,17 @@ internal sealed class ChatServer : IDisposable
         }
 
         Task Broadcast(string type, JObject record) => Task.WhenAll(
-            Peers.Where(other => other.HasJoined(channel)).Select(to => to.SendAsync(type, record, channel)));
+            Peers.Where(other => other.HasJoined(channel) && !other.HasEnded)
+                .Select(to => to.SendAsync(type, record, channel)));
     }
 }
 
 /// <summary>The server's end of one connection.</summary>
-internal sealed class ChatPeer(string socialId, HttpContext context, WebSocket socket)
+internal sealed class ChatPeer(string socialId, HttpContext context, WebSocket socket, Stream wire)
 {
     public const string Channel = "team_t1";
+
+    private const string AcceptSuffix = "258EAFA5-E914-47DA-95CA-C5AB0DC85B11";
 
     private volatile bool isDropped;
 
@@ -160,6 +175,27 @@ internal sealed class ChatPeer(string socialId, HttpContext context, WebSocket s
         Block(() => socket.SendAsync(bytes, type, isLast, default));
 
     public void Close(WebSocketCloseStatus status) => Block(() => socket.CloseOutputAsync(status, null, default));
+
+    /// <summary>A close frame with no status at all, which the socket library cannot send.</summary>
+    public void CloseWithoutStatus() => Block(async () =>
+    {
+        await wire.WriteAsync(new byte[] { 0x88, 0x00 });
+        await wire.FlushAsync();
+    });
+
+    /// <summary>
+    /// Upgrades by hand, rather than through the framework's socket, to keep the connection's bytes within reach.
+    /// </summary>
+    public static async Task<ChatPeer> AcceptAsync(string socialId, HttpContext context)
+    {
+        var key = context.Request.Headers.SecWebSocketKey.ToString();
+        var accept = Convert.ToBase64String(SHA1.HashData(Encoding.ASCII.GetBytes(key + AcceptSuffix)));
+        context.Response.Headers.Upgrade = "websocket";
+        context.Response.Headers.SecWebSocketAccept = accept;
+        var wire = await context.Features.GetRequiredFeature<IHttpUpgradeFeature>().UpgradeAsync();
+        var socket = WebSocket.CreateFromStream(wire, new WebSocketCreationOptions { IsServer = true });
+        return new ChatPeer(socialId, context, socket, wire);
+    }
 
     public void Drop()
     {

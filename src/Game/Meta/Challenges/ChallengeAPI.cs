@@ -27,9 +27,9 @@ public static class ChallengeAPI
         remove => TimerSkipped.Value -= value;
     }
 
-    public static void FailChallenge() => Failed.Value?.Invoke();
+    public static void FailChallenge() => Failed.Value.Raise();
 
-    public static void SucceedChallenge() => Succeeded.Value?.Invoke();
+    public static void SucceedChallenge() => Succeeded.Value.Raise();
 
-    public static void SkipTimer() => TimerSkipped.Value?.Invoke();
+    public static void SkipTimer() => TimerSkipped.Value.Raise();
 }

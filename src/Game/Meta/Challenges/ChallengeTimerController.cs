@@ -70,7 +70,7 @@ public sealed class ChallengeTimerController : Component
 
     private static void End()
     {
-        TimerEnd.Value?.Invoke();
+        TimerEnd.Value.Raise();
         TimerEndDate = DateTime.MinValue;
     }
 

@@ -143,7 +143,7 @@ public sealed class GiftBoxMediator : Component
         Tracker.TrackGiftBoxCompleted(gift.keyName);
         gift.SetUnlocked();
         ShopDataManager.StoreChoice(gift);
-        GiftClaimed.Value?.Invoke(gift);
+        GiftClaimed.Value.Raise(gift);
         ClaimPopupView.Hide();
         ProgressView.Hide();
         ShowCanvasWonElements();

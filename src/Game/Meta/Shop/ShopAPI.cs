@@ -52,13 +52,13 @@ public sealed class ShopAPI : Singleton<ShopAPI>
     /// <summary>The caller hides the main menu.</summary>
     public void OpenShop(ItemType type, TabCategory tab) => shopMediator.OpenWithConfiguration(type, tab);
 
-    public void TriggerBoughtSomething(ShopItem item) => OnBoughtSomething?.Invoke(item);
+    public void TriggerBoughtSomething(ShopItem item) => OnBoughtSomething.Raise(item);
 
-    public void TriggerShopLoaded() => OnShopLoaded?.Invoke();
+    public void TriggerShopLoaded() => OnShopLoaded.Raise();
 
-    public void TriggerShopOpened() => OnShopOpened?.Invoke();
+    public void TriggerShopOpened() => OnShopOpened.Raise();
 
-    public void TriggerShopClosed() => OnShopClosed?.Invoke();
+    public void TriggerShopClosed() => OnShopClosed.Raise();
 
     private static ShopItem? Draw(List<ShopItem> locked) =>
         locked.FindAll(item => !item.startHide) is [_, ..] shown ? Chance.Game.Pick(shown) : null;

@@ -101,7 +101,7 @@ public sealed class IdleIncrementMediator : Component
         UpdateArrowCount();
         Effects.PlayArrowUpgrade();
         Conclude(UpgradeType.arrow, RoundInfoManager.Instance.ArrowsUpgraded);
-        OnArrowUpgraded?.Invoke(payment, ArrowLevel);
+        OnArrowUpgraded.Raise(payment, ArrowLevel);
     }
 
     /// <summary>A horde keeps the bonus that it got when the level was loaded.</summary>
@@ -111,7 +111,7 @@ public sealed class IdleIncrementMediator : Component
         UpdateEnemyBonuses();
         Effects.PlayIncomeUpgrade();
         Conclude(UpgradeType.income, RoundInfoManager.Instance.IncomeUpgraded);
-        OnIncomeUpgraded?.Invoke(payment, IncomeLevel);
+        OnIncomeUpgraded.Raise(payment, IncomeLevel);
     }
 
     private void Conclude(UpgradeType type, Action count)

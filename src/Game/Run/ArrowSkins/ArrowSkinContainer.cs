@@ -22,7 +22,7 @@ public sealed class ArrowSkinContainer : Component
             return;
 
         skinIndex = newIndex;
-        OnSkinChanged?.Invoke();
+        OnSkinChanged.Raise();
     }
 
     public void CycleSkin() => SetSkinIndex((skinIndex + 1) % ArrowSkins.Count);

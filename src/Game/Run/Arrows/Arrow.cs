@@ -23,7 +23,7 @@ public sealed class Arrow : Component
 
     public void ResetToInitialPosition(float duration) => Object.TweenLocalPosition(InitialLocalPosition, duration);
 
-    public void NotifyEnemyHit(EnemyHealth enemy, int damage) => OnHitEnemy?.Invoke(enemy, damage);
+    public void NotifyEnemyHit(EnemyHealth enemy, int damage) => OnHitEnemy.Raise(enemy, damage);
 
     public void ChangeArrowModel(Template model)
     {

@@ -127,10 +127,10 @@ public sealed class ArrowSpawner : Component
         // A removal reports all that was asked for, even when the swarm had less to give.
         var delta = operation == PassThroughBonus.Subtract && amount > 0 ? -amount : CurrentArrowCount - before;
         if (CurrentArrowCount == 0)
-            OnRanOutOfArrows?.Invoke();
-        ArrowsUpdated.Value?.Invoke(delta, CurrentArrowCount);
+            OnRanOutOfArrows.Raise();
+        ArrowsUpdated.Value.Raise(delta, CurrentArrowCount);
         Render();
     }
 
-    private void AnnounceCount() => OnArrowCountChanged?.Invoke(CurrentArrowCount);
+    private void AnnounceCount() => OnArrowCountChanged.Raise(CurrentArrowCount);
 }

@@ -19,6 +19,6 @@ public sealed class Cannoneer : Component
     protected override void OnTriggerEnter(Collider other)
     {
         if (other.IsArrows())
-            OnHit?.Invoke();
+            OnHit.Raise();
     }
 }

@@ -39,6 +39,6 @@ public sealed class Enemy : Component, IEntity
             Animator.Play("Death");
         HapticAPI.Instance.TriggerEnemyKill();
         After(SecondsOnGround, () => Object.SetActive(false));
-        OnOutOfHitPoints?.Invoke(this, Health);
+        OnOutOfHitPoints.Raise(this, Health);
     }
 }

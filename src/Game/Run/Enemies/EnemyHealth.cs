@@ -67,8 +67,8 @@ public sealed class EnemyHealth : Component
             return;
 
         isDead = true;
-        OutOfHitPoints?.Invoke();
-        AnyOutOfHitPoints.Value?.Invoke(this);
+        OutOfHitPoints.Raise();
+        AnyOutOfHitPoints.Value.Raise(this);
         if (SoundAPI.Instance is not { } sound)
             return;
 

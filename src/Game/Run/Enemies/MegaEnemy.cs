@@ -34,7 +34,7 @@ public sealed class MegaEnemy : Component
             return;
 
         alreadyHit = true;
-        OnGiantHit?.Invoke();
+        OnGiantHit.Raise();
         FixArrows.SetActive(true);
         Object.GetInChildren<EnemyMeshSwitch>()?.SwitchMeshes(baked: false);
         Animator.Enabled = true;

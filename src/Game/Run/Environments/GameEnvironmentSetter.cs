@@ -55,7 +55,7 @@ public sealed class GameEnvironmentSetter : Component
             existing[type] = template.Instantiate(Object);
 
         Current = type;
-        OnUpdated?.Invoke(type);
+        OnUpdated.Raise(type);
     }
 
     /// <summary>Shows the environment of a challenge, whatever is forced.</summary>

@@ -177,8 +177,8 @@ public sealed class Door : Component
             return;
 
         var helps = Bonus.IsHelpful();
-        (helps ? PositiveEffect : NegativeEffect).Value?.Invoke();
-        DoorHit.Value?.Invoke(this, Bonus, Amount);
+        (helps ? PositiveEffect : NegativeEffect).Value.Raise();
+        DoorHit.Value.Raise(this, Bonus, Amount);
         Glass.Object.SetActive(false);
         if (enableGateEffects)
             (helps ? PositivePassFx : NegativePassFx).SetActive(true);

@@ -42,7 +42,7 @@ public sealed class ChestHorde : Component
 
         WalletAPI.Instance.UpdateCoins(WalletUpdateReason.HordeChest, coins, flush: false);
         ChestAnim.SetTrigger("open");
-        OnChestOpened?.Invoke();
+        OnChestOpened.Raise();
         FxCoins.SetParent(null);
         FxCoins.SetActive(true);
         TxtCoinsWin.Object.SetActive(true);

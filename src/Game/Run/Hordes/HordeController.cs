@@ -168,7 +168,7 @@ public sealed class HordeController : Component
         var coins = RemoteConfigAPI.ENEMY_COINS.Horde + BonusCoins;
         WalletAPI.Instance.UpdateCoins(WalletUpdateReason.HordeMinion, coins, flush: false);
         FxCoins.Varied(effect => effect.LocalPosition = CoinsPosition).Instantiate(minion.Object);
-        MinionDeath.Value?.Invoke();
+        MinionDeath.Value.Raise();
         HapticAPI.Instance.TriggerHordeKill();
     }
 }

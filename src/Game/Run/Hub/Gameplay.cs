@@ -69,7 +69,7 @@ public sealed class Gameplay : Component
         Begin(GameMode.regular, StartBonusPhase, _ =>
         {
             AnnounceFailure(LevelFailReason.out_of_arrows);
-            LosePopupRenderer.Render(() => OnRestartLevelRequested?.Invoke());
+            LosePopupRenderer.Render(() => OnRestartLevelRequested.Raise());
         });
     }
 
@@ -94,7 +94,7 @@ public sealed class Gameplay : Component
         void ReachTarget(GatesNavigatorResult result)
         {
             Tracker.SetLastChallengeResult(result.CurrentArrowCount, result.EnemiesKilled);
-            OnPassedFinishLine?.Invoke(result.CurrentArrowCount, CoinsGained);
+            OnPassedFinishLine.Raise(result.CurrentArrowCount, CoinsGained);
             var isSuccess = IsChallengeSuccess(result, config);
             if (isSuccess)
                 onGoalMet?.Invoke();
@@ -121,7 +121,7 @@ public sealed class Gameplay : Component
 
     public void SetInitialArrowCount(int arrows) => GatesNavigator.SetInitialArrowCount(arrows);
 
-    public void RequestNextLevel() => OnNextLevelRequested?.Invoke(CoinsGained);
+    public void RequestNextLevel() => OnNextLevelRequested.Raise(CoinsGained);
 
     /// <summary>Whether a swarm that reached the finish line has met the challenge.</summary>
     public static bool IsChallengeSuccess(GatesNavigatorResult result, ChallengeLevelConfig config) =>
@@ -142,24 +142,24 @@ public sealed class Gameplay : Component
     private IEnumerator<Wait> AnnounceLoaded()
     {
         yield return Wait.EndOfFrame;
-        OnLevelLoaded?.Invoke();
+        OnLevelLoaded.Raise();
     }
 
     private void AnnounceStart()
     {
-        OnGameStarted?.Invoke();
+        OnGameStarted.Raise();
         initialCoins = WalletAPI.Instance.Coins;
     }
 
     private void AnnounceFailure(LevelFailReason reason)
     {
-        OnLevelFailed?.Invoke(reason, 0);
-        LevelFailed.Value?.Invoke();
+        OnLevelFailed.Raise(reason, 0);
+        LevelFailed.Value.Raise();
     }
 
     private void StartBonusPhase(GatesNavigatorResult result)
     {
-        OnPassedFinishLine?.Invoke(result.CurrentArrowCount, CoinsGained);
+        OnPassedFinishLine.Raise(result.CurrentArrowCount, CoinsGained);
         if (World.Find<LevelEndBonusWithMultipliers>() is { } phase)
             phase.StartFlow(result.Arrows, Object.Require<ArrowSpawner>(), Win);
         else
@@ -177,8 +177,8 @@ public sealed class Gameplay : Component
     {
         SessionInfo.Instance.IncrementFinishedLevelCount();
         World.Find<GiftBoxMediator>(includeInactive: true)?.CalculateProgress();
-        OnLevelFinished?.Invoke();
-        new WinOffer(this, onClaimed: () => OnClaimedLevelEndMultiplyOffer?.Invoke()).Show();
+        OnLevelFinished.Raise();
+        new WinOffer(this, onClaimed: () => OnClaimedLevelEndMultiplyOffer.Raise()).Show();
     }
 }
 

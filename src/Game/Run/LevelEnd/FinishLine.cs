@@ -22,7 +22,7 @@ public sealed class FinishLine : Component
             return;
 
         alreadyHit = true;
-        Crossed.Value?.Invoke();
-        OnFinishLinePassed?.Invoke();
+        Crossed.Value.Raise();
+        OnFinishLinePassed.Raise();
     }
 }

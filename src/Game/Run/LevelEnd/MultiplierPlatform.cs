@@ -58,7 +58,7 @@ public sealed class MultiplierPlatform : Component
         if (!isHit && other.Object.Get<Arrow>() is not null)
         {
             isHit = true;
-            OnEntered?.Invoke();
+            OnEntered.Raise();
         }
     }
 
@@ -67,7 +67,7 @@ public sealed class MultiplierPlatform : Component
         if (!isExited && other.Object.Get<Arrow>() is not null)
         {
             isExited = true;
-            OnExit?.Invoke();
+            OnExit.Raise();
         }
     }
 
@@ -76,6 +76,6 @@ public sealed class MultiplierPlatform : Component
     private void CountKill()
     {
         killedEnemyCount++;
-        OnEnemyKilled?.Invoke(killedEnemyCount);
+        OnEnemyKilled.Raise(killedEnemyCount);
     }
 }

@@ -122,7 +122,7 @@ public sealed class SceneLoader : Component
         SetFollowerStartPosition(level.SplineData.FollowerStartPosition);
         SnapFinishLine(FirstSplineComputer, FirstSplineMesh, FinishLine, Config.FinishLineOffset);
         Course = new LevelCourse(FirstSplineComputer, FirstSplineMesh, forks);
-        Built.Value?.Invoke(Course);
+        Built.Value.Raise(Course);
         return true;
     }
 

@@ -62,7 +62,7 @@ public sealed class ChallengeLevelLoader : Component
     private IEnumerator<Wait> Load()
     {
         yield return LevelScene.Unload();
-        OnLevelLoading?.Invoke(config);
+        OnLevelLoading.Raise(config);
         yield return Wait.For(LevelScene.Load());
         yield return Wait.Frame;
         if (!LevelScene.Builder.LoadLevel(config.Level))

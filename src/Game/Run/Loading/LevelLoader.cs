@@ -106,7 +106,7 @@ public sealed class LevelLoader : Component
 
     private void LoadCurrentLevel()
     {
-        OnLevelLoading?.Invoke(CurrentLevel);
+        OnLevelLoading.Raise(CurrentLevel);
         var name = LevelText.RegularPrefix + Levels.Names[CurrentLevel - 1];
         Log.Info($">>> Loading {name}");
         StartRun(Build(name));
@@ -133,6 +133,6 @@ public sealed class LevelLoader : Component
     private void StartRun(Gameplay gameplay)
     {
         gameplay.StartGameplay();
-        OnLevelLoaded?.Invoke(RawLevel, gameplay, LevelScene.Builder);
+        OnLevelLoaded.Raise(RawLevel, gameplay, LevelScene.Builder);
     }
 }

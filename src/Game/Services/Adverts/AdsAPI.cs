@@ -103,7 +103,7 @@ public static class AdsAPI
     private static void HandleManagerStarted()
     {
         Current.IsInitialized = true;
-        Current.Initialized?.Invoke();
+        Current.Initialized.Raise();
     }
 
     private static void HandleInterstitialDismissed()
@@ -112,7 +112,7 @@ public static class AdsAPI
         RaiseInterstitialClose();
     }
 
-    private static void RaiseInterstitialClose() => Current.InterstitialClosed?.Invoke();
+    private static void RaiseInterstitialClose() => Current.InterstitialClosed.Raise();
 
     private static void RestartCoolDown() =>
         Current.NextInterstitialTime = WholeSeconds + RemoteConfig.GetInstance().GetInt("InterstitialTimer", 30);

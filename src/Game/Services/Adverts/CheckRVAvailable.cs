@@ -49,6 +49,6 @@ public sealed class CheckRVAvailable : Component
     {
         timePassed = 0f;
         var available = HeronCore.Instance is not null && AdsAPI.IsRewardedAvailable;
-        OnRVAvailable?.Invoke(available);
+        OnRVAvailable.Raise(available);
     }
 }

@@ -88,6 +88,6 @@ public sealed class WalletAPI
         }
 
         Coins = Math.Max(Coins + delta, 0);
-        OnWalletUpdated?.Invoke(new WalletUpdate(before, Coins, reason));
+        OnWalletUpdated.Raise(new WalletUpdate(before, Coins, reason));
     }
 }

@@ -27,7 +27,9 @@ internal sealed class ChatConnection
 
     public bool IsReconnecting => reconnection.IsRunning;
 
-    /// <summary>Would keep a lost connection from being dialled again. Nothing asks for that at present.</summary>
+    /// <summary>
+    /// Keeps a connection that the client closed on purpose from being dialled again, until the next connect.
+    /// </summary>
     public bool ExplicitDisconnect { get; private set; }
 
     public async Task<bool> ConnectAsync()
@@ -124,6 +126,9 @@ internal sealed class ChatConnection
 
     private void HandleChatClientConnectionStatusChanged(object? sender, ConnectionStatusEventArgs args)
     {
+        if (args is { IsConnected: false, Reason: ChatClient.ClosedByClient })
+            ExplicitDisconnect = true;
+
         Logger.Info(
             $"HandleChatClientConnectionStatusChanged: IsConnected={args.IsConnected}, Reason='{args.Reason}'. "
             + $"Current State: {State}, ExplicitDisconnect: {ExplicitDisconnect}");

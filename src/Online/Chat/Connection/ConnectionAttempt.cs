@@ -73,15 +73,23 @@ internal static class ConnectionAttempt
         return false;
     }
 
-    /// <summary>A refused connect brings no status report, so it lasts until the time limit.</summary>
+    /// <summary>
+    /// A refused or failed dial brings no status report, only an error and a closed socket once the connect has ended:
+    /// that ends the attempt at once, rather than at the time limit.
+    /// </summary>
     private static async Task ConnectInternalAsync(
         ChatClient client, string url, string authToken, CancellationToken timeout)
     {
         var firstReport = new TaskCompletionSource<ConnectionStatusEventArgs>();
+        var lastError = "";
         client.ConnectionStatusChanged += HandleStatus;
+        client.ErrorOccurred += HandleError;
         try
         {
             await client.ConnectAsync(url, authToken).WaitAsync(timeout);
+            if (!firstReport.Task.IsCompleted && client.ConnectionState == WebSocketState.Closed)
+                firstReport.TrySetResult(new(false, lastError));
+
             var (isConnected, reason) = await firstReport.Task.WaitAsync(timeout);
             if (!isConnected)
             {
@@ -99,8 +107,11 @@ internal static class ConnectionAttempt
         finally
         {
             client.ConnectionStatusChanged -= HandleStatus;
+            client.ErrorOccurred -= HandleError;
         }
 
         void HandleStatus(object? sender, ConnectionStatusEventArgs args) => firstReport.TrySetResult(args);
+
+        void HandleError(object? sender, ErrorEventArgs args) => lastError = args.Message;
     }
 }

@@ -6,6 +6,9 @@ namespace Skyvolley.Online.Chat;
 /// </summary>
 public sealed class ChatClient : IDisposable
 {
+    /// <summary>The reason given when <see cref="DisconnectAsync"/> has closed an open connection.</summary>
+    public const string ClosedByClient = "Client closed connection";
+
     private static readonly TaggedLog Logger = new("ChatClient");
 
     private readonly IWebSocketClient socket;
@@ -76,12 +79,16 @@ public sealed class ChatClient : IDisposable
         }
     }
 
-    /// <summary>Closes the connection, or gives up the attempt at one. It never fails.</summary>
+    /// <summary>
+    /// Closes the connection, or gives up the attempt at one. It never fails. The end of an open connection is reported
+    /// like any other, so that the layers above know that the channel must be joined again.
+    /// </summary>
     public async Task DisconnectAsync()
     {
         if (IsDown)
             return;
 
+        var wasOpen = ConnectionState == WebSocketState.Open;
         try
         {
             await socket.CloseAsync();
@@ -91,12 +98,17 @@ public sealed class ChatClient : IDisposable
             Logger.Error("Disconnection error - " + exception.Message);
             NotifyError("Disconnection Error", exception.Message);
             NotifyConnectionStatusChanged(false, "Disconnection Exception");
+            return;
         }
+
+        if (wasOpen)
+            NotifyConnectionStatusChanged(false, ClosedByClient);
     }
 
     /// <summary>
     /// Sends a message, or queues it for the next connection while the socket is not open. A message whose send fails
-    /// is reported and never sent; a queued one that a lost connection interrupts waits for the next.
+    /// is reported and never sent. A queued one leaves the queue once it is sent and, if it is of a type that the server
+    /// acknowledges, acknowledged; until then it goes again, under the same id, on the next connection.
     /// </summary>
     /// <returns>The acknowledgement; null when none was asked for or the message was queued.</returns>
     /// <exception cref="TimeoutException">No acknowledgement came within 10 s of game time.</exception>
@@ -131,7 +143,7 @@ public sealed class ChatClient : IDisposable
     }
 
     internal void NotifyError(string title, string message) =>
-        Logger.Guard("Error in ErrorOccurred handler: ", () => ErrorOccurred?.Invoke(this, new(title, message)));
+        ErrorOccurred.Notify(this, new(title, message), Logger, "Error in ErrorOccurred handler: ");
 
     private static void Require(string? text, string name)
     {
@@ -139,9 +151,13 @@ public sealed class ChatClient : IDisposable
             throw new ArgumentNullException(name);
     }
 
-    private void NotifyConnectionStatusChanged(bool isConnected, string reason = "") => Logger.Guard(
-        "Error in ConnectionStatusChanged handler: ",
-        () => ConnectionStatusChanged?.Invoke(this, new(isConnected, reason)));
+    private void NotifyConnectionStatusChanged(bool isConnected, string reason = "")
+    {
+        if (!isConnected)
+            sender.HandleConnectionLost();
+        ConnectionStatusChanged.Notify(
+            this, new(isConnected, reason), Logger, "Error in ConnectionStatusChanged handler: ");
+    }
 
     private void HandleWebSocketOpen()
     {
@@ -171,19 +187,19 @@ public sealed class ChatClient : IDisposable
         switch (type.ToLowerInvariant())
         {
             case "message_created":
-                WithPayload<MessageContentPayload>(record => MessageCreated?.Invoke(this, new(channel, record)));
+                WithPayload<MessageContentPayload>(record => Raise(MessageCreated, new(channel, record), type));
                 break;
             case "message_updated":
-                WithPayload<MessageContentPayload>(record => MessageUpdated?.Invoke(this, new(channel, record)));
+                WithPayload<MessageContentPayload>(record => Raise(MessageUpdated, new(channel, record), type));
                 break;
             case "message_deleted":
-                WithPayload<DeletedMessagePayload>(deletion => MessageDeleted?.Invoke(this, new(channel, deletion)));
+                WithPayload<DeletedMessagePayload>(deletion => Raise(MessageDeleted, new(channel, deletion), type));
                 break;
             case "acked":
-                WithPayload<AckPayloadWrapper>(ack => HandleAckMessage(channel, ack));
+                WithPayload<AckPayloadWrapper>(ack => HandleAckMessage(type, channel, ack));
                 break;
             case "denied":
-                WithPayload<DeniedPayload>(denial => RequestDenied?.Invoke(this, new(channel, denial)));
+                WithPayload<DeniedPayload>(denial => Raise(RequestDenied, new(channel, denial), type));
                 break;
             default:
                 Logger.Info("Received unhandled message type: " + type);
@@ -198,13 +214,15 @@ public sealed class ChatClient : IDisposable
         }
     }
 
-    private void HandleAckMessage(string channel, AckPayloadWrapper ack)
+    private void HandleAckMessage(string type, string channel, AckPayloadWrapper ack)
     {
         if (ack.PayloadType?.ToLowerInvariant() != "history_delivered")
-            Logger.Guard("Error invoking MessageAcknowledged: ", Acknowledge);
+            MessageAcknowledged.Notify(this, new(channel, ack), Logger, "Error invoking MessageAcknowledged: ");
         else if (ChatJson.Read<HistoryDeliveredPayload>(ack.Payload) is { } history)
-            HistoryReceived?.Invoke(this, new(channel, history));
-
-        void Acknowledge() => MessageAcknowledged?.Invoke(this, new(channel, ack));
+            Raise(HistoryReceived, new(channel, history), type);
     }
+
+    /// <summary>Each listener hears the record, whatever another one does with it.</summary>
+    private void Raise<T>(EventHandler<T>? listeners, T args, string type) =>
+        listeners.Notify(this, args, Logger, $"Error processing message of type {type}: ");
 }

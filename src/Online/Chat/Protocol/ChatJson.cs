@@ -16,8 +16,8 @@ internal static class ChatJson
         DateParseHandling = DateParseHandling.None,
     };
 
-    public static string WriteEnvelope(string id, OutgoingMessage message) => JsonConvert.SerializeObject(
-        new { id, type = message.Type, channel = message.Channel, payload = message.Payload }, WireFormat);
+    public static string WriteEnvelope(OutgoingMessage message) => JsonConvert.SerializeObject(
+        new { id = message.Id, type = message.Type, channel = message.Channel, payload = message.Payload }, WireFormat);
 
     public static IncomingMessageWrapper? ReadEnvelope(string text) =>
         JsonConvert.DeserializeObject<IncomingMessageWrapper>(text, WireFormat);
@@ -27,4 +27,8 @@ internal static class ChatJson
         payload?.ToObject<T>(JsonSerializer.Create(WireFormat));
 }
 
-internal sealed record OutgoingMessage(string Channel, string Type, object Payload);
+/// <summary>A message and the id of its envelope, which it keeps however often it is sent.</summary>
+internal sealed record OutgoingMessage(string Channel, string Type, object Payload)
+{
+    public string Id { get; } = Guid.NewGuid().ToString();
+}

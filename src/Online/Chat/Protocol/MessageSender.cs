@@ -10,9 +10,20 @@ internal sealed class MessageSender(ChatClient client, IWebSocketClient socket, 
     private const int LargeQueue = 50;
     private const string QueuedNotice = "Not connected to the server. Message queued for delivery after reconnection.";
 
+    /// <summary>The server acknowledges these alone; any other would wait for it in vain.</summary>
+    private static readonly HashSet<string> AcknowledgedTypes = ["new_message", "request_help", "send_help"];
+
     private readonly Queue<OutgoingMessage> pendingMessages = new();
     private bool processingPendingMessages;
     private int timesOpened;
+    private CancellationTokenSource connection = new();
+
+    private enum Delivery
+    {
+        Done,
+        Unconfirmed,
+        Lost,
+    }
 
     public async Task<AckPayloadWrapper?> SendAsync(
         OutgoingMessage message, bool waitForAck, CancellationToken cancellation)
@@ -31,21 +42,17 @@ internal sealed class MessageSender(ChatClient client, IWebSocketClient socket, 
     public void ProcessPendingMessages()
     {
         timesOpened++;
+        connection = new CancellationTokenSource();
         if (!processingPendingMessages)
             ProcessPendingMessagesAsync().Forget();
     }
 
-    public void ClearPendingMessages() => pendingMessages.Clear();
-
     /// <summary>
-    /// A socket that is aborted in mid-send also throws a cancellation, so the caller's token has to tell.
+    /// To be called whenever the connection is lost: a queued message stops waiting for its acknowledgement.
     /// </summary>
-    private static bool IsLostInTransit(Exception exception, CancellationToken cancellation) => exception switch
-    {
-        JsonException or TimeoutException => false,
-        OperationCanceledException => !cancellation.IsCancellationRequested,
-        _ => true,
-    };
+    public void HandleConnectionLost() => connection.Cancel();
+
+    public void ClearPendingMessages() => pendingMessages.Clear();
 
     private void QueueUntilOpen(OutgoingMessage message)
     {
@@ -65,35 +72,50 @@ internal sealed class MessageSender(ChatClient client, IWebSocketClient socket, 
     }
 
     /// <summary>
-    /// A message leaves the head of the queue only once it is sent, so a lost connection keeps the order.
+    /// A message leaves the head of the queue only once the server has it, so a lost connection keeps the order. One
+    /// that the server acknowledges waits for that: a connection can take a message and end before it is read.
     /// </summary>
     private async Task DrainAsync()
     {
         while (socket.State == WebSocketState.Open && pendingMessages.TryPeek(out var message))
         {
-            var connection = timesOpened;
+            var opened = timesOpened;
             log.Info($"Sending queued message: {message.Type} to {message.Channel}");
-            if (await TryTransmitQueuedAsync(message))
-                pendingMessages.TryDequeue(out _);
-            else if (connection == timesOpened)
-                break;
+            switch (await TryTransmitQueuedAsync(message, connection.Token))
+            {
+                case Delivery.Done:
+                    pendingMessages.TryDequeue(out _);
+                    break;
+                case Delivery.Lost when opened == timesOpened:
+                    return;
+            }
 
             await Loop.Delay(DrainPauseSeconds);
         }
     }
 
-    /// <summary>False when it is worth trying again on another connection.</summary>
-    private async Task<bool> TryTransmitQueuedAsync(OutgoingMessage message)
+    private async Task<Delivery> TryTransmitQueuedAsync(OutgoingMessage message, CancellationToken lost)
     {
         try
         {
-            await TransmitAsync(message, waitForAck: false, CancellationToken.None, isQueued: true);
-            return true;
+            await TransmitAsync(message, AcknowledgedTypes.Contains(message.Type), lost, isQueued: true);
+            return Delivery.Done;
+        }
+        catch (JsonException exception)
+        {
+            log.Error("Error sending queued message: " + exception.Message);
+            return Delivery.Done;
+        }
+        catch (TimeoutException exception)
+        {
+            // The server may have it after all; the same id again lets it tell.
+            log.Error("Error sending queued message: " + exception.Message);
+            return Delivery.Unconfirmed;
         }
         catch (Exception exception)
         {
             log.Error("Error sending queued message: " + exception.Message);
-            return !IsLostInTransit(exception, CancellationToken.None);
+            return Delivery.Lost;
         }
     }
 
@@ -103,10 +125,10 @@ internal sealed class MessageSender(ChatClient client, IWebSocketClient socket, 
     private async Task<AckPayloadWrapper?> TransmitAsync(
         OutgoingMessage message, bool waitForAck, CancellationToken cancellation, bool isQueued)
     {
-        var id = Guid.NewGuid().ToString();
+        var id = message.Id;
         try
         {
-            var envelope = ChatJson.WriteEnvelope(id, message);
+            var envelope = ChatJson.WriteEnvelope(message);
             log.Info($"Sending {message.Type} to {message.Channel} with ID: {id}");
             using var ack = waitForAck ? new ExpectedAck(client, message.Channel, id, log) : null;
             await socket.SendTextAsync(envelope);

@@ -41,13 +41,15 @@ public sealed class PlinthWebSocketClient : IWebSocketClient, IDisposable
                 return;
 
             state = WebSocketState.Open;
-            OnOpen?.Invoke();
+            OnOpen.Notify(Logger, "Error in OnOpen handler: ");
             ReceiveLoopAsync(connection).Forget();
         }
         catch (Exception exception)
         {
             connection.Dispose();
-            if (connection != current)
+
+            // A close gives the attempt up on purpose; a dispose leaves it to end as a failure.
+            if (connection != current && !(current is null && state == WebSocketState.Connecting))
                 return;
 
             Logger.Error("Connection failed: " + exception.Message);
@@ -120,7 +122,7 @@ public sealed class PlinthWebSocketClient : IWebSocketClient, IDisposable
             {
                 (var message, reason) = await ReceiveAsync(connection);
                 if (message is not null)
-                    Raise(nameof(OnMessage), () => OnMessage?.Invoke(message));
+                    OnMessage.Notify(message, Logger, "Error in OnMessage handler: ");
             }
         }
         catch (OperationCanceledException)
@@ -172,7 +174,7 @@ public sealed class PlinthWebSocketClient : IWebSocketClient, IDisposable
 
         state = WebSocketState.Closed;
         Logger.Info("Handling connection close: " + reason);
-        Raise(nameof(OnClose), () => OnClose?.Invoke(reason));
+        OnClose.Notify(reason, Logger, "Error in OnClose handler: ");
         try
         {
             if (!connection.IsClosed)
@@ -198,7 +200,5 @@ public sealed class PlinthWebSocketClient : IWebSocketClient, IDisposable
         }
     }
 
-    private void RaiseError(string error) => Raise(nameof(OnError), () => OnError?.Invoke(error));
-
-    private static void Raise(string eventName, Action raise) => Logger.Guard($"Error in {eventName} handler: ", raise);
+    private void RaiseError(string error) => OnError.Notify(error, Logger, "Error in OnError handler: ");
 }

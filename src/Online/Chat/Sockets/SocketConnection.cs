@@ -26,9 +26,11 @@ internal sealed class SocketConnection(TaggedLog log) : IDisposable
 
     public bool IsDisposed => cancellation.IsCancellationRequested;
 
-    /// <summary>The status of the peer's close frame; null when it gave none.</summary>
+    /// <summary>The status of the peer's close frame; null when it gave none, which the library calls 1000.</summary>
     public WebSocketCloseStatus? CloseStatus =>
-        socket.CloseStatus is WebSocketCloseStatus.Empty ? null : socket.CloseStatus;
+        socket.CloseStatus is WebSocketCloseStatus.Empty || WebSocketCloseFrames.CarriedStatus(socket) is false
+            ? null
+            : socket.CloseStatus;
 
     public Task ConnectAsync(string url, IReadOnlyDictionary<string, string>? headers)
     {

@@ -39,6 +39,6 @@ public sealed class ObjectiveDailyRewardView : Component
         if (isLocked)
             ProgressBar.Render(vm.RewardProgress, vm.RewardRequired);
         else
-            ButtonGoShop.SetListener(() => GoShop.Value?.Invoke());
+            ButtonGoShop.SetListener(() => GoShop.Value.Raise());
     }
 }

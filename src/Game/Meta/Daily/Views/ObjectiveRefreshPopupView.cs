@@ -52,7 +52,7 @@ public sealed class ObjectiveRefreshPopupView : Component
 
     public void Hide() => Object.SetActive(false);
 
-    public void ButtonRefreshWithCoins() => WithCoins.Value?.Invoke();
+    public void ButtonRefreshWithCoins() => WithCoins.Value.Raise();
 
-    public void ButtonRefreshWithAd() => WithAd.Value?.Invoke();
+    public void ButtonRefreshWithAd() => WithAd.Value.Raise();
 }

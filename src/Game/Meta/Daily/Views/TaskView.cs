@@ -73,9 +73,9 @@ public sealed class TaskView : Component
         .Append(Object.TweenScale(BumpScale, SecondsToGrow))
         .Append(Object.TweenScale(1f, SecondsToShrink)));
 
-    public void ButtonGoTapped(ObjectiveConfig config) => Go.Value?.Invoke(config);
+    public void ButtonGoTapped(ObjectiveConfig config) => Go.Value.Raise(config);
 
-    public void ButtonDoneTapped(ObjectiveConfig config) => Done.Value?.Invoke(config);
+    public void ButtonDoneTapped(ObjectiveConfig config) => Done.Value.Raise(config);
 
-    public void ButtonRefreshTapped(ObjectiveConfig config) => Refresh.Value?.Invoke(config);
+    public void ButtonRefreshTapped(ObjectiveConfig config) => Refresh.Value.Raise(config);
 }
