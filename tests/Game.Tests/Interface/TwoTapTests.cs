@@ -3,6 +3,7 @@ using System.Text.RegularExpressions;
 using Newtonsoft.Json.Linq;
 using Skyvolley.Game.Meta;
 using Skyvolley.Game.Services;
+using static Skyvolley.Game.Meta.ChallengeMediator;
 
 namespace Skyvolley.Game.Tests;
 
@@ -35,12 +36,18 @@ public sealed partial class TwoTapTests
         string second)
     {
         var (open, buttons) = Screens[screen];
-        using var alone = open();
-        Assert.All(buttons, button => Assert.True(alone.CanTap(button), $"{button} is not offered"));
+        TestGame Offered()
+        {
+            var game = open();
+            game.AdvanceUntil(() => buttons.All(game.CanTap), withinSeconds: 10);
+            return game;
+        }
+
+        using var alone = Offered();
         alone.TapInOneFrame(first);
         var expected = PlayOut(alone);
 
-        using var both = open();
+        using var both = Offered();
         both.TapInOneFrame(first, second);
 
         Assert.Equal(expected, PlayOut(both));
@@ -57,23 +64,34 @@ public sealed partial class TwoTapTests
         ["locked challenge"] = (() => Opened(Challenging.Before(challenge: 1), "Challenges"),
             ["Unlock", "ChallengePanel/Close"]),
         ["paid challenge"] = (PaidChallenge, ["Play", "ChallengePanel/Close"]),
+        ["challenge to wait for"] = (() => Opened(Challenging.Before(challenge: 2, Standing(ChallengeState.Timer)),
+            "Challenges"), ["SkipTime", "ChallengePanel/Close"]),
+        ["failed challenge"] = (() => Opened(Challenging.Before(challenge: 2, Standing(ChallengeState.Failed)),
+            "Challenges"), ["Replay", "ChallengePanel/Close"]),
         ["locked daily tasks"] = (() => Opened(Menu(dailyVideos: 1, unlocked: false), "Daily"),
             ["UnlockDaily", "DailyLocked/Close"]),
         ["daily tasks"] = (() => Opened(Menu(), "Daily"), ["DailyTasks/Close", "Go", "Refresh"]),
         ["refresh for coins"] = (() => Opened(Menu(coins: 5000), "Daily", "Refresh"),
             ["RefreshWithCoins", "CloseRefresh"]),
         ["refresh for a video"] = (() => Opened(Menu(), "Daily", "Refresh"), ["RefreshWithVideo", "CloseRefresh"]),
-        ["shop"] = (() => Opened(Menu(), "Shop"), ["UnlockRandom", "ShopScreen/Close", "PREMIUM/Open"]),
+        ["shop"] = (() => Opened(Menu(), "Shop"), ["UnlockRandom", "ShopScreen/Close", "PREMIUM/Open", "Enemies"]),
+        ["daily prize"] = (DailyPrize, ["DailyPrize/Claim", "DailyPrize/Decline"]),
         ["settings"] = (() => Opened(Menu(), "Settings"), ["SettingsPanel/Close", "Vibration"]),
-        ["seasonal event"] = (() => Opened(Menu(season: true), "Seasonal"), ["WatchForSeason", "CloseSeason"]),
+        ["seasonal event"] = (() => Opened(Menu(season: 2), "Seasonal"), ["WatchForSeason", "CloseSeason"]),
+        ["unlocked seasonal event"] = (() => Opened(Menu(season: 0), "Seasonal"),
+            ["SeasonSwitch", "ArrowShop", "EnemyShop", "CloseSeason"]),
+        ["debug menu"] = (() => Opened(Menu(cheats: true), "Debug"),
+            ["PreviousLevel", "NextLevel", "RemoteValues", "AllLevels", "WinChallenge", "CloseDebug"]),
     };
 
-    private static TestGame Menu(int coins = 0, int dailyVideos = 1, bool unlocked = true, bool season = false)
+    /// <param name="season">The videos that the seasonal event asks for, if there is one.</param>
+    private static TestGame Menu(
+        int coins = 0, int dailyVideos = 1, bool unlocked = true, int? season = null, bool cheats = false)
     {
         var setup = new GameSetup
         {
             Sketch = new LevelSketch(30),
-            Remote = { ["Objectives"] = JObject.FromObject(DailyTasks.OfTypes(1, "complete_levels", "earn_coins")) },
+            Remote = { ["Objectives"] = JObject.FromObject(DailyTasks.OfTypes(1, "complete_levels")) },
             Stored = { ["Coins"] = coins, [PlayerPrefsConstants.ObjectiveUnlockAdsWatched] = unlocked ? 1 : 0 },
         };
         var objectives = (JObject)setup.Remote["Objectives"]!;
@@ -83,13 +101,16 @@ public sealed partial class TwoTapTests
         var laterDay = JObject.FromObject(DailyTasks.OfTypes(1, "pass_through_blue_gates"))["DailyObjectives"]![0]!;
         laterDay["Day"] = 2;
         ((JArray)objectives["DailyObjectives"]!).Add(laterDay);
-        if (season)
+        if (season is { } videos)
         {
             setup.Remote["SpecialEvent_Christmas"] = new
             {
-                IsEnabled = true, ValidUntil = "4/3/2026 14:30", RewardedVideosToUnlock = 2, ForcedEnvironment = 20,
+                IsEnabled = true, ValidUntil = "4/3/2026 14:30", RewardedVideosToUnlock = videos, ForcedEnvironment = 20,
             };
         }
+
+        if (cheats)
+            setup.Remote["Cheats"] = true;
 
         return TestGame.Launch(level: 3, setup);
     }
@@ -115,6 +136,17 @@ public sealed partial class TwoTapTests
         game.LoseChallenge();
         Ready(game, "LoseChallengePopup/Replay", "NoThanks");
         return game;
+    }
+
+    private static GameSetup Standing(ChallengeState state) =>
+        new() { Stored = { [PlayerPrefsConstants.ChallengeState] = (int)state } };
+
+    /// <summary>The day's task done by a won level, and marked.</summary>
+    private static TestGame DailyPrize()
+    {
+        var game = Menu();
+        game.WinLevel();
+        return Opened(game, "Daily", "Done");
     }
 
     private static TestGame PaidChallenge()
