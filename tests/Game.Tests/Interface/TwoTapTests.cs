@@ -68,7 +68,7 @@ public sealed partial class TwoTapTests
             "Challenges"), ["SkipTime", "ChallengePanel/Close"]),
         ["failed challenge"] = (() => Opened(Challenging.Before(challenge: 2, Standing(ChallengeState.Failed)),
             "Challenges"), ["Replay", "ChallengePanel/Close"]),
-        ["locked daily tasks"] = (() => Opened(Menu(dailyVideos: 1, unlocked: false), "Daily"),
+        ["locked daily tasks"] = (() => Opened(Menu(unlocked: false), "Daily"),
             ["UnlockDaily", "DailyLocked/Close"]),
         ["daily tasks"] = (() => Opened(Menu(), "Daily"), ["DailyTasks/Close", "Go", "Refresh"]),
         ["refresh for coins"] = (() => Opened(Menu(coins: 5000), "Daily", "Refresh"),
@@ -85,8 +85,7 @@ public sealed partial class TwoTapTests
     };
 
     /// <param name="season">The videos that the seasonal event asks for, if there is one.</param>
-    private static TestGame Menu(
-        int coins = 0, int dailyVideos = 1, bool unlocked = true, int? season = null, bool cheats = false)
+    private static TestGame Menu(int coins = 0, bool unlocked = true, int? season = null, bool cheats = false)
     {
         var setup = new GameSetup
         {
@@ -95,7 +94,7 @@ public sealed partial class TwoTapTests
             Stored = { ["Coins"] = coins, [PlayerPrefsConstants.ObjectiveUnlockAdsWatched] = unlocked ? 1 : 0 },
         };
         var objectives = (JObject)setup.Remote["Objectives"]!;
-        (objectives["InitialLevel"], objectives["RewardedVideos"]) = (3, dailyVideos);
+        objectives["InitialLevel"] = 3;
 
         // A task can be refreshed only while the event holds another of its difficulty.
         var laterDay = JObject.FromObject(DailyTasks.OfTypes(1, "pass_through_blue_gates"))["DailyObjectives"]![0]!;
@@ -105,7 +104,10 @@ public sealed partial class TwoTapTests
         {
             setup.Remote["SpecialEvent_Christmas"] = new
             {
-                IsEnabled = true, ValidUntil = "4/3/2026 14:30", RewardedVideosToUnlock = videos, ForcedEnvironment = 20,
+                IsEnabled = true,
+                ValidUntil = "4/3/2026 14:30",
+                RewardedVideosToUnlock = videos,
+                ForcedEnvironment = 20,
             };
         }
 

@@ -89,7 +89,8 @@ public sealed class GiftBoxTests
         var network = new AdvertScript();
         using var game = Won(new GameSetup
         {
-            Stored = { [Percent] = 80 }, Options = options => options with { Adverts = network },
+            Stored = { [Percent] = 80 },
+            Options = options => options with { Adverts = network },
         });
         game.AdvanceUntil(() => AdsAPI.IsRewardedAvailable && game.CanTap("GiftPopup/Decline"));
         var decline = game.PlaceOf("GiftPopup/Decline");
