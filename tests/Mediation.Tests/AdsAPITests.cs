@@ -62,17 +62,37 @@ public sealed class AdsAPITests
         Assert.Equal([true], answers);
     }
 
-    [Fact]
-    public void A_request_that_a_newer_one_replaces_is_answered_false()
+    [Theory]
+    [InlineData(UnitMode.Single, false)]
+    [InlineData(UnitMode.Single, true)]
+    [InlineData(UnitMode.BidFloor, false)]
+    [InlineData(UnitMode.BidFloor, true)]
+    [InlineData(UnitMode.PostBid, false)]
+    [InlineData(UnitMode.PostBid, true)]
+    public void A_request_while_a_video_is_on_screen_is_refused_at_once_and_the_watched_one_pays(
+        UnitMode mode, bool fromTheAnswer)
     {
-        using var ads = new AdsLaunch(UnitMode.PostBid).Start(AdsAPI.Init);
+        using var ads = new AdsLaunch(mode).Start(AdsAPI.Init);
+        ads.TakeSteps(Rewarded);
+        List<bool> first = [], second = [];
+        AdsAPI.ShowRewarded(RewardedVideoSource.giftbox, rewarded =>
+        {
+            first.Add(rewarded);
+            if (fromTheAnswer)
+                AdsAPI.ShowRewarded(RewardedVideoSource.@event, second.Add);
+        });
+        if (!fromTheAnswer)
+            AdsAPI.ShowRewarded(RewardedVideoSource.@event, second.Add);
+        Assert.Equal(fromTheAnswer ? [] : [false], second);
 
-        var (older, newer) = (Request(), Request());
-
-        Assert.Equal([false], older);
         ads.Game.Advance(0.5);
         ads.Close(afterWatching: true);
-        Assert.Single(newer);
+        ads.Game.Advance(5);
+
+        Assert.Equal(("True", "False"), (string.Join(' ', first), string.Join(' ', second)));
+        Assert.Single(ads.TakeSteps(Rewarded).Split(' '), step => step.StartsWith("show:", StringComparison.Ordinal));
+        Assert.Empty(ads.Records("OnRewardedVideoFailedToPlayEvent"));
+        Assert.True(AdsAPI.IsRewardedAvailable);
     }
 
     [Fact]

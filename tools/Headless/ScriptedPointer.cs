@@ -53,6 +53,26 @@ public static class ScriptedPointer
             launch.Release(screenPoint);
         }
 
+        /// <summary>
+        /// Taps the controls one after another between two frames, as a quick finger can: the game hears every tap in
+        /// the same frame. Each must be tappable when the first is tapped.
+        /// </summary>
+        public void TapInOneFrame(params string[] names)
+        {
+            var tappable = launch.Tappable();
+            var spots = names.Select(name => tappable.FindLast(target => IsNamed(target.Object, name)) is { } target
+                    ? launch.SpotOn(target)!.Value
+                    : throw new InvalidOperationException($"{name} cannot be tapped."))
+                .ToList();
+            foreach (var spot in spots)
+            {
+                launch.App.Pointer.Press(spot);
+                launch.App.Pointer.Release(spot);
+            }
+
+            launch.Step();
+        }
+
         /// <summary>Waits until the control can be tapped, then taps it.</summary>
         public void TapWhenReady(string name, double withinSeconds = 20)
         {

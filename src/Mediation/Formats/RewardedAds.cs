@@ -22,7 +22,11 @@ internal sealed class RewardedAds(AdContext context)
 
     private static AdEvents Events => AdEvents.Current;
 
-    public bool IsAvailable() => Context.CheckInitialized() && Units.Active switch
+    /// <summary>
+    /// False while a video is on screen: the other units of a chain or a bid floor may hold adverts, but a second
+    /// showing would be refused by the network, spend them, and take the reward from the one being watched.
+    /// </summary>
+    public bool IsAvailable() => Context.CheckInitialized() && !Units.IsShowing && Units.Active switch
     {
         PostBidMode postBid => postBid.ReadyUnit is not null,
         BidFloorMode bidFloor => Units.Sdk.IsReady(bidFloor.FirstLoaded ?? Units.Ids.BidFloor.Normal),
@@ -31,7 +35,7 @@ internal sealed class RewardedAds(AdContext context)
 
     public void Show(RewardedAdCategory category, RewardedAdSource source, string item)
     {
-        if (!Context.CheckInitialized())
+        if (!Context.CheckInitialized() || Units.IsShowing)
             return;
 
         Record.ShowTapped(category, source, item);

@@ -66,6 +66,27 @@ public sealed class PointerRoutingTests : IDisposable
     }
 
     [Fact]
+    public void In_the_frame_of_a_tap_only_the_control_tapped_hears_the_taps_that_follow()
+    {
+        var other = Small("Other", new Button { OnTap = () => heard.Add("other") });
+        other.Require<Pane>().Y = 300f;
+        canvas.Add(other);
+        launch.Step();
+        var otherSpot = launch.PlaceOf("Other");
+
+        foreach (var spot in new[] { Middle, otherSpot, Middle })
+        {
+            launch.App.Pointer.Press(spot);
+            launch.App.Pointer.Release(spot);
+        }
+
+        launch.Step();
+        launch.Tap(otherSpot);
+
+        Assert.Equal(["wired", "wired", "other"], heard);
+    }
+
+    [Fact]
     public void Of_two_canvases_of_one_order_the_one_shown_last_is_touched_first()
     {
         Show(1, Small("Over", new Button { OnTap = () => heard.Add("over") }));

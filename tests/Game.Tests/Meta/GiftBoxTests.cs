@@ -1,6 +1,8 @@
 using Skyvolley.Game.Meta;
 using Skyvolley.Game.Run;
 using Skyvolley.Game.Scenes;
+using Skyvolley.Game.Services;
+using Skyvolley.StandIns;
 
 namespace Skyvolley.Game.Tests;
 
@@ -77,6 +79,35 @@ public sealed class GiftBoxTests
         game.LeaveBy("Reject");
 
         Assert.Equal((2, "Arrow"), (game.Level, ShopDataManager.ArrowSelectedKeyname));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Claiming_switches_off_the_choice_until_the_video_has_told(bool watched)
+    {
+        var network = new AdvertScript();
+        using var game = Won(new GameSetup
+        {
+            Stored = { [Percent] = 80 },
+            Options = options => options with { Adverts = network },
+        });
+        game.AdvanceUntil(() => AdsAPI.IsRewardedAvailable && game.CanTap("GiftPopup/Decline"));
+        var decline = game.PlaceOf("GiftPopup/Decline");
+
+        // The video takes a moment to come up, in which the choice is still on screen.
+        network.Delay = TimeSpan.FromSeconds(0.5);
+        game.Tap("GiftPopup/Claim");
+        game.Tap(decline);
+        Assert.False(game.CanTap("GiftPopup/Decline") || game.CanTap("GiftPopup/Claim"));
+        game.TapWhenReady(watched ? "CollectReward" : "CloseAdvert");
+        game.Advance(1);
+
+        // The advert's own completion carries the gift box's name too.
+        Assert.Equal((0, watched ? 2 : 0), (game.TimesReported("rw_giftbox_rejected"),
+            game.TimesReported("rw_giftbox_completed")));
+        Assert.Equal((!watched, !watched, watched), (game.CanTap("GiftPopup/Claim"),
+            game.CanTap("GiftPopup/Decline"), game.CanTap("Reject")));
     }
 
     [Fact]

@@ -9,6 +9,7 @@ internal sealed class PointerRouter(App app)
     private PointerTarget? pressed;
     private DragArea? dragged;
     private Vector2 pressPosition;
+    private PointerTarget? tapped;
 
     public bool IsOverInterface { get; private set; }
 
@@ -20,6 +21,7 @@ internal sealed class PointerRouter(App app)
     {
         // A tap can close the very panel it was made on; it must not count as a touch of the world in that frame.
         IsOverInterface = false;
+        tapped = null;
         foreach (var pointerEvent in input.Events)
             app.Guard((Router: this, pointerEvent), static call => call.Router.Handle(call.pointerEvent));
 
@@ -50,7 +52,10 @@ internal sealed class PointerRouter(App app)
         touched = app.Interface.TargetAt(position);
         BeganOnInterface = touched is not null;
         IsOverInterface |= BeganOnInterface;
-        pressed = CanUse(touched) ? touched : null;
+        // A further tap in the frame of a tap was aimed at the screen as it was before the first changed it. On the same
+        // control it is one more of a quick finger's taps, all of which count; on another it would take a second way
+        // out of a choice that the first has made.
+        pressed = CanUse(touched) && (tapped is null || tapped == touched) ? touched : null;
         pressed?.OnPress(position);
     }
 
@@ -80,6 +85,8 @@ internal sealed class PointerRouter(App app)
     {
         var target = pressed.IfAlive();
         pressed = null;
+        if (isTap && target is not null)
+            tapped = target;
         target?.OnRelease(isTap);
     }
 }

@@ -107,6 +107,8 @@ public sealed class GiftBoxMediator : Component
         {
             if (rewarded)
                 Grant(gift);
+            else
+                ClaimPopupView.Rearm();
         });
     }
 

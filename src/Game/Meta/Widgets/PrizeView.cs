@@ -5,6 +5,7 @@ public abstract class PrizeView : Component
 {
     private const float SecondsToSlide = 0.5f;
 
+    private readonly List<Button> offered = [];
     private float anchorY;
 
     /// <summary>What slides. The backdrop is part of it, and so leaves with it.</summary>
@@ -22,10 +23,24 @@ public abstract class PrizeView : Component
 
     protected static void HideAll(params SceneObject[] parts) => Array.ForEach(parts, part => part.SetActive(false));
 
-    /// <summary>Makes this the button's one listener, and the button tappable.</summary>
-    protected static void Offer(Button button, Action onTap)
+    /// <summary>
+    /// Lets the page's buttons take taps again, after a choice that came to nothing, such as a video that did not pay.
+    /// </summary>
+    public void Rearm() => offered.ForEach(button => button.Interactable = true);
+
+    /// <summary>
+    /// Makes this the button's one listener, and the button tappable. The first tap on any button that the page
+    /// offers switches all of them off, so that the page is left one way only.
+    /// </summary>
+    protected void Offer(Button button, Action onTap)
     {
-        button.SetListener(onTap);
+        if (!offered.Contains(button))
+            offered.Add(button);
+        button.SetListener(() =>
+        {
+            offered.ForEach(choice => choice.Interactable = false);
+            onTap();
+        });
         button.Interactable = true;
     }
 

@@ -73,7 +73,7 @@ public static class AdsAPI
 
     /// <summary>
     /// Answers exactly once: true if the video was watched, false if it was closed early, failed, or gave way to a
-    /// newer request. With no video ready the answer comes before this call returns.
+    /// newer request. With no video ready, or one already on screen, the answer comes before this call returns.
     /// </summary>
     public static void ShowRewarded(RewardedVideoSource source, int level, Action<bool> onRewardedVideoResultReceived)
     {
