@@ -100,7 +100,9 @@ public static class DailyScreens
                 Picture(EventPictures.Vine, 170f, 540f).Turned(inwards > 0f ? 0f : 180f).Bobbing(6f, 4f)
                     .Where(vine => vine.Object.Add(new InSeasonPicture
                     {
-                        Image = vine, Usual = EventPictures.Vine, Winter = EventPictures.FrostedVine,
+                        Image = vine,
+                        Usual = EventPictures.Vine,
+                        Winter = EventPictures.FrostedVine,
                     })),
                 switchesOff: true)
             .Hidden();
