@@ -19,7 +19,10 @@ public static class RunCameras
     {
         var framing = FollowerCameraSettings.BuiltIn();
         var camera = Behind("Follower Camera", framing.ShoulderOffset, framing.CameraDistance, framing.TrackerOffset);
-        var target = swarm.Add(new SceneObject("Camera Target").With(new Lean()));
+        var follower = swarm.Require<SplineFollower>();
+        var target = swarm.Add(new SceneObject("Camera Target").With(
+            new Lean(),
+            new FacesDownTheRoad { Follower = follower, Switcher = swarm.Get<JunctionSwitcher>() }));
         (camera.Follow, camera.LookAt, camera.Priority) = (target, target, FollowerPriority);
         camera.Object.Tag = Tags.ArrowFollowerCamera;
         return camera.Object;
@@ -54,7 +57,7 @@ public static class RunCameras
     /// </summary>
     private sealed class Lean : Component
     {
-        private const float Share = 0.35f;
+        private const float Share = 0.5f;
         private const float Seconds = 0.12f;
 
         private SceneObject mover = null!;
