@@ -11,7 +11,7 @@ public sealed class FramingTests
     /// <summary>Gates this close along the road stand in one row.</summary>
     private const double Row = 2;
 
-    /// <summary>How far from the middle of the picture the swarm may stray, as a share of its width.</summary>
+    /// <summary>The swarm stays in the middle half of the picture.</summary>
     private const float MostOffCentre = 0.25f;
 
     /// <summary>Where the label sits on a gate's glass.</summary>
