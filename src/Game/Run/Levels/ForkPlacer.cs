@@ -49,9 +49,7 @@ internal sealed class ForkPlacer(SceneLoader builder, SceneData level)
         var spline = new Spline();
         var channel = builder.FirstSplineMesh.Channels[0];
         var mesh = new SplineMesh(
-            new SplineMeshChannel(channel.Layout, channel.Meshes) { MinScale = channel.MinScale })
-        {
-        };
+            new SplineMeshChannel(channel.Layout, channel.Meshes) { MinScale = channel.MinScale });
         mesh.IsCoveredAt = point =>
             IsKerbUnder(spline, mesh, point, kerb => IsOnSurface(road, builder.FirstSplineMesh, kerb));
         builder.Object.Add(new SceneObject(name).With(spline, mesh));
