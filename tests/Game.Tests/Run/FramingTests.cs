@@ -17,22 +17,20 @@ public sealed class FramingTests
     /// <summary>Where the label sits on a gate's glass.</summary>
     private const float LabelHeight = 1.3f;
 
-    /// <summary>Every level once, and a forked one both ways through each fork.</summary>
-    public static TheoryData<string, bool?> Runs
+    /// <summary>Every level played well and badly, and a forked one both ways through each fork.</summary>
+    public static TheoryData<string, PlayStyle, bool?> Runs
     {
         get
         {
-            TheoryData<string, bool?> runs = [];
+            TheoryData<string, PlayStyle, bool?> runs = [];
             foreach (var name in ShippedLevel.Names)
             {
-                if (new ShippedLevel(name).Branches.Length == 0)
+                bool?[] branches = new ShippedLevel(name).Branches.Length == 0 ? [null] : [true, false];
+                foreach (var style in Enum.GetValues<PlayStyle>())
                 {
-                    runs.Add(name, null);
-                    continue;
+                    foreach (var branch in branches)
+                        runs.Add(name, style, branch);
                 }
-
-                runs.Add(name, true);
-                runs.Add(name, false);
             }
 
             return runs;
@@ -41,11 +39,15 @@ public sealed class FramingTests
 
     [Theory]
     [MemberData(nameof(Runs))]
-    public void The_next_gate_stands_whole_in_the_picture_and_the_swarm_near_its_middle(string name, bool? branch)
+    public void The_next_gate_stands_whole_in_the_picture_and_the_swarm_near_its_middle(
+        string name, PlayStyle style, bool? branch)
     {
         using var game = ShippedLevel.Launch(name);
         var forks = game.Find<SceneLoader>().Course!.Forks.Count;
-        var autopilot = new Autopilot(game) { Branches = branch is { } taken ? [.. Enumerable.Repeat(taken, forks)] : null };
+        var autopilot = new Autopilot(game, style)
+        {
+            Branches = branch is { } taken ? [.. Enumerable.Repeat(taken, forks)] : null,
+        };
         var gates = game.Run(() => World.FindAll<Door>().Select(gate => (Gate: gate, Place: autopilot.Place(gate.Object.Position)))
             .ToList());
         List<(double Distance, int Road, List<(int Gate, float Left, float Right)> Sides)> frames = [];
