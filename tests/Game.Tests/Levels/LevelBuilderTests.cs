@@ -207,13 +207,26 @@ public class LevelBuilderTests
         var (road, branch) = (course.Road, course.Forks[0].Mesh);
         var (roadKerbs, branchKerbs) = game.Run(() => (Raised(road), Raised(branch)));
 
-        Assert.DoesNotContain(roadKerbs, point => IsOnSurface(branch, point));
-        Assert.DoesNotContain(branchKerbs, point => IsOnSurface(road, point));
+        Assert.Empty(game.Run(() => MouthFaults(course)));
 
         // Beside the branch, and on the far side of the road, the road keeps both of its kerbs.
         Assert.Contains(roadKerbs, point => point is { X: > 2f, Z: > 45f and < 55f });
         Assert.Contains(roadKerbs, point => point is { X: < -2f, Z: > 28f and < 32f });
         Assert.Contains(branchKerbs, point => point is { X: > 8f, Z: > 45f and < 55f });
+    }
+
+    [Theory]
+    [InlineData("Level_008")]
+    [InlineData("Level_010")]
+    [InlineData("Level_017_G")]
+    public void Every_shipped_fork_opens_in_one_clean_surface(string name)
+    {
+        using var game = ShippedLevel.Launch(name);
+        var course = game.Find<SceneLoader>().Course!;
+
+        Assert.NotEmpty(course.Forks);
+        var faults = game.Run(() => MouthFaults(course));
+        Assert.True(faults.Count == 0, string.Join("\n", faults.Take(10)));
     }
 
     [Fact]
@@ -234,17 +247,57 @@ public class LevelBuilderTests
         }
     }
 
+    /// <summary>
+    /// Where the surface of a road sinks under the other's, which leaves the two in jagged patches; and where any face
+    /// of a kerb stands over the other's surface, across its lane.
+    /// </summary>
+    private static List<string> MouthFaults(LevelCourse course)
+    {
+        List<string> faults = [];
+        foreach (var mesh in course.Roads)
+        {
+            var (spline, others) = (mesh.Object.Require<Spline>(), course.Roads.Where(other => other != mesh).ToList());
+            var indices = mesh.Mesh!.Indices.ToArray();
+            var world = mesh.Mesh.Vertices.ToArray()
+                .Select(vertex => Vector3.Transform(vertex.Position, mesh.Object.WorldMatrix)).ToArray();
+            var offsets = world.Select(point =>
+            {
+                var on = spline.Project(point);
+                return (Across: Vector3.Dot(point - on.Position, on.Right), Up: Vector3.Dot(point - on.Position, on.Up));
+            }).ToArray();
+            for (var i = 0; i < indices.Length; i += 3)
+            {
+                int[] corners = [indices[i], indices[i + 1], indices[i + 2]];
+                var middle = corners.Aggregate(Vector3.Zero, (sum, corner) => sum + world[corner]) / 3f;
+                var isLane = corners.All(corner =>
+                    MathF.Abs(offsets[corner].Across) < LevelCourse.HalfWidthOfRoad - LevelCourse.Verge / 2f);
+                if (isLane && corners.Any(corner => offsets[corner].Up is < -0.001f and > -LevelCourse.KerbWidth)
+                    && others.Exists(other => IsOnSurface(other, middle)))
+                    faults.Add($"{mesh.Object.Name}: the surface sinks under another's at {middle}");
+
+                // Sampled inside the face, where a kerb that twists stands up between its corners.
+                var raised = corners.Where(corner => offsets[corner].Up > 0.01f).Select(corner => world[corner]);
+                if (!isLane && raised.Select(corner => (corner + middle) / 2f).Any(point =>
+                    others.Exists(other => IsOnSurface(other, point, LevelCourse.KerbWidth / 2f))))
+                    faults.Add($"{mesh.Object.Name}: a kerb stands over another's surface at {middle}");
+            }
+        }
+
+        return faults;
+    }
+
     private static Vector3[] Raised(SplineMesh mesh) =>
     [
         .. mesh.Mesh!.Vertices.ToArray().Select(vertex => Vector3.Transform(vertex.Position, mesh.Object.WorldMatrix))
             .Where(point => point.Y > 0.01f),
     ];
 
-    private static bool IsOnSurface(SplineMesh road, Vector3 point)
+    /// <param name="margin">How far inside its edge.</param>
+    private static bool IsOnSurface(SplineMesh road, Vector3 point, float margin = 0.01f)
     {
         var on = road.Object.Require<Spline>().Project(point);
         return on.Percent is > 0.001 and < 0.999
-            && MathF.Abs(Vector3.Dot(point - on.Position, on.Right)) < LevelCourse.HalfWidthOfRoad - 0.01f;
+            && MathF.Abs(Vector3.Dot(point - on.Position, on.Right)) < LevelCourse.HalfWidthOfRoad - margin;
     }
 
     /// <param name="fork">1 for a branch to the right of the road, -1 for one to the left.</param>

@@ -18,6 +18,17 @@ internal sealed class ShippedLevel
 
     public static IEnumerable<string> Names => LevelText.Names(Shipped.Names);
 
+    /// <summary>The game with that level, challenge or not, in the place of the first, waiting for the first touch.</summary>
+    public static TestGame Launch(string name, GameSetup? setup = null) =>
+        TestGame.Launch(setup: (setup ?? new GameSetup()) with
+        {
+            Machine = host =>
+            {
+                var text = host.Resources.Load<string>(LevelText.Folder + name)!;
+                host.Resources.Add($"{LevelText.Folder}{LevelText.RegularPrefix}001", () => text);
+            },
+        });
+
     public SceneData Data { get; }
 
     public SplinePath Road { get; }

@@ -62,6 +62,19 @@ public sealed class Autopilot
     /// <summary>How far along the road the swarm is, up to the finish line.</summary>
     public double Distance => lookout.DistanceOf(follower.Spline!, follower.Percent);
 
+    /// <summary>Which road the swarm is on: 0 for the road itself, and the number of a fork on its branch.</summary>
+    public int Road => lookout.Forks.Select(fork => fork.Branch).ToList().IndexOf(follower.Spline!) + 1;
+
+    /// <summary>
+    /// Where a position is: on the road (0) or on the branch of a fork (its number), and how far along, as
+    /// <see cref="Distance"/> counts.
+    /// </summary>
+    public (int Road, double Distance) Place(Vector3 position)
+    {
+        var (road, distance, _) = lookout.Place(position);
+        return (road, distance);
+    }
+
     /// <summary>
     /// For each fork of the level, whether to take its branch or stay on the road, in place of the best or worst
     /// choice; null leaves that choice to the autopilot.

@@ -102,16 +102,24 @@ internal sealed class Lookout(Spline road, IReadOnlyList<CourseFork> forks, int 
     private Encounter Standing(Component thing, Func<int, int> effect) =>
         standing.TryGetValue(thing, out var known) ? known : standing[thing] = See(thing, effect);
 
-    private Encounter See(Component thing, Func<int, int> effect)
+    /// <summary>
+    /// Where a position is: on the road (0) or on the branch of a fork (its number), how far along, and how far to
+    /// the right of that road's middle.
+    /// </summary>
+    public (int Road, double Distance, float X) Place(Vector3 position)
     {
-        var position = thing.Object.Position;
         var nearest = forks.Select((fork, index) => (Road: index + 1, Spline: fork.Branch))
             .Prepend((Road: 0, Spline: road))
             .Select(one => (one.Road, one.Spline, Middle: one.Spline.Project(position)))
             .MinBy(one => ((one.Middle.Position - position) with { Y = 0f }).Length());
         var x = Vector3.Dot(position - nearest.Middle.Position, nearest.Middle.Right);
-        var distance = DistanceOf(nearest.Spline, nearest.Middle.Percent);
-        return new Encounter(distance, x, HalfWidthOf(thing.Object), effect) { Road = nearest.Road };
+        return (nearest.Road, DistanceOf(nearest.Spline, nearest.Middle.Percent), x);
+    }
+
+    private Encounter See(Component thing, Func<int, int> effect)
+    {
+        var (onRoad, distance, x) = Place(thing.Object.Position);
+        return new Encounter(distance, x, HalfWidthOf(thing.Object), effect) { Road = onRoad };
     }
 
     private Encounter Oncoming(Encounter thing, float itsSpeed, double swarmAt) =>

@@ -9,7 +9,7 @@ public static class RoadModels
     public const float Thickness = 0.9f;
 
     /// <summary>To the outside of a kerb.</summary>
-    public const float OuterHalfWidth = Edge + 0.34f;
+    public const float OuterHalfWidth = Edge + LevelCourse.KerbWidth;
 
     private const float Edge = LevelCourse.HalfWidthOfRoad;
     private const float KerbHeight = 0.16f;
@@ -48,7 +48,8 @@ public static class RoadModels
     private static Mesh Band(Color surface, Color dash, Color kerb) => MeshBuilder.Make(mesh => mesh
         .Strip(dash, new(-DashHalfWidth, 0f), new(DashHalfWidth, 0f))
         .Mirrored(half => half
-            .Strip(surface, new(DashHalfWidth, 0f), Kerb[0]).Strip(kerb, Kerb).Strip(Colors.Side, Flank)));
+            .Strip(surface, new(DashHalfWidth, 0f), new(Edge - LevelCourse.Verge, 0f), Kerb[0])
+            .Strip(kerb, Kerb).Strip(Colors.Side, Flank)));
 
     private static MeshBuilder Strip(this MeshBuilder mesh, Color color, params Vector2[] section) =>
         mesh.Times(section.Length - 1, (strip, i) => strip.Face(

@@ -14,6 +14,9 @@ public sealed class JunctionSwitcher : Component
 
     public static JunctionSwitcher? Instance => Last.Value.IfAlive();
 
+    /// <summary>The connection of the next junction that the swarm takes: 1 on the left, 2 on the right.</summary>
+    public int LeftOrRight => leftOrRight;
+
     /// <summary>True while the left branch is forced.</summary>
     public bool BruteSet { get; private set; }
 

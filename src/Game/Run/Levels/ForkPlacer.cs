@@ -29,7 +29,10 @@ internal sealed class ForkPlacer(SceneLoader builder, SceneData level)
         // Where a branch runs over the road's kerb, as it leaves and as it joins, the kerb opens to let it through. The
         // roads are bent once the whole level is placed.
         if (forks.Count > 0)
-            builder.FirstSplineMesh.IsCoveredAt = point => forks.Exists(fork => IsOnSurface(fork.Branch, fork.Mesh, point));
+        {
+            builder.FirstSplineMesh.IsCoveredAt = point => IsKerbUnder(road, builder.FirstSplineMesh, point, kerb =>
+                forks.Exists(fork => IsOnSurface(fork.Branch, fork.Mesh, kerb)));
+        }
 
         return [.. forks.OrderBy(fork => fork.LeavesAt)];
     }
@@ -46,10 +49,9 @@ internal sealed class ForkPlacer(SceneLoader builder, SceneData level)
         var spline = new Spline();
         var channel = builder.FirstSplineMesh.Channels[0];
         var mesh = new SplineMesh(
-            new SplineMeshChannel(channel.Layout, channel.Meshes) { MinScale = channel.MinScale })
-        {
-            IsCoveredAt = point => IsOnSurface(road, builder.FirstSplineMesh, point),
-        };
+            new SplineMeshChannel(channel.Layout, channel.Meshes) { MinScale = channel.MinScale });
+        mesh.IsCoveredAt = point =>
+            IsKerbUnder(spline, mesh, point, kerb => IsOnSurface(road, builder.FirstSplineMesh, kerb));
         builder.Object.Add(new SceneObject(name).With(spline, mesh));
         var lift = Vector3.UnitY * Lift;
         spline.SetPoints(
@@ -78,6 +80,23 @@ internal sealed class ForkPlacer(SceneLoader builder, SceneData level)
         {
             Connection = isRight ? 2 : 1,
         };
+    }
+
+    /// <summary>
+    /// Whether a point of a road's mesh belongs to one of its kerbs, and that kerb opens there. A road's own surface
+    /// never opens: where two overlap, the branch lies whole over the road, which is one surface with it. A kerb opens
+    /// or stands across its whole width at once, as its middle is covered or not, so that it never twists into a fin.
+    /// </summary>
+    private static bool IsKerbUnder(Spline spline, SplineMesh mesh, Vector3 point, Func<Vector3, bool> isCovered)
+    {
+        var on = spline.Project(point);
+        var scale = mesh.Channels[0].MinScale.X * on.Size;
+        var across = Vector3.Dot(point - on.Position, on.Right);
+        if (MathF.Abs(across) < (LevelCourse.HalfWidthOfRoad - LevelCourse.Verge / 2f) * scale)
+            return false;
+
+        var middle = MathF.CopySign((LevelCourse.HalfWidthOfRoad + LevelCourse.KerbWidth / 2f) * scale, across);
+        return isCovered(on.Position + on.Right * middle);
     }
 
     /// <summary>Over the surface of a road between its ends, and not over its kerbs or beyond them.</summary>

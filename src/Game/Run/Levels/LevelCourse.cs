@@ -6,6 +6,15 @@ public sealed class LevelCourse
     /// <summary>How far a road of width 1 can be run on, to each side of its spline.</summary>
     public const float HalfWidthOfRoad = 2.1f;
 
+    /// <summary>From the edge of a road's surface to the outside of its kerb, at width 1.</summary>
+    public const float KerbWidth = 0.34f;
+
+    /// <summary>
+    /// The edge of a road's surface, next to its kerb, at width 1. It goes down with a kerb that opens, so that no
+    /// foot of the kerb is left standing on what covers it.
+    /// </summary>
+    public const float Verge = 0.02f;
+
     /// <summary>Every level end is straight and shorter than this; the rest is the view beyond it.</summary>
     private const float RunOut = 190f;
     private const float Spacing = 4f;

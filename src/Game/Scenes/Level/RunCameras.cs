@@ -19,7 +19,10 @@ public static class RunCameras
     {
         var framing = FollowerCameraSettings.BuiltIn();
         var camera = Behind("Follower Camera", framing.ShoulderOffset, framing.CameraDistance, framing.TrackerOffset);
-        var target = swarm.Add(new SceneObject("Camera Target").With(new Lean()));
+        var follower = swarm.Require<SplineFollower>();
+        var target = swarm.Add(new SceneObject("Camera Target").With(
+            new Lean(),
+            new FacesDownTheRoad { Follower = follower, Switcher = swarm.Get<JunctionSwitcher>() }));
         (camera.Follow, camera.LookAt, camera.Priority) = (target, target, FollowerPriority);
         camera.Object.Tag = Tags.ArrowFollowerCamera;
         return camera.Object;
@@ -50,11 +53,12 @@ public static class RunCameras
         });
 
     /// <summary>
-    /// Goes part of the way to the side with the swarm, which keeps all of it in the picture at the kerb.
+    /// Goes most of the way to the side with the swarm, which keeps it near the middle of the picture at the kerb, and
+    /// not so far that the far side of a row of gates leaves it.
     /// </summary>
     private sealed class Lean : Component
     {
-        private const float Share = 0.35f;
+        private const float Share = 0.6f;
         private const float Seconds = 0.12f;
 
         private SceneObject mover = null!;
