@@ -26,7 +26,8 @@ internal static class DesktopGame
             Web = web,
             Device = new DesktopDevice(window, needsNetwork: options.Backend is { IsLoopback: false }),
             Audio = speaker,
-            Console = messages.Log,
+            Console = Messages.Show,
+            Record = messages.Keep,
             Alert = messages.Alert,
             ApplicationVersion = typeof(DesktopGame).Assembly.GetName().Version!.ToString(3),
         };

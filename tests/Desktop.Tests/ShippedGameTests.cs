@@ -73,6 +73,20 @@ public sealed class ShippedGameTests : IDisposable
     }
 
     [LinuxFact]
+    public void The_log_file_keeps_the_run_though_the_terminal_falls_silent_once_the_first_level_starts()
+    {
+        using var game = StartAndSeeWindow();
+        var drag = $"mousemove --window {desk.FindWindow()} 270 400 mousedown 1 mousemove_relative 40 0 mouseup 1";
+
+        // The first gate is passed well inside the first level, whose start switches the console log off.
+        game.RunUntil(() => ThisLaunchsLog().Contains("Door hit"), "the run is logged", meanwhile: () => desk.Do(drag));
+        game.Signal("TERM");
+
+        Assert.Equal((0, ""), game.WaitForExit());
+        Assert.Contains("Info    The data name we're loading is Level_001", ThisLaunchsLog());
+    }
+
+    [LinuxFact]
     public void A_log_that_cannot_be_kept_is_a_line_on_the_terminal_and_costs_the_game_nothing()
     {
         var logs = Path.Combine(DataFolder, LogFile.FolderName);

@@ -6,14 +6,17 @@ internal sealed class Messages(LogFile logFile)
     private string? unshownAlert;
 
     /// <summary>
-    /// Everything goes to the log file; the terminal shows only what a player must know: warnings and errors.
+    /// The terminal shows only what a player must know: the warnings and errors of the console log, while the game
+    /// keeps it switched on. The log file has every line already, through <see cref="Keep"/>.
     /// </summary>
-    public void Log(LogLevel level, string line)
+    public static void Show(LogLevel level, string line)
     {
-        logFile.Write(level, line);
         if (level != LogLevel.Info)
             Console.Error.WriteLine(line);
     }
+
+    /// <summary>Every line of the launch, whether or not the console log is switched on.</summary>
+    public void Keep(LogLevel level, string line) => logFile.Write(level, line);
 
     /// <summary>Goes to the terminal and, as not everybody has one, to the window. Any thread may call it.</summary>
     public void Alert(string message)

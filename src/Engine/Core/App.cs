@@ -86,7 +86,9 @@ public sealed partial class App : IDisposable
     /// <summary>Reports an exception that the caller has caught so that the frame can go on.</summary>
     public void ReportFault(Exception exception)
     {
-        Host.Console(LogLevel.Error, exception.ToString());
+        var text = exception.ToString();
+        Host.Record?.Invoke(LogLevel.Error, text);
+        Host.Console(LogLevel.Error, text);
         Faulted?.Invoke(exception);
     }
 

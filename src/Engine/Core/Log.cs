@@ -12,7 +12,10 @@ public static class Log
 {
     private static readonly AppLocal<bool> IsOn = new(() => true);
 
-    /// <summary>While false nothing is written. Exceptions that escape a callback are written all the same.</summary>
+    /// <summary>
+    /// While false nothing reaches the host's console, though its record still keeps every line. Exceptions that escape
+    /// a callback reach both all the same.
+    /// </summary>
     public static bool Enabled
     {
         get => IsOn.Value;
@@ -27,7 +30,9 @@ public static class Log
 
     private static void Write(LogLevel level, string message)
     {
+        var host = App.Current.Host;
+        host.Record?.Invoke(level, message);
         if (Enabled)
-            App.Current.Host.Console(level, message);
+            host.Console(level, message);
     }
 }

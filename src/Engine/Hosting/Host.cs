@@ -21,8 +21,16 @@ public sealed record Host
 
     public required IAudioOutput Audio { get; init; }
 
-    /// <summary>Takes the lines of the console log, from any thread.</summary>
+    /// <summary>
+    /// Takes the lines of the console log while it is switched on (see <see cref="Log.Enabled"/>), from any thread.
+    /// </summary>
     public required Action<LogLevel, string> Console { get; init; }
+
+    /// <summary>
+    /// Takes every line of the console log, also while it is switched off, and the exceptions that escape a callback:
+    /// the whole story of the launch, for a report. Any thread may call it.
+    /// </summary>
+    public Action<LogLevel, string>? Record { get; init; }
 
     /// <summary>
     /// Tells the player that their data is at risk, whether or not the log is on. Any thread may call it.
