@@ -43,12 +43,23 @@ public sealed class HttpTransport : IWebTransport, IDisposable
         },
         cancellation);
 
-    /// <summary>Also watches the socket's close frames (<see cref="WebSocketCloseFrames"/>).</summary>
+    /// <summary>
+    /// Also watches the socket's close frames (<see cref="WebSocketCloseFrames"/>). A failure says why, not only that
+    /// the server could not be reached.
+    /// </summary>
     public Task ConnectAsync(ClientWebSocket socket, Uri url, CancellationToken cancellation) => Task.Run(
         async () =>
         {
             var tap = new CloseFrameTap(handler);
-            await socket.ConnectAsync(url, new HttpMessageInvoker(tap, disposeHandler: false), cancellation);
+            try
+            {
+                await socket.ConnectAsync(url, new HttpMessageInvoker(tap, disposeHandler: false), cancellation);
+            }
+            catch (WebSocketException exception) when (exception.InnerException is not null)
+            {
+                throw new WebSocketException(exception.WebSocketErrorCode, exception.WithCauses(), exception);
+            }
+
             WebSocketCloseFrames.Watch(socket, tap);
         },
         cancellation);

@@ -152,7 +152,7 @@ public sealed class WebClient
         catch (Exception exception)
         {
             var result = exception is InvalidDataException ? WebResult.DataProcessingError : WebResult.ConnectionError;
-            var error = timeout?.IsCancellationRequested == true ? "Request timeout" : exception.Message;
+            var error = timeout?.IsCancellationRequested == true ? "Request timeout" : exception.WithCauses();
             app.Post(() => request.Finish(result, error));
         }
         finally

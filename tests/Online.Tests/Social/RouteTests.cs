@@ -214,14 +214,33 @@ public sealed class RouteTests : OnlineTest
     }
 
     [Fact]
-    public void An_unset_host_and_an_untrusted_certificate_are_connection_errors()
+    public void An_unset_host_and_an_untrusted_certificate_are_connection_errors_that_say_why()
     {
         using var impostor = new LoopbackServer(_ => Task.CompletedTask, TestCertificate.Create());
         Ann.Run(() => SocialHosts.Current = new SocialHosts { DevelopmentBackend = new Uri(impostor.Url).Authority });
 
-        Assert.StartsWith("error: Invalid URI", Ann.SignIn());
-        Assert.StartsWith(
-            "error: The SSL connection could not be established", Ann.SignIn(HeronEnvironment.Development));
+        Assert.Equal(
+            "error: The production backend has no host: set SocialHosts.Current.Backend before the first request.",
+            Ann.SignIn());
+        var untrusted = Ann.SignIn(HeronEnvironment.Development);
+        Assert.StartsWith("error: The SSL connection could not be established: The remote certificate is", untrusted);
+        Assert.DoesNotContain("inner exception", untrusted);
+    }
+
+    /// <summary>Whatever the operation, the one host that is missing is named, where its outcome or its log tells.</summary>
+    [Theory]
+    [MemberData(nameof(Routes))]
+    public void An_operation_to_an_unset_host_names_the_host_to_set(string route)
+    {
+        var operation = Operations[route];
+        Ann.Run(() => SocialHosts.Current = new SocialHosts { DevelopmentBackend = Backend.Host });
+
+        var outcome = Ann.Call(operation.Call);
+
+        Assert.Equal(operation.NeverFails, outcome == "ok");
+        Assert.Contains(
+            [outcome, .. Ann.Log], line => line.Contains("set SocialHosts.Current.Backend", StringComparison.Ordinal));
+        Assert.Empty(Backend.Posts(route));
     }
 
     [Fact]

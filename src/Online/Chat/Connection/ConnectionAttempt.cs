@@ -25,7 +25,9 @@ internal static class ConnectionAttempt
         },
         fallback: false);
 
-    private static string GetChatUrl() => SocialRoutes.Current.ChatEp;
+    private static string GetChatUrl() => SocialRoutes.Current is { UnsetChatHost: { } unset }
+        ? throw new InvalidOperationException(unset)
+        : SocialRoutes.Current.ChatEp;
 
     private static string RequireSocialId()
     {

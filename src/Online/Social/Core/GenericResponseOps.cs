@@ -8,6 +8,8 @@ public abstract class GenericResponseOps
 
     internal const string ResponseIsNull = "Response is null";
 
+    private static readonly TaggedLog WebRequestLog = new("WEB_REQUEST");
+
     private const long StatusOk = 200;
     private const long StatusCreated = 201;
 
@@ -60,14 +62,27 @@ public abstract class GenericResponseOps
         Action<string?>? onError,
         Action<WebRequest>? onFailedResponse,
         int timeout = NoTimeout) =>
-        new GenericNetworkManager<T>().PostWithResponseSocial(
-            url,
-            PrepareBodyJson(data),
-            response => onResponse.Notify(response),
-            error => onError.Notify(error),
-            timeout,
-            isPut: false,
-            request => onFailedResponse.Notify(request));
+        Routes.UnsetHost is { } unset
+            ? Unreachable(url, unset, onError)
+            : new GenericNetworkManager<T>().PostWithResponseSocial(
+                url,
+                PrepareBodyJson(data),
+                response => onResponse.Notify(response),
+                error => onError.Notify(error),
+                timeout,
+                isPut: false,
+                request => onFailedResponse.Notify(request));
+
+    /// <summary>
+    /// Ends as a connection error would, in a later frame, without sending anything. The line is logged where the sent
+    /// requests are, because some callers keep the reason to themselves.
+    /// </summary>
+    private static IEnumerator<Wait> Unreachable(string url, string reason, Action<string?>? onError)
+    {
+        yield return Wait.Frame;
+        WebRequestLog.Error($"Not sent to {url}: {reason}");
+        onError.Notify(reason);
+    }
 
     /// <summary>
     /// The routine of one signed request whose answer is a <typeparamref name="T"/> that nothing needs: any success

@@ -17,6 +17,6 @@ internal static class HealthCheck
         if (Passed(request))
             log.Info("Server is healthy: " + request.ResponseText);
         else
-            log.Error("Server health check failed: " + request.Error);
+            log.Error("Server health check failed: " + (SocialRoutes.Current.UnsetHost ?? request.Error));
     }
 }

@@ -3,17 +3,27 @@ namespace Skyvolley.Online.Social;
 /// <summary>The addresses of one environment. The two environments differ in their hosts alone.</summary>
 public sealed class SocialRoutes
 {
-    private static readonly AppLocal<SocialRoutes> Production =
-        new(() => new SocialRoutes(SocialHosts.Current.Backend, SocialHosts.Current.Chat));
+    private static readonly AppLocal<SocialRoutes> Production = new(() => new SocialRoutes(
+        SocialHosts.Current.Backend,
+        SocialHosts.Current.Chat,
+        Unset("production backend", nameof(SocialHosts.Backend)),
+        Unset("production chat", nameof(SocialHosts.Chat))));
 
-    private static readonly AppLocal<SocialRoutes> Development =
-        new(() => new SocialRoutes(SocialHosts.Current.DevelopmentBackend, SocialHosts.Current.DevelopmentChat));
+    private static readonly AppLocal<SocialRoutes> Development = new(() => new SocialRoutes(
+        SocialHosts.Current.DevelopmentBackend,
+        SocialHosts.Current.DevelopmentChat,
+        Unset("development backend", nameof(SocialHosts.DevelopmentBackend)),
+        Unset("development chat", nameof(SocialHosts.DevelopmentChat))));
 
     private readonly string origin;
     private readonly string chatOrigin;
 
-    private SocialRoutes(string? host, string? chatHost) =>
+    private SocialRoutes(string? host, string? chatHost, string unsetHost, string unsetChatHost)
+    {
         (origin, chatOrigin) = ($"https://{host}", $"wss://{chatHost}");
+        UnsetHost = string.IsNullOrWhiteSpace(host) ? unsetHost : null;
+        UnsetChatHost = string.IsNullOrWhiteSpace(chatHost) ? unsetChatHost : null;
+    }
 
     /// <summary>The production table.</summary>
     public static SocialRoutes SocialConst => Production.Value;
@@ -76,7 +86,16 @@ public sealed class SocialRoutes
     public string GetInboxEp => Api + "/inbox/get";
     public string InboxReadEp => Api + "/inbox/mark_as_read";
 
+    /// <summary>Why no request of this table can reach the backend, or null when its host is set.</summary>
+    internal string? UnsetHost { get; }
+
+    /// <summary>Why the chat of this table cannot be dialled, or null when its host is set.</summary>
+    internal string? UnsetChatHost { get; }
+
     /// <summary>The table of the environment that <see cref="Social.Init"/> was given last.</summary>
     internal static SocialRoutes Current =>
         Social.Instance.SocialConfig.heronEnvironment == HeronEnvironment.Production ? SocialConst : SocialConstDev;
+
+    private static string Unset(string server, string property) =>
+        $"The {server} has no host: set SocialHosts.Current.{property} before the first request.";
 }
