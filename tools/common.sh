@@ -31,9 +31,12 @@ require() {
 
     echo "Installing ${missing[*]}" >&2
     [ "$(id -u)" = 0 ] || as_root=(sudo)
-    "${as_root[@]}" apt-get update -qq >&2 || true
-    "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -qq -y --no-install-recommends "${missing[@]}" \
-        >/dev/null || fail "could not install ${missing[*]}"
+    "${as_root[@]}" apt-get update -qq >/dev/null 2>&1 || true
+
+    # The package tools chatter on stderr too (debconf's "delaying package configuration"); only a failure is news.
+    local said
+    said=$("${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -qq -y --no-install-recommends \
+        "${missing[@]}" 2>&1 >/dev/null) || fail "could not install ${missing[*]}: $said"
 }
 
 # Has dotnet build or publish a project, unless nothing has changed since it last made that program.
