@@ -12,7 +12,7 @@ internal static class LoggedFailures
         {
             operation();
         }
-        catch (Exception exception)
+        catch (Exception exception) when (exception is not OffFrameLoopException)
         {
             log.Error(errorText + exception.Message);
         }
@@ -25,7 +25,7 @@ internal static class LoggedFailures
         {
             return await operation();
         }
-        catch (Exception exception)
+        catch (Exception exception) when (exception is not OffFrameLoopException)
         {
             log.Error(errorText + exception.Message);
             return fallback;
@@ -52,7 +52,7 @@ internal static class LoggedFailures
         {
             return start();
         }
-        catch (Exception exception)
+        catch (Exception exception) when (exception is not OffFrameLoopException)
         {
             log.Error(errorText + exception.Message);
             throw;

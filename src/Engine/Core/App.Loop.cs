@@ -24,6 +24,12 @@ public sealed partial class App
     /// <summary>Cancelled when the launch ends. Timers and sockets tie themselves to it.</summary>
     public CancellationToken Lifetime => lifetime.Token;
 
+    /// <summary>
+    /// True for code that runs on this app's frame loop: inside <see cref="Step"/>, <see cref="Run"/> or
+    /// <see cref="Quit"/>, or resumed there by an await. False on other threads and after an await that left the loop.
+    /// </summary>
+    public bool IsOnFrameLoop => SynchronizationContext.Current == mainThread;
+
     /// <summary>True while an overlay has stopped the game; see <see cref="SuspendFor"/>.</summary>
     public bool IsSuspended => overlay.IsAlive();
 

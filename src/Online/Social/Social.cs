@@ -31,8 +31,12 @@ public sealed class Social
     /// Fetches the player's profile, then starts the team chat if the remote configuration switches it on. Once a fetch
     /// has been answered further calls are refused, though their configuration still applies to later requests.
     /// </summary>
-    public void Init(SocialConfig socialConfig) =>
+    /// <exception cref="InvalidOperationException">Called off the frame loop.</exception>
+    public void Init(SocialConfig socialConfig)
+    {
+        FrameLoop.Require();
         socialInternal.Init(socialConfig, HandleInitialized, error => OnInitializeFailedCallback.Notify(error));
+    }
 
     /// <summary>A copy of the player's profile. It has no social id until the backend has answered once.</summary>
     public Player GetPlayer() => socialInternal.GetPlayer();

@@ -31,5 +31,10 @@ public static class HeronChat
 
     /// <summary>Connects as the current player, with a fresh token. It never fails, and gives up after 15 s.</summary>
     /// <returns>Whether the connection is open; false at once while another attempt is under way.</returns>
-    public static Task<bool> ConnectAsync() => Connection.ConnectAsync();
+    /// <exception cref="InvalidOperationException">Called off the frame loop.</exception>
+    public static Task<bool> ConnectAsync()
+    {
+        FrameLoop.Require();
+        return Connection.ConnectAsync();
+    }
 }

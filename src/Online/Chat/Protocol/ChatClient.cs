@@ -56,6 +56,7 @@ public sealed class ChatClient : IDisposable
     /// <summary>Connects with a bearer value. Whether that worked is told by the events, not by the task.</summary>
     public async Task ConnectAsync(string url, string authToken)
     {
+        FrameLoop.Require();
         Require(url, nameof(url));
         Require(authToken, nameof(authToken));
         Logger.Info("ConnectAsync called with URL: " + ChatUrl.WithoutToken(url));
@@ -85,6 +86,7 @@ public sealed class ChatClient : IDisposable
     /// </summary>
     public async Task DisconnectAsync()
     {
+        FrameLoop.Require();
         if (IsDown)
             return;
 
@@ -119,6 +121,7 @@ public sealed class ChatClient : IDisposable
         bool waitForAck = false,
         CancellationToken cancellationToken = default)
     {
+        FrameLoop.Require();
         Require(channelId, nameof(channelId));
         Require(messageType, nameof(messageType));
         ArgumentNullException.ThrowIfNull(payload);

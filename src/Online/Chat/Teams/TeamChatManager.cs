@@ -37,7 +37,12 @@ public sealed class TeamChatManager : TeamChatEvents
     /// replaces goes silent for good.
     /// </summary>
     /// <returns>Null when the player is in no team, or their team could not be fetched.</returns>
-    public static Task<TeamChatManager?> GetCurrentTeamChatAsync() => Current.Value.FindAsync();
+    /// <exception cref="InvalidOperationException">Called off the frame loop.</exception>
+    public static Task<TeamChatManager?> GetCurrentTeamChatAsync()
+    {
+        FrameLoop.Require();
+        return Current.Value.FindAsync();
+    }
 
     /// <summary>Loads the channel's last records, and for a leader or co-leader the pending join requests.</summary>
     /// <returns>
@@ -45,8 +50,11 @@ public sealed class TeamChatManager : TeamChatEvents
     /// </returns>
     /// <exception cref="OperationCanceledException">Cancelled, or not answered within 10 s of game time.</exception>
     public Task<List<ChatMessage>> GetHistoryAsync(
-        int limit = 100, string? fromMessageId = "", CancellationToken cancellationToken = default) =>
-        history.LoadAsync(limit, fromMessageId, cancellationToken);
+        int limit = 100, string? fromMessageId = "", CancellationToken cancellationToken = default)
+    {
+        FrameLoop.Require();
+        return history.LoadAsync(limit, fromMessageId, cancellationToken);
+    }
 
     /// <summary>Writes to the team. The item arrives like anyone else's, through the events.</summary>
     public Task SendTextMessageAsync(string? text, CancellationToken cancellationToken = default) =>
@@ -93,6 +101,7 @@ public sealed class TeamChatManager : TeamChatEvents
     private async Task SendAsync(
         SendOperation operation, object payload, CancellationToken cancellation, Action? onAcknowledged = null)
     {
+        FrameLoop.Require();
         if (!Channel.CheckUsable())
             return;
 

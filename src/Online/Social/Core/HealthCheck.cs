@@ -5,10 +5,14 @@ internal static class HealthCheck
 {
     private const int DefaultTimeout = 5;
 
-    public static WebRequest CreateRequest(string timeoutKey) => new("GET", SocialRoutes.Current.HealthCheckEp)
+    public static WebRequest CreateRequest(string timeoutKey)
     {
-        TimeoutSeconds = RemoteConfig.GetInstance().GetInt(timeoutKey, DefaultTimeout),
-    };
+        FrameLoop.Require();
+        return new("GET", SocialRoutes.Current.HealthCheckEp)
+        {
+            TimeoutSeconds = RemoteConfig.GetInstance().GetInt(timeoutKey, DefaultTimeout),
+        };
+    }
 
     public static bool Passed(WebRequest request) => request.Result == WebResult.Success;
 

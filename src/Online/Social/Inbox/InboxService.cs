@@ -11,7 +11,7 @@ public static class InboxService
         {
             return (await InboxApi.Instance.GetInboxAsync())?.Items ?? [];
         }
-        catch (Exception exception)
+        catch (Exception exception) when (exception is not OffFrameLoopException)
         {
             Logger.Error("Error getting inbox: " + exception.Message);
             throw new InboxOperationException("Failed to retrieve inbox", exception);
@@ -24,7 +24,7 @@ public static class InboxService
         {
             await InboxApi.Instance.MarkAsReadAsync(inboxItemId);
         }
-        catch (Exception exception)
+        catch (Exception exception) when (exception is not OffFrameLoopException)
         {
             Logger.Error("Error marking inbox item as read: " + exception.Message);
             throw new InboxOperationException("Failed to mark inbox item as read", exception);

@@ -162,7 +162,7 @@ public static class TeamService
         {
             await request();
         }
-        catch (Exception exception)
+        catch (Exception exception) when (exception is not OffFrameLoopException)
         {
             Logger.Error(errorText + exception.Message);
             throw new TeamOperationException(failure, exception);
