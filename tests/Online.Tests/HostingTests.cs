@@ -1,128 +1,81 @@
-using System.Collections.Concurrent;
 using System.Diagnostics;
+using System.Net.WebSockets;
 using System.Security.Cryptography.X509Certificates;
-using Skyvolley.Engine;
+using System.Text.RegularExpressions;
 
 namespace Skyvolley.OnlineTests;
 
 /// <summary>
-/// The program of "Hosting it yourself" in docs/online.md, step by step as written there, against a development
-/// backend and chat server whose certificate no system trusts. It makes no use of the headless test machine.
+/// The program of "Hosting it yourself" in docs/online.md, as a game developer would build it from the page, run
+/// against a development backend and chat server whose certificate no system trusts.
 /// </summary>
-public sealed class HostingTests : IDisposable
+public sealed partial class HostingTests : IDisposable
 {
+    private static readonly string Root = Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "../../../.."));
+
     private readonly Backend backend = new();
     private readonly ChatServer chatServer;
     private readonly string folder = Directory.CreateTempSubdirectory("skyvolley-host-").FullName;
-    private readonly ConcurrentQueue<string> log = new();
 
     public HostingTests()
     {
         chatServer = new ChatServer(backend.Server.Secret);
-        backend.TeamId = "t1";
         var config = ConfigResponse.Write("dev", [new("heron_chat_enabled", "true")]);
         backend.Server.Answer(
             Endpoints.Open, Reply.Json(new { user_id = "user-ann", remote_config_json = config }));
-        File.WriteAllBytes(Certificate, TestCertificate.Server.Export(X509ContentType.Cert));
+        File.WriteAllBytes(Path.Combine(folder, "dev-server.cer"), TestCertificate.Server.Export(X509ContentType.Cert));
     }
 
-    private string Certificate => Path.Combine(folder, "dev-server.cer");
+    public static TheoryData<string, string, int, string[]> Stories => new()
+    {
+        {
+            "[{'team_id':'t1','name':'Owls'}]", "", 0,
+            ["The SDK core is ready.", "Signed in as ann.", "Joined the team Owls.", "Said hello to the team."]
+        },
+        {
+            "[]", "", 0,
+            ["The SDK core is ready.", "Signed in as ann.", "Created the team Owls.", "Said hello to the team."]
+        },
+        {
+            "[]", "Failed to create team: Error 12: The name is taken", 1,
+            ["The SDK core is ready.", "Signed in as ann."]
+        },
+    };
 
     [Fact]
-    public void A_program_that_follows_the_guide_signs_in_and_writes_to_its_team()
+    public void The_guide_shows_the_program_whole()
     {
-        // The development server's own certificate is the only root trusted, for HTTPS and the chat alike.
-        var trust = new SocketsHttpHandler
-        {
-            SslOptions =
-            {
-                CertificateChainPolicy = new X509ChainPolicy
-                {
-                    TrustMode = X509ChainTrustMode.CustomRootTrust,
-                    CustomTrustStore = { X509CertificateLoader.LoadCertificateFromFile(Certificate) },
-                    RevocationMode = X509RevocationMode.NoCheck,
-                },
-            },
-        };
-        using var web = new HttpTransport(trust);
-        var host = new Host
-        {
-            Clock = TimeProvider.System,
-            Seed = Environment.TickCount,
-            DataFolder = Path.Combine(folder, "data"),
-            Resources = new ResourceLibrary(),
-            Web = web,
-            Device = new Machine(),
-            Audio = new Silence(),
-            Console = (_, line) => log.Enqueue(line),
-            Alert = line => log.Enqueue(line),
-        };
+        var guide = File.ReadAllText(Path.Combine(Root, "docs/online.md")).ReplaceLineEndings("\n");
+        var section = guide[guide.IndexOf("\n## Hosting it yourself\n", StringComparison.Ordinal)..];
+        section = section[..section.IndexOf("\n## ", 1, StringComparison.Ordinal)];
+        var blocks = CodeBlock().Matches(section).Select(block => block.Groups[1].Value);
 
-        using var app = new App(host, []);
-        var core = new HeronCore
-        {
-            Account = new HeronAccount
-            {
-                BaseUrl = backend.Server.Url,
-                GameId = SignedServer.GameId,
-                GameSecret = backend.Server.Secret,
-            },
-        };
-        app.Run(() =>
-        {
-            SocialHosts.Current = new SocialHosts
-            {
-                DevelopmentBackend = backend.Host,
-                DevelopmentChat = chatServer.Host,
-            };
-            World.Add(new SceneObject("HeronCore").With(core));
-            core.Init();
-        });
+        var program = File.ReadAllText(Path.Combine(Root, "tests/OnlineGuide/Program.cs")).ReplaceLineEndings("\n");
 
-        var frames = Stopwatch.StartNew();
-        var last = TimeSpan.Zero;
-        void Frame()
+        Assert.Equal(program, string.Join("\n", blocks));
+    }
+
+    /// <summary>A new player is in no team: the program joins one or founds one, says hello, and quits in order.</summary>
+    [Theory]
+    [MemberData(nameof(Stories))]
+    public void The_guides_program_runs_to_an_end_tells_each_step_and_says_goodbye_to_the_chat(
+        string found, string refusal, int exitCode, string[] told)
+    {
+        backend.Answer("/team/search", found);
+        backend.Answer("/team/join", _ => JoinOwls());
+        backend.Answer("/team/create", _ => refusal == "" ? JoinOwls() : Backend.Error(403, 12, "The name is taken"));
+
+        var (code, output, errors) = RunTheGuide();
+
+        Assert.True(exitCode == code, errors);
+        Assert.Equal(told, output);
+        Assert.Equal(refusal, errors.Trim());
+        if (exitCode == 0)
         {
-            Thread.Sleep(16);
-            var now = frames.Elapsed;
-            app.Step((now - last).TotalSeconds);
-            last = now;
-        }
-
-        FrameUntil(() => core.sdkIsReady);
-
-        string? failure = null;
-        var sent = false;
-        app.Run(() =>
-        {
-            Social.Instance.OnInitializeFailedCallback = message => failure = message;
-            Social.Instance.OnInitializeCallback = async () =>
-            {
-                if (await TeamChatManager.GetCurrentTeamChatAsync() is { } chat)
-                {
-                    chat.OnError += (title, message) => failure = $"{title}: {message}";
-                    await chat.SendTextMessageAsync("Hello from outside the game");
-                    sent = true;
-                }
-            };
-            Social.Instance.Init(new SocialConfig(HeronEnvironment.Development));
-        });
-        FrameUntil(() => sent || failure is not null);
-
-        Assert.True(failure is null, failure + Environment.NewLine + string.Join(Environment.NewLine, log));
-        string? socialId = null;
-        app.Run(() => socialId = Social.Instance.GetPlayer().socialId);
-        Assert.Equal("ann", socialId);
-        Assert.Equal(["connect", "new_message Hello from outside the game"], chatServer.Peers.Single().Heard);
-
-        // A bounded stand-in for the program's endless loop.
-        void FrameUntil(Func<bool> condition)
-        {
-            for (var frame = 0; !condition(); frame++)
-            {
-                Assert.True(frame < 1000, "No outcome within a thousand frames.");
-                Frame();
-            }
+            var peer = chatServer.Peers.Single();
+            Assert.Equal(["connect", "new_message Hello from outside the game"], peer.Heard);
+            Assert.True(SpinWait.SpinUntil(() => peer.HasEnded, TimeSpan.FromSeconds(10)), "The chat stays open.");
+            Assert.Equal(WebSocketCloseStatus.NormalClosure, peer.Socket.CloseStatus);
         }
     }
 
@@ -133,30 +86,41 @@ public sealed class HostingTests : IDisposable
         Directory.Delete(folder, recursive: true);
     }
 
-    private sealed class Machine : IDevice
+    [GeneratedRegex("```csharp\n(.*?)```", RegexOptions.Singleline)]
+    private static partial Regex CodeBlock();
+
+    private Reply JoinOwls()
     {
-        public DeviceFacts Facts { get; } =
-            new(DevicePlatform.Desktop, "Server", Environment.OSVersion.VersionString, 1024);
-
-        public bool IsOnline => true;
-
-        public float BatteryLevel => -1f;
-
-        public (int Width, int Height) Resolution => (1280, 720);
-
-        public void RequestResolution(int width, int height, bool fullScreen) { }
-
-        public void Vibrate(HapticPattern pattern) { }
-
-        public void OpenLink(Uri link) { }
+        backend.TeamId = "t1";
+        return Reply.Json(new { team_id = "t1", name = "Owls" });
     }
 
-    private sealed class Silence : IAudioOutput
+    private (int ExitCode, string[] Output, string Errors) RunTheGuide()
     {
-        public bool Paused { get; set; }
+        var program = Path.Combine(AppContext.BaseDirectory, "../../OnlineGuide/release/Skyvolley.OnlineGuide.dll");
+        var start = new ProcessStartInfo("dotnet", [Path.GetFullPath(program)])
+        {
+            WorkingDirectory = folder,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            Environment =
+            {
+                ["MY_SDK_URL"] = backend.Server.Url,
+                ["MY_GAME_ID"] = SignedServer.GameId,
+                ["MY_GAME_SECRET"] = backend.Server.Secret,
+                ["MY_SOCIAL_HOST"] = backend.Host,
+                ["MY_CHAT_HOST"] = chatServer.Host,
+            },
+        };
+        using var process = Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(TimeSpan.FromMinutes(2)))
+        {
+            process.Kill();
+            Assert.Fail("The program did not end.");
+        }
 
-        public void Play(AudioClip clip, float volume) { }
-
-        public void Reset() { }
+        return (process.ExitCode, output.Result.Split('\n', StringSplitOptions.RemoveEmptyEntries), errors.Result);
     }
 }

@@ -79,7 +79,14 @@ public sealed partial class App
     public void RequestQuit() => QuitRequested = true;
 
     /// <summary>
-    /// Runs the quit handlers, then the loss of focus, waits briefly for requests in flight, and saves.
+    /// Raised first in <see cref="Quit"/>, on the frame loop, for what must end in order and belongs to no scene, such
+    /// as a connection that owes its server a goodbye. A handler that throws is reported, and the others still run.
+    /// </summary>
+    public event Action? Quitting;
+
+    /// <summary>
+    /// Runs the <see cref="Quitting"/> handlers and those of the components, then the loss of focus, waits briefly for
+    /// requests in flight, and saves.
     /// </summary>
     public void Quit()
     {
@@ -88,6 +95,8 @@ public sealed partial class App
 
         hasQuit = true;
         using var scope = Enter();
+        foreach (var handler in Delegate.EnumerateInvocationList(Quitting))
+            Guard(handler, static quitting => quitting());
         foreach (var component in Components.Snapshot(Callbacks.Quit))
             Guard(component, static c => c.RaiseQuit());
         SetFocus(false);

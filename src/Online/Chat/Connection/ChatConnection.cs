@@ -8,9 +8,13 @@ internal sealed class ChatConnection
     /// <summary>How long, in game time, a connection stays open before it counts as restored.</summary>
     private const float ProvenAfterSeconds = 10f;
 
+    /// <summary>How long a quit waits for the close frame to leave.</summary>
+    private static readonly TimeSpan GoodbyePatience = TimeSpan.FromSeconds(1);
+
     private readonly ReconnectionLoop reconnection;
     private CancellationTokenSource? connectionCts;
     private CancellationTokenSource? proving;
+    private PlinthWebSocketClient? socket;
     private bool wasLostWhileConnecting;
 
     public ChatConnection() => reconnection = new ReconnectionLoop(this);
@@ -96,8 +100,9 @@ internal sealed class ChatConnection
     private void CreateClient()
     {
         Logger.Info("Creating WebSocket client instance...");
-        var socket = new PlinthWebSocketClient();
+        socket = new PlinthWebSocketClient();
         socket.OnError += error => Logger.Error("Native WebSocket error: " + error);
+        App.Current.Quitting += CloseAtQuit;
 
         Logger.Info("Creating ChatClient instance...");
         Client = new ChatClient(socket);
@@ -105,6 +110,15 @@ internal sealed class ChatConnection
         Client.ErrorOccurred += HandleChatClientError;
         IsInitialized = true;
         Logger.Info("Initialized successfully");
+    }
+
+    /// <summary>The server hears a goodbye rather than a dropped connection, and nothing dials again.</summary>
+    private void CloseAtQuit()
+    {
+        ExplicitDisconnect = true;
+        reconnection.Stop();
+        connectionCts?.Cancel();
+        socket?.CloseAtQuit(GoodbyePatience);
     }
 
     /// <summary>Leaves nothing half made, so that the next connect starts afresh.</summary>

@@ -107,6 +107,30 @@ public sealed class PlinthWebSocketClient : IWebSocketClient, IDisposable
         Logger.Info("CloseAsync finished");
     }
 
+    /// <summary>
+    /// Sends the close frame and lets the connection go, waiting for the frame to leave but not for the frame loop,
+    /// which is ending. Nothing is raised.
+    /// </summary>
+    internal void CloseAtQuit(TimeSpan patience)
+    {
+        if (current is not { IsOpen: true } connection)
+            return;
+
+        state = WebSocketState.Closing;
+        Logger.Info("Closing WebSocket at quit");
+        try
+        {
+            connection.SendCloseFrameAsync().Wait(patience);
+        }
+        catch (Exception exception)
+        {
+            Logger.Info("Non-critical error closing WebSocket: " + exception.Message);
+        }
+
+        (state, current) = (WebSocketState.Closed, null);
+        connection.Dispose();
+    }
+
     public void Dispose()
     {
         Logger.Info("Dispose called");
