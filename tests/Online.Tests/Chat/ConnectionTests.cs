@@ -39,6 +39,21 @@ public sealed class ConnectionTests : ChatTest
         Assert.False(bob.Run(() => HeronChat.IsAttemptingReconnection));
     }
 
+    [Theory]
+    [InlineData(false, "The production chat has no host: set SocialHosts.Current.Chat before the first request.")]
+    [InlineData(true, "The SSL connection could not be established: The remote certificate is invalid")]
+    public void A_dial_that_cannot_be_made_says_why(bool untrusted, string why)
+    {
+        using var impostor = new LoopbackServer(_ => Task.CompletedTask, TestCertificate.Create());
+        using var bob = new PlayerLaunch(Backend, "bob", untrusted ? new Uri(impostor.Url).Authority : null);
+        bob.SignIn();
+
+        bob.Run(() => HeronChat.ConnectAsync());
+
+        bob.SettleUntil(() => bob.Log.Exists(line => line.Contains(why, StringComparison.Ordinal)));
+        Assert.DoesNotContain(bob.Log, line => line.Contains("inner exception", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void A_call_while_connected_answers_true_at_once_and_makes_no_token()
     {
