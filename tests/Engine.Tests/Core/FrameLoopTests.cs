@@ -58,9 +58,10 @@ public sealed class FrameLoopTests : IDisposable
     }
 
     [Fact]
-    public void Losing_focus_lifts_the_finger_and_quitting_twice_quits_once()
+    public void Losing_focus_lifts_the_finger_and_quitting_twice_quits_once_with_what_belongs_to_no_scene_first()
     {
         World.Add(new SceneObject("listener")).Add(new Probe(log));
+        launch.App.Quitting += () => log.Add("quitting");
         launch.App.Pointer.Press(Screen.Size / 2f);
         launch.Step();
         Assert.True(launch.Run(() => Pointer.IsHeld));
@@ -73,7 +74,7 @@ public sealed class FrameLoopTests : IDisposable
         launch.Quit();
         launch.Quit();
         Assert.Equal(
-            ["focus False", "focus True", "quit", "focus False"],
+            ["focus False", "focus True", "quitting", "quit", "focus False"],
             log.Where(line => line is not ("create" or "enable" or "start")));
     }
 
