@@ -1,3 +1,4 @@
+using Skyvolley.Game.Meta;
 using Skyvolley.Game.Run;
 using Skyvolley.Game.Services;
 
@@ -10,6 +11,7 @@ namespace Skyvolley.Game.Tests;
 public sealed class WinKillTests
 {
     private const int VideosBefore = 4;
+    private const string GiftBoxPercent = "GiftBoxLastPercent";
 
     public enum Moment
     {
@@ -39,6 +41,9 @@ public sealed class WinKillTests
 
         /// <summary>The next level is on screen.</summary>
         InTheNextLevel,
+
+        /// <summary>The win has filled the gift box, and the video for its gift has just paid and closed.</summary>
+        AsTheGiftIsPaid,
     }
 
     private static LevelSketch Winnable => new LevelSketch().Gate(10f, "+20").Enemy(20f, EndEnemySize.Small);
@@ -57,30 +62,38 @@ public sealed class WinKillTests
     [InlineData(Moment.InTheFadeAfterDeclining, false)]
     [InlineData(Moment.InTheFadeAfterDeclining, true)]
     [InlineData(Moment.InTheNextLevel, false)]
+    [InlineData(Moment.AsTheGiftIsPaid, false)]
+    [InlineData(Moment.AsTheGiftIsPaid, true)]
     public void A_won_level_its_coins_and_its_video_survive_a_kill_and_count_once(Moment moment, bool losesFocusFirst)
     {
         using var game = TestGame.Launch(7, new GameSetup
         {
             Sketch = Winnable,
-            Stored = { [PlayerPrefsConstants.TotalRewardedVideos] = VideosBefore },
+            Stored =
+            {
+                [PlayerPrefsConstants.TotalRewardedVideos] = VideosBefore,
+                [GiftBoxPercent] = moment == Moment.AsTheGiftIsPaid ? 80 : 0,
+            },
         });
-        var kept = Reach(game, moment);
+        string? gift = null;
+        GiftBoxMediator.OnGiftClaimed += item => gift = item.keyName;
+        var kept = Reach(game, moment, () => gift);
 
         // Out of focus the process may end at any moment, here before another frame.
         if (losesFocusFirst)
             game.SetFocus(false);
         using var next = game.KillAndRelaunch();
-        Assert.Equal(kept, Standing(next));
+        Assert.Equal(kept, Standing(next, gift));
 
         using var after = next.KillAndRelaunch();
-        Assert.Equal(kept, Standing(after));
+        Assert.Equal(kept, Standing(after, gift));
     }
 
     [Fact]
     public void Quitting_as_the_paid_coins_fly_banks_them_multiplied()
     {
         using var game = TestGame.Launch(7, new GameSetup { Sketch = Winnable });
-        var kept = Reach(game, Moment.AsThePaidCoinsFly);
+        var kept = Reach(game, Moment.AsThePaidCoinsFly, () => null);
 
         using var next = game.QuitAndRelaunch();
 
@@ -88,7 +101,8 @@ public sealed class WinKillTests
     }
 
     /// <summary>Plays to the moment, and tells what a launch after it must find.</summary>
-    private static (int Level, int Coins, int Videos) Reach(TestGame game, Moment moment)
+    private static (int Level, int Coins, int Videos, bool HasGift) Reach(
+        TestGame game, Moment moment, Func<string?> gift)
     {
         if (moment == Moment.OnThePlatforms)
         {
@@ -96,16 +110,25 @@ public sealed class WinKillTests
             pilot.PlayUntil(() => pilot.HasPassedFinishLine);
             game.Advance(0.5);
             Assert.Null(pilot.Report);
-            return (7, game.Coins, VideosBefore);
+            return (7, game.Coins, VideosBefore, false);
         }
 
         game.PlayToWinPopup();
         var (banked, won) = (game.Coins, game.TemporaryCoins);
         Assert.True(won > 0);
-        var declined = (8, banked + won, VideosBefore);
-        var paid = (8, banked + won * RemoteConfigAPI.LEVEL_END_MULTIPLIER, VideosBefore + 1);
+        var declined = (8, banked + won, VideosBefore, false);
+        var paid = (8, banked + won * RemoteConfigAPI.LEVEL_END_MULTIPLIER, VideosBefore + 1, false);
         switch (moment)
         {
+            case Moment.AsTheGiftIsPaid:
+                game.AdvanceUntil(() => AdsAPI.IsRewardedAvailable);
+                game.TapWhenReady("GiftPopup/Claim");
+                game.TapWhenReady("CollectReward");
+
+                // The gift box tells of its completion on the reward, the advert on closing.
+                game.AdvanceUntil(() => game.TimesReported("rw_giftbox_completed") == 2);
+                Assert.NotNull(gift());
+                return (8, banked + won, VideosBefore + 1, true);
             case Moment.AtTheWin:
                 return declined;
             case Moment.OnThePopup:
@@ -143,6 +166,7 @@ public sealed class WinKillTests
         return paid;
     }
 
-    private static (int Level, int Coins, int Videos) Standing(TestGame game) =>
-        (game.Level, game.Coins, game.Run(() => Settings.GetInt(PlayerPrefsConstants.TotalRewardedVideos)));
+    private static (int Level, int Coins, int Videos, bool HasGift) Standing(TestGame game, string? gift) => game.Run(
+        () => (game.Level, game.Coins, Settings.GetInt(PlayerPrefsConstants.TotalRewardedVideos),
+            gift is not null && Settings.GetInt(gift) == 1));
 }
