@@ -110,6 +110,22 @@ public sealed class DeliveryTests : SdkTest
     }
 
     [Fact]
+    public void A_failure_after_the_retries_have_run_dry_is_retried_too()
+    {
+        Launch();
+        for (var round = 1; round <= 2; round++)
+        {
+            Server.Outage = new Reply(503);
+            Send();
+            Sdk.Deliver();
+            Server.Outage = null;
+            Sdk.Advance(10);
+
+            Assert.Equal(Enumerable.Range(0, round), Arrived);
+        }
+    }
+
+    [Fact]
     public void No_more_than_250_failures_are_kept()
     {
         Answer.remote_config_json = Config(("heron_logs_enabled", "True"));
