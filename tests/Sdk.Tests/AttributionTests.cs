@@ -99,6 +99,34 @@ public sealed class AttributionTests : SdkTest
     }
 
     [Fact]
+    public void What_a_loss_of_focus_sends_is_sent_once_though_the_game_is_killed_as_it_returns()
+    {
+        Server.Answer(Endpoints.EventRules, Reply.Json(new
+        {
+            events = new Events[] { new() { token = "half an hour", condition = "timespend >= 30", unique = true } },
+        }));
+        var account = new HeronAccount
+        {
+            BaseUrl = Server.Url,
+            GameId = Server.Account.GameId,
+            GameSecret = Server.Account.GameSecret,
+            Tokens = new(new Dictionary<(Milestone, int), string> { [(Milestone.MinutesPlayed, 30)] = "MinutesPlayed 30" }),
+        };
+        for (var launch = 0; launch < 2; launch++)
+        {
+            Create(account).Core.AdjustHeronAdapter = OutsideSdk.Of<IAdjustHeronAdapter>(calls);
+            Sdk.Start().Deliver();
+            Host.Clock.Advance(TimeSpan.FromMinutes(31));
+
+            // Out of focus the process may end at any moment, here before another frame.
+            Sdk.SetFocus(false);
+            Kill();
+        }
+
+        AssertSent("MinutesPlayed 30", "half an hour");
+    }
+
+    [Fact]
     public void A_unique_rule_fires_once_per_install_and_a_new_session_once_per_launch()
     {
         Server.Answer(Endpoints.EventRules, Reply.Json(new

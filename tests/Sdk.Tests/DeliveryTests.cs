@@ -18,6 +18,19 @@ public sealed class DeliveryTests : SdkTest
         RegainFocus,
         Wait,
         Relaunch,
+
+        /// <summary>
+        /// Out of focus, once what was on its way has had its answer, as a phone ends a game that is in the background.
+        /// </summary>
+        Kill,
+    }
+
+    /// <summary>How the post of a record of the file ends, once the game has lost focus.</summary>
+    public enum PostEnd
+    {
+        Arrives,
+        Fails,
+        NeverAnswered,
     }
 
     private IEnumerable<int> Arrived => Server.Events("probe").Select(post => (int)post.Record["level"]!).Order();
@@ -97,6 +110,22 @@ public sealed class DeliveryTests : SdkTest
     }
 
     [Fact]
+    public void A_failure_after_the_retries_have_run_dry_is_retried_too()
+    {
+        Launch();
+        for (var round = 1; round <= 2; round++)
+        {
+            Server.Outage = new Reply(503);
+            Send();
+            Sdk.Deliver();
+            Server.Outage = null;
+            Sdk.Advance(10);
+
+            Assert.Equal(Enumerable.Range(0, round), Arrived);
+        }
+    }
+
+    [Fact]
     public void No_more_than_250_failures_are_kept()
     {
         Answer.remote_config_json = Config(("heron_logs_enabled", "True"));
@@ -120,7 +149,94 @@ public sealed class DeliveryTests : SdkTest
     [InlineData(Mishap.NetworkDown, Mishap.Event, Mishap.Wait, Mishap.Relaunch)]
     [InlineData(Mishap.NetworkDown, Mishap.Event, Mishap.Wait, Mishap.LoseFocus, Mishap.RegainFocus)]
     [InlineData(Mishap.LoseFocus, Mishap.Event, Mishap.Event, Mishap.Relaunch)]
+    [InlineData(Mishap.ServerDown, Mishap.Event, Mishap.LoseFocus, Mishap.ServerUp, Mishap.RegainFocus, Mishap.Wait,
+        Mishap.Kill)]
+    [InlineData(Mishap.ServerDown, Mishap.Event, Mishap.Kill, Mishap.Event, Mishap.Kill, Mishap.ServerUp, Mishap.Wait,
+        Mishap.Kill)]
+    [InlineData(Mishap.NetworkDown, Mishap.Event, Mishap.Wait, Mishap.Kill, Mishap.Event, Mishap.Kill)]
     public void Every_record_arrives_once(params Mishap[] story) => Live(story);
+
+    [Theory]
+    [InlineData(PostEnd.Arrives)]
+    [InlineData(PostEnd.Fails)]
+    [InlineData(PostEnd.NeverAnswered)]
+    public void A_record_of_the_file_on_its_way_as_focus_is_lost_arrives_once_though_the_game_is_killed(PostEnd end)
+    {
+        // A record made meanwhile waits for the network, so the file is written with it beside those on their way.
+        Answer.internal_config.reachability_check_enabled = true;
+        Launch();
+        Server.Outage = Reply.Reset;
+        Send(3);
+        Sdk.Deliver();
+        Sdk.SetFocus(false);
+        Sdk.Deliver();
+        Server.Outage = null;
+
+        var answered = new TaskCompletionSource();
+        var reply = end switch
+        {
+            PostEnd.Arrives => Reply.Ok with { NotBefore = answered.Task },
+            PostEnd.Fails => new Reply(500) { NotBefore = answered.Task },
+            _ => Reply.Hang,
+        };
+        Server.Answer(Endpoints.Event, post => post.Type == "probe" && (int)post.Record["level"]! < 3 ? reply : Reply.Ok);
+        var before = Tries.Count;
+        Create().Start().WaitsForNetwork = false;
+        Sdk.AdvanceUntil(() => Tries.Count == before + 3);
+        Host.IsOnline = false;
+        Send();
+        Sdk.SetFocus(false);
+        if (end != PostEnd.NeverAnswered)
+        {
+            answered.SetResult();
+            Sdk.App.Web.WaitUntilIdle(TimeSpan.FromSeconds(20));
+            Sdk.Step();
+        }
+
+        Kill();
+        (Host.IsOnline, Server.Outage) = (true, Reply.Ok);
+        Launch();
+        Sdk.Advance(40);
+
+        Assert.Equal([0, 1, 2, 3], Arrived);
+    }
+
+    [Fact]
+    public void A_failure_waits_strictly_longer_than_its_back_off()
+    {
+        Answer.internal_config.request_logic_enabled = false;
+        Launch();
+        Server.Outage = Reply.Reset;
+        Send();
+
+        // Frames of no length: the post and the report of its failure come at the same moment.
+        Instant();
+        Instant();
+        Server.Outage = null;
+        Host.Clock.Advance(TimeSpan.FromMilliseconds(2000));
+        Instant();
+        Assert.Single(Tries);
+
+        Host.Clock.Advance(TimeSpan.FromMilliseconds(1));
+        Instant();
+        Assert.Equal([0], Arrived);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_retry_says_whether_its_failure_came_while_offline(bool online)
+    {
+        Launch();
+        (Server.Outage, Host.IsOnline) = (Reply.Reset, online);
+        Send();
+        Sdk.Deliver();
+
+        (Server.Outage, Host.IsOnline) = (null, true);
+        Sdk.Advance(3);
+
+        Assert.Equal([false, !online], Tries.Select(post => (bool)post.Json["is_offline"]!));
+    }
 
     [Fact]
     public void Every_record_arrives_once_whatever_happens() => Gen.Enum<Mishap>().Array[5, 25].Sample(
@@ -253,6 +369,12 @@ public sealed class DeliveryTests : SdkTest
         Live([Mishap.ServerDown, Mishap.Event, Mishap.Relaunch]);
     }
 
+    private void Instant()
+    {
+        Sdk.App.Step(0);
+        Sdk.App.Web.WaitUntilIdle(TimeSpan.FromSeconds(20));
+    }
+
     private void Send(int count = 1)
     {
         for (var i = 0; i < count; i++)
@@ -294,6 +416,12 @@ public sealed class DeliveryTests : SdkTest
                 Sdk.Advance(4);
                 break;
             case Mishap.Relaunch:
+                Launch();
+                break;
+            case Mishap.Kill:
+                Sdk.SetFocus(false);
+                Sdk.Deliver();
+                Kill();
                 Launch();
                 break;
         }

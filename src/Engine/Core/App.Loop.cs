@@ -42,6 +42,8 @@ public sealed partial class App
         mainThread.Drain();
         if (IsFocused)
             RunFrame(seconds);
+        else
+            Settings.Save(); // Out of focus the process may end at any moment: what changed goes at once.
         Settings.EndFrame(seconds);
     }
 
@@ -55,7 +57,10 @@ public sealed partial class App
         work();
     }
 
-    /// <summary>Losing focus lifts the finger, tells the game and stops it until focus returns.</summary>
+    /// <summary>
+    /// Losing focus lifts the finger, tells the game and stops it until focus returns. What the game changed on being
+    /// told is on the disk before this returns, since the process may then end without another frame.
+    /// </summary>
     public void SetFocus(bool focused)
     {
         if (focused == IsFocused)
@@ -67,7 +72,10 @@ public sealed partial class App
             Pointer.Cancel();
         foreach (var component in Components.Snapshot(Callbacks.Focus))
             Guard((component, focused), static call => call.component.RaiseFocusChanged(call.focused));
-        Settings.Save();
+        if (focused)
+            Settings.Save();
+        else
+            Settings.Flush();
     }
 
     /// <summary>

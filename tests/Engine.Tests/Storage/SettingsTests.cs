@@ -75,5 +75,32 @@ public sealed class SettingsTests
         Assert.Single(third.Host.Alerts);
     }
 
+    [Fact]
+    public void Out_of_focus_a_change_survives_a_kill_made_as_the_loss_returns_or_as_its_frame_ends()
+    {
+        using var first = new Launch();
+        World.Add(new SceneObject("marker")).Add(new MarksLossOfFocus());
+        first.Step();
+
+        first.SetFocus(false);
+        using var second = Relaunch(first);
+        Assert.Equal(1, Settings.GetInt("FocusLost"));
+
+        second.SetFocus(false);
+        second.App.Post(() => Settings.SetInt("AnsweredMeanwhile", 2));
+        second.Step();
+        using var third = Relaunch(second);
+        Assert.Equal(2, Settings.GetInt("AnsweredMeanwhile"));
+    }
+
     private static Launch Relaunch(Launch earlier) => new(earlier.LeaveHost(), host => new App(host, []));
+
+    private sealed class MarksLossOfFocus : Component
+    {
+        protected override void OnFocusChanged(bool focused)
+        {
+            if (!focused)
+                Settings.SetInt("FocusLost", 1);
+        }
+    }
 }

@@ -27,6 +27,9 @@ internal sealed class WinOffer(Gameplay gameplay, Action onClaimed)
     private void PayReward()
     {
         RoundInfoManager.Instance?.RewardCompleted(RewardedVideoSource.claim_x3);
+
+        // Paid for now, though banked only when the coins have flown.
+        KeptWin.Multiply(RemoteConfigAPI.LEVEL_END_MULTIPLIER);
         gameplay.WinPopupRenderer.FlyRewardedCoins(() => Bank(RemoteConfigAPI.LEVEL_END_MULTIPLIER));
     }
 

@@ -68,6 +68,9 @@ public sealed class LevelLoader : Component
     private IEnumerator<Wait> StartUp()
     {
         Log.Info($">> Progression {RemoteConfigAPI.LEVEL_PROGRESSION.Progression}");
+
+        // The last launch may have ended on a win.
+        KeptWin.Settle();
         yield return Wait.For(World.LoadScene(SceneIndex.Interface, LoadMode.Additive));
         yield return Wait.For(Reload(LoadCurrentLevel));
     }

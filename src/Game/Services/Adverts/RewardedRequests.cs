@@ -36,6 +36,7 @@ internal sealed class RewardedRequests
         Answer(true);
         onWatched();
         ResumeSound();
+        KeepWhatWasPaid();
     }
 
     private void HandleClosed()
@@ -61,6 +62,7 @@ internal sealed class RewardedRequests
         {
             case CVRewardedAdResult.Finished:
                 Tracker.TrackRewardedAdCompleted(source);
+                KeepWhatWasPaid();
                 break;
             case CVRewardedAdResult.Skipped:
                 Tracker.TrackRewardedAdSkipped(source);
@@ -70,6 +72,13 @@ internal sealed class RewardedRequests
                 break;
         }
     }
+
+    /// <summary>
+    /// The player has watched the video, and the attribution service may have heard of it: what it granted and counted
+    /// reaches the disk with this frame, so that a game killed just after neither loses the grant nor counts the video
+    /// again.
+    /// </summary>
+    private static void KeepWhatWasPaid() => Settings.Save();
 
     private void Answer(bool rewarded)
     {

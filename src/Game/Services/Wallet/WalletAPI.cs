@@ -63,19 +63,31 @@ public sealed class WalletAPI
     public void MoveTemporaryToRegular(int withMultiplication)
     {
         _addDirectly = true;
-        var product = (long)TemporaryCoins * withMultiplication;
-        UpdateCoins(WalletUpdateReason.LevelEnd, Overflows(product) ? 0 : (int)product, flush: false);
+        UpdateCoins(WalletUpdateReason.LevelEnd, Product(TemporaryCoins, withMultiplication), flush: false);
         TemporaryCoins = 0;
+
+        // What a won level owed is in the bank now, and on the disk with the same frame.
+        if (KeptWin.EndDebt())
+            StoreCoins();
     }
 
     /// <summary>Banks the temporary coins as they are, and stores the total.</summary>
     public void Flush()
     {
         MoveTemporaryToRegular(1);
-        Settings.SetInt(PlayerPrefsConstants.Coins, Coins);
+        StoreCoins();
+    }
+
+    /// <summary>Coins times a factor, or nothing when that overflows.</summary>
+    internal static int Product(int coins, int factor)
+    {
+        var product = (long)coins * factor;
+        return Overflows(product) ? 0 : (int)product;
     }
 
     private static bool Overflows(long amount) => amount is < int.MinValue or > int.MaxValue;
+
+    private void StoreCoins() => Settings.SetInt(PlayerPrefsConstants.Coins, Coins);
 
     private void Bank(WalletUpdateReason reason, int delta)
     {
