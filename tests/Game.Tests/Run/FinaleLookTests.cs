@@ -56,7 +56,7 @@ public sealed class FinaleLookTests
     [InlineData(2, EnemyCategory.Original)]
     [InlineData(0, EnemyCategory.ChristmasTree)]
     [InlineData(1, EnemyCategory.ChristmasTree)]
-    public void Only_the_next_two_multipliers_show_never_large_and_over_no_guard_tag_banner_or_each_other(
+    public void Only_the_two_multipliers_ahead_show_never_large_and_over_no_guard_tag_banner_or_each_other(
         int endCamera, EnemyCategory skin)
     {
         using var game = TestGame.Launch(Running.With(300), new GameSetup
@@ -67,11 +67,11 @@ public sealed class FinaleLookTests
         game.StartRun();
         var platforms = game.Find<LevelEndBonusWithMultipliers>().Platforms;
         var labels = game.Run(() => platforms.Select(LabelOf).ToArray());
-        var passed = 0;
+        var reached = 0;
         game.Run(() =>
         {
             foreach (var (i, platform) in platforms.Index())
-                platform.OnExit += () => passed = Math.Max(passed, i + 1);
+                platform.OnEntered += () => reached = Math.Max(reached, i + 1);
         });
         game.RunTo(platforms[0].Object.Position.Z - LevelEndModels.PlatformLength);
         List<string> faults = [];
@@ -89,8 +89,8 @@ public sealed class FinaleLookTests
                 var (box, depth) = LabelsOnScreen.Of(camera, label);
                 if (depth <= 0f || box.Max.Y < 0f || box.Min.Y > Screen.Height)
                     continue;
-                if (i < passed || i > passed + 1)
-                    faults.Add($"{label.Text} shown {i - passed} platforms on");
+                if (i < reached || i > reached + 1)
+                    faults.Add($"{label.Text} shown {i - reached} platforms on");
                 if (box.Size.Y > 0.06f * Screen.Height)
                     faults.Add($"{label.Text} large");
                 if (read.FirstOrDefault(other => !other.Box.Intersection(box).IsEmpty) is { Text: { } crowded })
@@ -105,13 +105,13 @@ public sealed class FinaleLookTests
                     faults.Add($"{label.Text} over {name}");
             }
 
-            return isOver || passed == platforms.Count;
+            return isOver || reached == platforms.Count;
         });
 
         Assert.True(faults.Count == 0, string.Join("\n", faults.Distinct().Take(6)));
     }
 
-    // An opaque label comes in over 0.15 s, 1/9 of the way each frame at 60 frames a second, and goes out at once.
+    // An opaque label comes in over 0.08 s, a fifth of the way each frame at 60 frames a second, and goes out at once.
     // One on the edge of being read, by its size or by another beside it, must not blink in and out.
     [Theory]
     [InlineData(0)]
@@ -123,7 +123,7 @@ public sealed class FinaleLookTests
             Running.With(300), new GameSetup { Remote = { ["LevelEndCamera"] = endCamera } });
         var platforms = game.Find<LevelEndBonusWithMultipliers>().Platforms;
         var labels = game.Run(() => platforms.Select(LabelOf).ToArray());
-        const float full = 1f, step = 1f / 60f / 0.15f;
+        const float full = 1f, step = 1f / 60f / 0.08f;
         game.StartRun();
         var (passed, isOver) = (new bool[labels.Length], false);
         game.Run(() =>

@@ -8,9 +8,9 @@ namespace Skyvolley.Game.Scenes;
 /// and nearest first, a label is shown only where it stands whole on the screen and clear of every label shown before
 /// it, so that a tag beside a gate never reads as more digits of the gate's number, and none is cut at the edge into
 /// another number. It fades in once it is clear, and goes at once when it is not.
-/// Past the finish line only the platform being fought and the next one have their sign and their guards' tags; the
-/// further ones would stand in one column over the guards. A sign stands off to the side of its platform, and is never
-/// larger on the screen than it needs to be read; one that would cover any guard, near or far, gives way to it.
+/// Past the finish line only the platform to be fought and the next one have their sign and their guards' tags; the
+/// further ones would stand in one column over the guards, and the swarm covers the sign of the one it is on. A sign
+/// is never larger on the screen than it needs to be read, and one that would be drawn over a guard gives way to him.
 /// </summary>
 internal sealed class LabelsApart : Component
 {
@@ -29,17 +29,17 @@ internal sealed class LabelsApart : Component
     /// <summary>The greatest: nearer than that, a sign is shrunk to it, and does not stand large over the rest.</summary>
     private const float MostShareOfScreen = 0.055f;
 
-    /// <summary>The platform being fought, and the next one.</summary>
+    /// <summary>The platform to be fought, and the next one.</summary>
     private const int PlatformsInView = 2;
 
-    private const float SecondsToFadeIn = 0.15f;
+    private const float SecondsToFadeIn = 0.08f;
 
     private readonly List<Entry> entries = [];
     private readonly List<int> order = [];
     private readonly List<Rect> taken = [];
     private readonly List<MeshRenderer> guardParts = [];
     private LevelEndBonusWithMultipliers? phase;
-    private int platformsLeft;
+    private int platformsReached;
     private readonly Comparison<int> inTurn;
     private bool isGathered;
 
@@ -135,7 +135,7 @@ internal sealed class LabelsApart : Component
         {
             foreach (var (index, platform) in phase.Platforms.Index())
             {
-                platform.OnExit += () => platformsLeft = Math.Max(platformsLeft, index + 1);
+                platform.OnEntered += () => platformsReached = Math.Max(platformsReached, index + 1);
                 entries.Add(new Entry(SignOf(platform), index, IsSign: true));
             }
 
@@ -192,7 +192,8 @@ internal sealed class LabelsApart : Component
         if (!text.IsLive || text.Text.Length == 0)
             return;
 
-        var isInView = entry.Platform < 0 || entry.Platform >= platformsLeft && entry.Platform < platformsLeft + PlatformsInView;
+        var ahead = entry.Platform - platformsReached;
+        var isInView = entry.Platform < 0 || ahead is >= 0 and < PlatformsInView;
         if (!isInView || entry.Depth <= Camera.Near || text.Object.Scale.X <= 0f)
         {
             FadeTo(text, false, entry.FullAlpha);

@@ -18,7 +18,7 @@ public static class PlatformsTemplate
     /// Painted on the floor before the guards, where nothing stands, so that it lies under whoever is seen beyond it
     /// and never over them.
     /// </summary>
-    private const float LabelHeight = 0.03f, LabelZ = -1.6f, LabelSize = 1.1f;
+    private const float LabelHeight = 0.03f, LabelZ = -1.9f, LabelSize = 1.1f;
 
     /// <summary>The swarm is put on the platforms' path half a physics step past the finish line, on average.</summary>
     private const float PathStart = FinishLines.FromRoadEnd + 0.08f;
