@@ -8,7 +8,7 @@ public sealed class WorldMarker : Widget
     /// <summary>From the target, along the world's axes.</summary>
     public Vector3 Offset { get; init; }
 
-    /// <summary>How near the screen's edges the pane may come, so that what it holds is never cut; none by default.</summary>
+    /// <summary>How near the screen's edges the pane may come, so that what it holds is never cut; any, by default.</summary>
     public Vector2 Margin { get; init; }
 
     protected override void OnEnable() => StartRoutine(Follow());

@@ -4,10 +4,10 @@ namespace Skyvolley.Game.Scenes;
 
 /// <summary>
 /// Keeps the numbers of a run from being read into one another: the count over the swarm, the gates' labels, the
-/// enemies' tags, the coins won and the signs of the platforms. The count stays on top: nothing is shown under it. Then, signs first
-/// and nearest first, a label is shown only where it stands whole on the screen and clear of every label shown before
-/// it, so that a tag beside a gate never reads as more digits of the gate's number, and none is cut at the edge into
-/// another number. It fades in once it is clear, and goes at once when it is not.
+/// enemies' tags, the coins won and the signs of the platforms. The count stays on top: nothing is shown under it.
+/// Then, signs first and nearest first, a label is shown only where it stands whole on the screen and clear of every
+/// label shown before it, so that a tag beside a gate never reads as more digits of the gate's number, and none is cut
+/// at the edge into another number. It fades in once it is clear, and goes at once when it is not.
 /// Past the finish line only the platform to be fought and the next one have their sign and their guards' tags; the
 /// further ones would stand in one column over the guards, and the swarm covers the sign of the one it is on. A sign
 /// is never larger on the screen than it needs to be read, and one that would be drawn over a guard gives way to him.
@@ -117,7 +117,8 @@ internal sealed class LabelsApart : Component
         var centre = text.Object.Position;
         var (a, b) = (camera.ToScreen(centre - right - up), camera.ToScreen(centre + right - up));
         var (c, d) = (camera.ToScreen(centre + right + up), camera.ToScreen(centre - right + up));
-        return new Rect(Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)));
+        return new Rect(
+            Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)));
     }
 
     private int CompareInTurn(int one, int other)
