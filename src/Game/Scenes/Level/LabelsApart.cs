@@ -102,9 +102,9 @@ internal sealed class LabelsApart : Component
 
     private static Rect Grown(Rect box, float by) => new(box.Min - new Vector2(by), box.Max + new Vector2(by));
 
-    /// <summary>Above the banner, which lies over the bottom of the picture.</summary>
-    private static bool IsWhollyOnScreen(Rect box) => box.Min.X >= 0f && box.Min.Y >= MainScreen.BannerHeight
-        && box.Max.X <= Screen.Width && box.Max.Y <= Screen.Height;
+    /// <summary>A little inside the edges, and above the banner, which lies over the bottom of the picture.</summary>
+    private static bool IsWhollyOnScreen(Rect box) => box.Min.X >= Gap && box.Min.Y >= MainScreen.BannerHeight
+        && box.Max.X <= Screen.Width - Gap && box.Max.Y <= Screen.Height - Gap;
 
     /// <summary>Where the text reaches on the screen at its present size, grown by that share.</summary>
     private static Rect Box(Camera camera, WorldText text, float room)
