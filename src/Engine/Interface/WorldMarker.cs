@@ -8,6 +8,9 @@ public sealed class WorldMarker : Widget
     /// <summary>From the target, along the world's axes.</summary>
     public Vector3 Offset { get; init; }
 
+    /// <summary>How near the screen's edges the pane may come, so that what it holds is never cut; any, by default.</summary>
+    public Vector2 Margin { get; init; }
+
     protected override void OnEnable() => StartRoutine(Follow());
 
     private IEnumerator<Wait> Follow()
@@ -15,10 +18,17 @@ public sealed class WorldMarker : Widget
         while (Enabled)
         {
             if (Camera.Main is { } camera)
-                Pane.AnchoredPosition = camera.ToScreen(Target.Position + Offset);
+                Pane.AnchoredPosition = PositionFor(camera);
 
             // The camera moves in the late frame; any earlier and the marker would trail behind it.
             yield return Wait.EndOfFrame;
         }
+    }
+
+    /// <summary>Where the pane is put once that camera has moved for the frame.</summary>
+    public Vector2 PositionFor(Camera camera)
+    {
+        var position = camera.ToScreen(Target.Position + Offset);
+        return Margin == Vector2.Zero ? position : Vector2.Clamp(position, Margin, Screen.Size - Margin);
     }
 }

@@ -29,6 +29,7 @@ public static class GameplayScene
             Builder(road, swarm, finishLine),
             Hub(swarm, finishLine, screens),
             new SceneObject("Video Check").With(new CheckRVAvailable()),
+            new SceneObject("Labels").With(new LabelsApart { Count = screens.Count }),
             screens.Root,
             GiftScreens.Build(screens.Win),
             menu.Canvas.Object,

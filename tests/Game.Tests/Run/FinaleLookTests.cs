@@ -49,14 +49,14 @@ public sealed class FinaleLookTests
             .Select(platform => platform.Object.Require<MeshRenderer>().Material.Color).ToArray());
     }
 
-    // The tree is the tallest of the skins, and the first to stand on a label as it falls.
+    // The tree is the tallest of the skins, and the first to stand over a label as it falls.
     [Theory]
     [InlineData(0, EnemyCategory.Original)]
     [InlineData(1, EnemyCategory.Original)]
     [InlineData(2, EnemyCategory.Original)]
     [InlineData(0, EnemyCategory.ChristmasTree)]
     [InlineData(1, EnemyCategory.ChristmasTree)]
-    public void Every_multiplier_ahead_reads_clear_of_the_guards_the_banner_and_the_others(
+    public void Only_the_two_multipliers_ahead_show_never_large_and_over_no_guard_tag_banner_or_each_other(
         int endCamera, EnemyCategory skin)
     {
         using var game = TestGame.Launch(Running.With(300), new GameSetup
@@ -66,12 +66,12 @@ public sealed class FinaleLookTests
         });
         game.StartRun();
         var platforms = game.Find<LevelEndBonusWithMultipliers>().Platforms;
-        var ahead = game.Run(() => platforms.ToDictionary(platform => platform, LabelOf));
-        var labels = ahead.Values.ToArray();
+        var labels = game.Run(() => platforms.Select(LabelOf).ToArray());
+        var reached = 0;
         game.Run(() =>
         {
-            foreach (var platform in platforms)
-                platform.OnExit += () => ahead.Remove(platform);
+            foreach (var (i, platform) in platforms.Index())
+                platform.OnEntered += () => reached = Math.Max(reached, i + 1);
         });
         game.RunTo(platforms[0].Object.Position.Z - LevelEndModels.PlatformLength);
         List<string> faults = [];
@@ -83,32 +83,35 @@ public sealed class FinaleLookTests
             var camera = Camera.Main!;
             var guards = World.FindAll<Enemy>().Where(enemy => enemy.Object.ActiveInHierarchy)
                 .SelectMany(enemy => Shapes(camera, enemy.Object)).ToList();
-            // One that has shrunk to a quarter, or faded to a third, is on its way out, and too faint to be cut.
             List<(Rect Box, string Text)> read = [];
-            foreach (var label in labels.Where(label => label.IsLive && label.Object.Scale.X > 0.25f
-                && label.Color.A > 0.33f))
+            foreach (var (i, label) in labels.Index().Where(pair => pair.Item.IsLive && pair.Item.Color.A > 0f))
             {
-                var (box, depth) = OnScreen(camera, label);
+                var (box, depth) = LabelsOnScreen.Of(camera, label);
                 if (depth <= 0f || box.Max.Y < 0f || box.Min.Y > Screen.Height)
                     continue;
+                if (i < reached || i > reached + 1)
+                    faults.Add($"{label.Text} shown {i - reached} platforms on");
+                if (box.Size.Y > 0.06f * Screen.Height)
+                    faults.Add($"{label.Text} large");
                 if (read.FirstOrDefault(other => !other.Box.Intersection(box).IsEmpty) is { Text: { } crowded })
                     faults.Add($"{label.Text} runs into {crowded}");
                 read.Add((box, label.Text));
                 if (box.Min.Y < MainScreen.BannerHeight)
                     faults.Add($"{label.Text} under the banner");
-                // A tag further on shows between the letters, and is read as one of them.
+
+                // A tag shows between the letters, and is read as one of them; a guard beyond is hidden by them.
                 if (guards.FirstOrDefault(guard => !guard.Box.Intersection(box).IsEmpty
-                        && (guard.IsTag || ahead.ContainsValue(label) && guard.Depth < depth)) is { Name: { } name })
-                    faults.Add($"{label.Text} with {name}");
+                        && (guard.IsTag || guard.Depth > depth)) is { Name: { } name })
+                    faults.Add($"{label.Text} over {name}");
             }
 
-            return isOver || ahead.Count == 0;
+            return isOver || reached == platforms.Count;
         });
 
         Assert.True(faults.Count == 0, string.Join("\n", faults.Distinct().Take(6)));
     }
 
-    // An opaque label comes in over 0.15 s, 1/9 of the way each frame at 60 frames a second, and goes out at once.
+    // An opaque label comes in over 0.08 s, a fifth of the way each frame at 60 frames a second, and goes out at once.
     // One on the edge of being read, by its size or by another beside it, must not blink in and out.
     [Theory]
     [InlineData(0)]
@@ -120,7 +123,7 @@ public sealed class FinaleLookTests
             Running.With(300), new GameSetup { Remote = { ["LevelEndCamera"] = endCamera } });
         var platforms = game.Find<LevelEndBonusWithMultipliers>().Platforms;
         var labels = game.Run(() => platforms.Select(LabelOf).ToArray());
-        const float full = 1f, step = 1f / 60f / 0.15f;
+        const float full = 1f, step = 1f / 60f / 0.08f;
         game.StartRun();
         var (passed, isOver) = (new bool[labels.Length], false);
         game.Run(() =>
@@ -176,21 +179,10 @@ public sealed class FinaleLookTests
         foreach (var tag in guard.GetAllInChildren<WorldText>()
             .Where(tag => tag.IsLive && tag.Text.Length > 0 && tag.Color.A > 0f))
         {
-            var (box, depth) = OnScreen(camera, tag);
+            var (box, depth) = LabelsOnScreen.Of(camera, tag);
             if (depth > Camera.Near)
                 yield return (box, depth, $"the tag {tag.Text}", true);
         }
-    }
-
-    /// <summary>Roughly: a capital is as wide as it is high, and the outline adds a little all round.</summary>
-    private static (Rect Box, float Depth) OnScreen(Camera camera, WorldText text)
-    {
-        var (centre, scale) = (text.Object.Position, text.Object.Scale.X);
-        var half = new Vector2(0.45f * text.Text.Length + 0.1f, 0.55f) * text.Height * scale;
-        var (right, up) = (camera.Object.Right * half.X, camera.Object.Up * half.Y);
-        var box = Enclosing(new[] { -right - up, right - up, right + up, -right + up }
-            .Select(corner => camera.ToScreen(centre + corner)));
-        return (box, DepthOf(camera, centre));
     }
 
     private static float DepthOf(Camera camera, Vector3 point) =>

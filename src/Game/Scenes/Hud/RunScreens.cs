@@ -9,13 +9,25 @@ namespace Skyvolley.Game.Scenes;
 /// </summary>
 public sealed class RunScreens
 {
+    private const float PlateWidth = 164f, PlateHeight = 80f, PlateRise = 14f;
+
+    /// <summary>A swarm at the side of the picture keeps its whole count in it.</summary>
+    private const float ClearOfTheEdge = 16f;
+
     private static readonly Vector3 AboveSwarm = new(0f, 0.3f, 0.4f);
 
     /// <summary>Builds them dormant, for a swarm on that object. The interface scene must be loaded.</summary>
-    public RunScreens(SceneObject swarm) => Root = Layer(
-        "RunScreens", CanvasOrder.Scenery, ArrowCount(swarm), Hint, Win, Lose, LoseChallenge).Object;
+    public RunScreens(SceneObject swarm)
+    {
+        var count = ArrowCount(swarm);
+        Count = count.Object.Require<ArrowCountView>().Background.Pane;
+        Root = Layer("RunScreens", CanvasOrder.Scenery, count, Hint, Win, Lose, LoseChallenge).Object;
+    }
 
     public SceneObject Root { get; }
+
+    /// <summary>The plate of the number over the swarm.</summary>
+    public Pane Count { get; }
 
     public Pane Hint { get; } = SwipeHint.Build("SwipeHint", "HOLD AND SWIPE");
 
@@ -30,10 +42,11 @@ public sealed class RunScreens
         var count = Text("", Theme.ButtonText, 136f);
 
         // Dark and flat, so that it is taken for neither a gate nor a button.
-        var bubble = Plate(Theme.Ink.WithAlpha(0.85f), 164f, 80f).At(0f, 14f).With(count);
+        var bubble = Plate(Theme.Ink.WithAlpha(0.85f), PlateWidth, PlateHeight).At(0f, PlateRise).With(count);
+        var margin = new Vector2(PlateWidth / 2f, PlateRise + PlateHeight / 2f) + new Vector2(ClearOfTheEdge);
         return Box("ArrowCount", 0f, 0f, bubble)
             .At(Anchor.BottomLeft, 0f, 0f)
-            .Having(new WorldMarker { Target = swarm, Offset = AboveSwarm })
+            .Having(new WorldMarker { Target = swarm, Offset = AboveSwarm, Margin = margin })
             .Having(new ArrowCountView { Background = bubble, Label = count });
     }
 }

@@ -15,12 +15,10 @@ public static class PlatformsTemplate
     private const float RankScale = 0.8f;
 
     /// <summary>
-    /// Over the far edge of its platform and above every head and tag, so that no guard, here or nearer, stands in front
-    /// of it from any of the end cameras.
+    /// Painted on the floor before the guards, where nothing stands, so that it lies under whoever is seen beyond it
+    /// and never over them.
     /// </summary>
-    private const float LabelHeight = 4.3f, LabelZ = PlatformLength / 2f - 0.3f, LabelSize = 0.9f;
-
-    private const float LabelPopSeconds = 0.1f;
+    private const float LabelHeight = 0.03f, LabelZ = -1.9f, LabelSize = 1.1f;
 
     /// <summary>The swarm is put on the platforms' path half a physics step past the finish line, on average.</summary>
     private const float PathStart = FinishLines.FromRoadEnd + 0.08f;
@@ -56,7 +54,7 @@ public static class PlatformsTemplate
         var cameras = RunCameras.Ends();
         return root
             .With(phase.Computer, phase, new EndLevelCameraRemoteManager { EndCameras = cameras })
-            .With(new StandardLevelEndPlatform(), new EndLevelTag(), new SignsInTurn { Signs = [.. platforms.Select(LabelOf)], Phase = phase })
+            .With(new StandardLevelEndPlatform(), new EndLevelTag())
             .With(phase.Camera.Object, phase.FinishLine.Object.Placed(0f, 0f, ArenaCentre + 1f))
             .With(cameras.Select(camera => camera.Object));
     }
@@ -65,12 +63,12 @@ public static class PlatformsTemplate
     {
         var color = PlatformColor(PlatformHues, index / (Guards.Length - 1f));
         var multiplier = 1f + index * LevelEndBonusWithMultipliers.MultiplierPerPlatform;
-        var label = new SceneObject("Caption").Placed(0f, LabelHeight, LabelZ).With(new WorldText
+        var label = new SceneObject("Caption").Placed(0f, LabelHeight, LabelZ).Rotated(90f, 0f, 0f).With(new WorldText
         {
             Text = FormattableString.Invariant($"x{multiplier:0.0}"),
             Height = LabelSize,
+            MaxWidth = PlatformWidth * 0.7f,
             Outline = Paint.Ink,
-            FacesCamera = true,
         });
         var rank = guards.Select((letter, place) => InRank((EndEnemySize)"SML".IndexOf(letter), place, guards.Length));
         var trigger = new BoxCollider
@@ -79,19 +77,12 @@ public static class PlatformsTemplate
             Centre = Vector3.UnitY,
             Size = new(PlatformWidth, 3f, PlatformLength),
         };
-        var platform = Model($"Platform {index + 1}", LevelEndModels.Platform, Material.Default with { Color = color })
+        return Model($"Platform {index + 1}", LevelEndModels.Platform, Material.Default with { Color = color })
             .Placed(0f, 0f, ApronLength + (index + 0.5f) * PlatformLength)
             .With(trigger, Model("Lamps", Lamps), label)
             .With(new SceneObject("Rank").Scaled(RankScale).With(rank))
             .Add(new MultiplierPlatform());
-
-        // Passed, it would sink behind the swarm and under the banner.
-        platform.OnExit += () => label.TweenScale(0f, LabelPopSeconds);
-        return platform;
     }
-
-    private static WorldText LabelOf(MultiplierPlatform platform) =>
-        platform.Object.GetAllInChildren<WorldText>().Single(text => text.Object.Parent == platform.Object);
 
     /// <summary>The smaller stand further forward, so that a thin swarm still gets its kill.</summary>
     private static SceneObject InRank(EndEnemySize size, int place, int count) =>

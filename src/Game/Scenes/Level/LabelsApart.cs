@@ -1,0 +1,275 @@
+using Skyvolley.Game.Run;
+
+namespace Skyvolley.Game.Scenes;
+
+/// <summary>
+/// Keeps the numbers of a run from being read into one another: the count over the swarm, the gates' labels, the
+/// enemies' tags, the coins won and the signs of the platforms. The count stays on top: nothing is shown under it.
+/// Then, signs first and nearest first, a label is shown only where it stands whole on the screen and clear of every
+/// label shown before it, so that a tag beside a gate never reads as more digits of the gate's number, and none is cut
+/// at the edge into another number. It fades in once it is clear, and goes at once when it is not.
+/// Past the finish line only the platform to be fought and the next one have their sign and their guards' tags; the
+/// further ones would stand in one column over the guards, and the swarm covers the sign of the one it is on. A sign
+/// is never larger on the screen than it needs to be read, and one that would be drawn over a guard gives way to him.
+/// </summary>
+internal sealed class LabelsApart : Component
+{
+    /// <summary>Roughly: a capital is as wide as it is high, and the outline adds a little all round.</summary>
+    private const float HalfWidthPerLetter = 0.45f, HalfWidthBeyond = 0.1f, HalfHeight = 0.55f;
+
+    /// <summary>A hidden label comes back only with this much more room, so that at an edge it does not flicker.</summary>
+    private const float RoomToReturn = 1.15f;
+
+    /// <summary>Between two numbers on the screen, so that they never touch.</summary>
+    private const float Gap = 10f;
+
+    /// <summary>The least height of a sign on the screen, as a share of it, at which it still reads at a glance.</summary>
+    private const float LeastShareOfScreen = 0.03f;
+
+    /// <summary>The greatest: nearer than that, a sign is shrunk to it, and does not stand large over the rest.</summary>
+    private const float MostShareOfScreen = 0.055f;
+
+    /// <summary>The platform to be fought, and the next one.</summary>
+    private const int PlatformsInView = 2;
+
+    private const float SecondsToFadeIn = 0.08f;
+
+    private readonly List<Entry> entries = [];
+    private readonly List<int> order = [];
+    private readonly List<Rect> taken = [];
+    private readonly List<MeshRenderer> guardParts = [];
+    private LevelEndBonusWithMultipliers? phase;
+    private int platformsReached;
+    private readonly Comparison<int> inTurn;
+    private bool isGathered;
+
+    public LabelsApart() => inTurn = CompareInTurn;
+
+    /// <summary>The count that flies with the swarm.</summary>
+    public required Pane Count { get; init; }
+
+    protected override void OnEnable() => StartRoutine(EveryFrame());
+
+    private IEnumerator<Wait> EveryFrame()
+    {
+        while (Enabled)
+        {
+            // The camera moves in the late frame; any earlier and the labels would be placed where it was.
+            yield return Wait.EndOfFrame;
+            if (Camera.Main is { } camera)
+                Arrange(camera);
+        }
+    }
+
+    private void Arrange(Camera camera)
+    {
+        if (!isGathered)
+            Gather();
+
+        taken.Clear();
+        if (Count.IsVisible)
+            taken.Add(Grown(PlateIn(camera), Gap));
+
+        for (var i = 0; i < entries.Count; i++)
+        {
+            var entry = entries[i];
+            entry.Depth = DepthOf(camera, entry.Text.Object.Position);
+            entries[i] = entry;
+        }
+
+        order.Sort(inTurn);
+        foreach (var index in order)
+            Place(camera, entries[index]);
+    }
+
+    /// <summary>Where the count stands once it has followed the swarm in this frame, before or after this.</summary>
+    private Rect PlateIn(Camera camera)
+    {
+        var plate = Count.ScreenRect;
+        if (Count.Object.GetInParent<WorldMarker>() is not { } marker)
+            return plate;
+
+        var shift = marker.PositionFor(camera) - marker.Pane.AnchoredPosition;
+        return new Rect(plate.Min + shift, plate.Max + shift);
+    }
+
+    private static float DepthOf(Camera camera, Vector3 point) =>
+        Vector3.Dot(point - camera.Object.Position, camera.Object.Forward);
+
+    /// <summary>Out at once, so that it is never read with another; in over a moment, so that it does not blink.</summary>
+    private static void FadeTo(WorldText text, bool isShown, float full) => text.Color = text.Color.WithAlpha(
+        isShown ? Math.Min(full, text.Color.A + full * Time.Delta / SecondsToFadeIn) : 0f);
+
+    private static Rect Grown(Rect box, float by) => new(box.Min - new Vector2(by), box.Max + new Vector2(by));
+
+    /// <summary>A little inside the edges, and above the banner, which lies over the bottom of the picture.</summary>
+    private static bool IsWhollyOnScreen(Rect box) => box.Min.X >= Gap && box.Min.Y >= MainScreen.BannerHeight
+        && box.Max.X <= Screen.Width - Gap && box.Max.Y <= Screen.Height - Gap;
+
+    /// <summary>Where the text reaches on the screen at its present size, grown by that share.</summary>
+    private static Rect Box(Camera camera, WorldText text, float room)
+    {
+        var letters = HalfWidthPerLetter * text.Height * text.Text.Length;
+        var half = new Vector2(Math.Min(letters, text.MaxWidth / 2f) + HalfWidthBeyond * text.Height,
+            HalfHeight * text.Height) * text.Object.Scale.X * room;
+        var facing = text.FacesCamera ? camera.Object : text.Object;
+        var (right, up) = (facing.Right * half.X, facing.Up * half.Y);
+        var centre = text.Object.Position;
+        var (a, b) = (camera.ToScreen(centre - right - up), camera.ToScreen(centre + right - up));
+        var (c, d) = (camera.ToScreen(centre + right + up), camera.ToScreen(centre - right + up));
+        return new Rect(
+            Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)));
+    }
+
+    private int CompareInTurn(int one, int other)
+    {
+        var (a, b) = (entries[one], entries[other]);
+        return a.IsSign != b.IsSign ? (a.IsSign ? -1 : 1) : a.Depth.CompareTo(b.Depth);
+    }
+
+    /// <summary>Every label of the level, once it has been built.</summary>
+    private void Gather()
+    {
+        isGathered = true;
+        phase = World.Find<LevelEndBonusWithMultipliers>();
+        if (phase is not null)
+        {
+            foreach (var (index, platform) in phase.Platforms.Index())
+            {
+                platform.OnEntered += () => platformsReached = Math.Max(platformsReached, index + 1);
+                entries.Add(new Entry(SignOf(platform), index, IsSign: true));
+            }
+
+            foreach (var sign in phase.MegaEnemyMultipliers)
+                entries.Add(new Entry(sign, phase.Platforms.Count, IsSign: true));
+            foreach (var enemy in phase.Enemies)
+            {
+                if (enemy is not null)
+                    guardParts.AddRange(enemy.Object.GetAllInChildren<MeshRenderer>(includeInactive: true));
+            }
+        }
+
+        foreach (var door in World.FindAll<Door>(includeInactive: true))
+            entries.Add(new Entry(door.Label, Platform: -1, IsSign: false));
+        foreach (var health in World.FindAll<EnemyHealth>(includeInactive: true))
+        {
+            if (health.HealthCount is { } tag)
+                entries.Add(new Entry(tag, PlatformOf(health.Object), IsSign: false));
+        }
+
+        foreach (var horde in World.FindAll<ChestHorde>(includeInactive: true))
+            entries.Add(new Entry(horde.TxtCoinsWin, Platform: -1, IsSign: false));
+        foreach (var crew in World.FindAll<CannoneerEnemies>(includeInactive: true))
+            entries.Add(new Entry(crew.RewardTxt, Platform: -1, IsSign: false));
+        for (var i = 0; i < entries.Count; i++)
+            entries[i] = entries[i] with { FullAlpha = entries[i].Text.Color.A };
+        order.AddRange(Enumerable.Range(0, entries.Count));
+
+        // Room for every label, so that the frame in which the most of them show makes no room of its own.
+        taken.EnsureCapacity(entries.Count + 1);
+    }
+
+    /// <summary>The platform on which a guard stands, the arena beyond the last; -1 for one on the road.</summary>
+    private int PlatformOf(SceneObject guard)
+    {
+        if (phase is null)
+            return -1;
+
+        for (var index = 0; index < phase.Platforms.Count; index++)
+        {
+            if (guard.IsAtOrBelow(phase.Platforms[index].Object))
+                return index;
+        }
+
+        return guard.IsAtOrBelow(phase.Object) ? phase.Platforms.Count : -1;
+    }
+
+    private static WorldText SignOf(MultiplierPlatform platform) =>
+        platform.Object.GetAllInChildren<WorldText>().Single(text => text.Object.Parent == platform.Object);
+
+    private void Place(Camera camera, in Entry entry)
+    {
+        var text = entry.Text;
+        if (!text.IsLive || text.Text.Length == 0)
+            return;
+
+        var ahead = entry.Platform - platformsReached;
+        var isInView = entry.Platform < 0 || ahead is >= 0 and < PlatformsInView;
+        if (!isInView || entry.Depth <= Camera.Near || text.Object.Scale.X <= 0f)
+        {
+            FadeTo(text, false, entry.FullAlpha);
+            return;
+        }
+
+        // The room grows the box, so a hidden sign must also be that much larger than the least before it returns.
+        var room = text.Color.A > 0f ? 1f : RoomToReturn;
+        if (entry.IsSign)
+            Shrink(camera, text);
+        var box = Box(camera, text, room);
+        var isClear = IsWhollyOnScreen(box) && !IsTaken(box)
+            && (!entry.IsSign || box.Size.Y >= LeastShareOfScreen * Screen.Height * room
+                && !IsOverAGuard(camera, box, entry.Depth));
+        FadeTo(text, isClear, entry.FullAlpha);
+        if (isClear)
+            taken.Add(Grown(box, Gap));
+    }
+
+    /// <summary>Near the camera, a sign is made smaller, so that it is read as large as one further on.</summary>
+    private static void Shrink(Camera camera, WorldText sign)
+    {
+        var full = Box(camera, sign, 1f).Size.Y / Math.Max(sign.Object.LocalScale.X, 1e-3f);
+        var scale = Math.Min(1f, MostShareOfScreen * Screen.Height / Math.Max(full, 1e-3f));
+        sign.Object.LocalScale = new Vector3(scale);
+    }
+
+    /// <summary>
+    /// Whether the sign would be drawn over a part of a guard beyond it. One who stands nearer, on the sign, hides no
+    /// more of it than his own outline.
+    /// </summary>
+    private bool IsOverAGuard(Camera camera, Rect box, float depth)
+    {
+        foreach (var part in guardParts)
+        {
+            if (!part.IsLive || part.Mesh is not { } mesh)
+                continue;
+
+            var bounds = mesh.Bounds.Transformed(part.Object.WorldMatrix);
+            var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+            var nearest = float.MaxValue;
+            for (var corner = 0; corner < 8; corner++)
+            {
+                var point = new Vector3(
+                    (corner & 1) == 0 ? bounds.Min.X : bounds.Max.X,
+                    (corner & 2) == 0 ? bounds.Min.Y : bounds.Max.Y,
+                    (corner & 4) == 0 ? bounds.Min.Z : bounds.Max.Z);
+                nearest = Math.Min(nearest, DepthOf(camera, point));
+                var onScreen = camera.ToScreen(point);
+                (min, max) = (Vector2.Min(min, onScreen), Vector2.Max(max, onScreen));
+            }
+
+            if (nearest > depth && !new Rect(min, max).Intersection(box).IsEmpty)
+                return true;
+        }
+
+        return false;
+    }
+
+    private bool IsTaken(Rect box)
+    {
+        foreach (var other in taken)
+        {
+            if (!other.Intersection(box).IsEmpty)
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <param name="Platform">The platform it belongs to, the arena beyond the last; -1 on the road.</param>
+    private record struct Entry(WorldText Text, int Platform, bool IsSign)
+    {
+        public float FullAlpha { get; init; }
+
+        public float Depth { get; set; }
+    }
+}

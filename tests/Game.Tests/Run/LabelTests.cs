@@ -1,0 +1,94 @@
+using Skyvolley.Game.Run;
+using Skyvolley.Game.Scenes;
+
+namespace Skyvolley.Game.Tests;
+
+/// <summary>Where the numbers of a run stand on the screen, seen through the camera that the player sees through.</summary>
+public sealed class LabelTests
+{
+    /// <summary>Closer than this, two numbers read as one.</summary>
+    private const float Touching = 4f;
+
+    public static TheoryData<string> Levels => [.. ShippedLevel.Names];
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void No_number_stands_on_another_or_on_the_count_and_none_is_cut_at_the_edge(string name)
+    {
+        using var game = TestGame.Launch(setup: new GameSetup
+        {
+            Machine = host =>
+            {
+                var text = host.Resources.Load<string>(LevelText.Folder + name)!;
+                host.Resources.Add($"{LevelText.Folder}{LevelText.RegularPrefix}001", () => text);
+            },
+        });
+        var count = game.Find<ArrowCountView>().Background.Pane;
+        var pilot = new Autopilot(game);
+        var isOver = false;
+        game.Gameplay.OnLevelFinished += () => isOver = true;
+        game.Gameplay.OnLevelFailed += (_, _) => isOver = true;
+        HashSet<string> faults = [];
+
+        pilot.PlayUntil(() =>
+        {
+            faults.UnionWith(FaultsInView(count));
+            return isOver || faults.Count > 5;
+        });
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    /// <summary>What a player would misread in the picture of this frame.</summary>
+    internal static IEnumerable<string> FaultsInView(Pane count)
+    {
+        if (Camera.Main is not { } camera)
+            yield break;
+
+        var plate = count.IsVisible ? count.ScreenRect : (Rect?)null;
+        if (plate is { } whole && !IsWhollyOnScreen(whole))
+            yield return $"the count cut at the edge, at {whole}";
+
+        List<(Rect Box, string Text)> shown = [];
+        foreach (var label in World.FindAll<WorldText>().Where(IsShown))
+        {
+            var (box, depth) = LabelsOnScreen.Of(camera, label);
+            if (depth <= Camera.Near)
+                continue;
+
+            var spaced = new Rect(box.Min - new Vector2(Touching), box.Max + new Vector2(Touching));
+            if (!IsWhollyOnScreen(box))
+                yield return $"{label.Text} cut at the edge";
+            if (plate is { } over && !over.Intersection(spaced).IsEmpty)
+                yield return $"{label.Text} under the count";
+            foreach (var (other, text) in shown.Where(other => !other.Box.Intersection(spaced).IsEmpty))
+                yield return $"{label.Text} on {text}";
+            shown.Add((box, label.Text));
+        }
+    }
+
+    /// <summary>A number in the world; a word, such as the finish banner's, is part of what it is written on.</summary>
+    private static bool IsShown(WorldText label) =>
+        label is { IsLive: true, Color.A: > 0f, Object.Scale.X: > 0f, Foreground: null } && label.Text.Any(char.IsDigit);
+
+    private static bool IsWhollyOnScreen(Rect box) =>
+        box.Min.X >= 0f && box.Min.Y >= 0f && box.Max.X <= Screen.Width && box.Max.Y <= Screen.Height;
+}
+
+/// <summary>Where a line of world text reaches on the screen.</summary>
+internal static class LabelsOnScreen
+{
+    /// <summary>Roughly: a capital is as wide as it is high, and the outline adds a little all round.</summary>
+    public static (Rect Box, float Depth) Of(Camera camera, WorldText text)
+    {
+        var (centre, scale) = (text.Object.Position, text.Object.Scale.X);
+        var letters = Math.Min(0.45f * text.Text.Length * text.Height, text.MaxWidth / 2f);
+        var half = new Vector2(letters + 0.1f * text.Height, 0.55f * text.Height) * scale;
+        var facing = text.FacesCamera ? camera.Object : text.Object;
+        var (right, up) = (facing.Right * half.X, facing.Up * half.Y);
+        var corners = new[] { -right - up, right - up, right + up, -right + up }
+            .Select(corner => camera.ToScreen(centre + corner)).ToArray();
+        var box = new Rect(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
+        return (box, Vector3.Dot(centre - camera.Object.Position, camera.Object.Forward));
+    }
+}
