@@ -56,7 +56,8 @@ public sealed class WebRequestTests
         launch.SettleUntil(() => request.IsDone);
 
         Assert.Equal(("ConnectionError", "Request timeout"), (request.Result.ToString(), request.Error));
-        Assert.True(launch.App.Web.WaitUntilIdle(TimeSpan.Zero), "The request is still counted as under way.");
+        // The count comes down on the transport's thread just after the outcome is queued, so it may lag a moment.
+        Assert.True(launch.App.Web.WaitUntilIdle(TimeSpan.FromSeconds(10)), "The request is still counted as under way.");
     }
 
     [Fact]
