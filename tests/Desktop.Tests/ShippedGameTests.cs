@@ -170,12 +170,13 @@ public sealed class ShippedGameTests : IDisposable
         StartAndSeeWindow().Dispose();
     }
 
-    /// <summary>Every file of a first launch, replaced by a link.</summary>
+    /// <summary>Every file of a first launch, the lock too, replaced by a link.</summary>
     [LinuxTheory]
-    [InlineData(true)]
-    [InlineData(false)]
+    [InlineData("a file")]
+    [InlineData("nothing")]
+    [InlineData("nothing, in a folder that is gone")]
     public void A_data_file_that_is_a_link_is_read_and_written_through_it_and_a_link_to_nothing_is_a_missing_file(
-        bool toAFile)
+        string linkedTo)
     {
         using (var first = StartAndSeeWindow())
         {
@@ -184,8 +185,9 @@ public sealed class ShippedGameTests : IDisposable
             Assert.Equal((0, ""), first.WaitForExit());
         }
 
+        var toAFile = linkedTo == "a file";
         var elsewhere = Directory.CreateDirectory(desk.PathOf("elsewhere")).FullName;
-        var files = Directory.GetFiles(DataFolder).Where(file => Path.GetFileName(file) != "lock").ToList();
+        var files = Directory.GetFiles(DataFolder);
         foreach (var file in files)
         {
             var target = Path.Combine(elsewhere, Path.GetFileName(file));
@@ -198,6 +200,8 @@ public sealed class ShippedGameTests : IDisposable
         var linkedSettings = Path.Combine(elsewhere, SettingsStore.FileName);
         if (toAFile)
             File.WriteAllText(linkedSettings, """{ "Level": 7 }""");
+        if (linkedTo.EndsWith("gone", StringComparison.Ordinal))
+            Directory.Delete(elsewhere);
 
         using var game = StartAndSeeWindow();
         game.RunUntil(() => HasStored("SFXVolume"), "the game's own scenes load");
@@ -208,7 +212,8 @@ public sealed class ShippedGameTests : IDisposable
         Assert.Contains("\"AppLastQuit\"", File.ReadAllText(Path.Combine(DataFolder, SettingsStore.FileName)));
         if (toAFile)
             Assert.Contains("\"Level\": 7", File.ReadAllText(linkedSettings));
-        Assert.Empty(Directory.GetFiles(DataFolder, "*.tmp").Concat(Directory.GetFiles(elsewhere, "*.tmp")));
+        Assert.Empty(Directory.GetFiles(DataFolder, "*.tmp")
+            .Concat(Directory.Exists(elsewhere) ? Directory.GetFiles(elsewhere, "*.tmp") : []));
     }
 
     [LinuxFact]
