@@ -216,6 +216,37 @@ public sealed class ShippedGameTests : IDisposable
             .Concat(Directory.Exists(elsewhere) ? Directory.GetFiles(elsewhere, "*.tmp") : []));
     }
 
+    /// <summary>Each file that the game keeps beside its settings, taken by a folder, so that its write fails at the end.</summary>
+    [LinuxFact]
+    public void A_write_that_fails_leaves_no_draft_behind()
+    {
+        using (var first = StartAndSeeWindow())
+        {
+            first.RunUntil(() => HasStored("SFXVolume"), "the game's own scenes load");
+            first.Signal("TERM");
+            Assert.Equal((0, ""), first.WaitForExit());
+        }
+
+        var taken = Directory.GetFiles(DataFolder)
+            .Where(file => Path.GetFileName(file) is not ("lock" or SettingsStore.FileName or SettingsStore.BackupName))
+            .ToList();
+        Assert.NotEmpty(taken);
+        foreach (var file in taken)
+        {
+            File.Delete(file);
+            File.WriteAllText(Path.Combine(Directory.CreateDirectory(file).FullName, "in the way"), "");
+        }
+
+        using var game = StartAndSeeWindow();
+        game.RunUntil(() => ThisLaunchsLog().Contains("Level_001"), "the first level loads");
+        game.Signal("TERM");
+
+        var (exitCode, errors) = game.WaitForExit();
+        Assert.Equal(0, exitCode);
+        Assert.StartsWith($"{Window.Title}: Progress cannot be saved in {DataFolder}; the last save is intact.", errors);
+        Assert.Empty(Directory.GetFiles(DataFolder, "*.tmp"));
+    }
+
     [LinuxFact]
     public void A_data_folder_deleted_under_the_game_is_said_so_and_is_still_its_alone()
     {
