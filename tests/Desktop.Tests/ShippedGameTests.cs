@@ -216,7 +216,7 @@ public sealed class ShippedGameTests : IDisposable
             .Concat(Directory.Exists(elsewhere) ? Directory.GetFiles(elsewhere, "*.tmp") : []));
     }
 
-    /// <summary>Each file that the game keeps beside its settings, taken by a folder, so that its write fails at the end.</summary>
+    /// <summary>Each file kept beside the settings, taken by a folder, so that its every write fails at the end.</summary>
     [LinuxFact]
     public void A_write_that_fails_leaves_no_draft_behind()
     {
