@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Skyvolley.Desktop.Tests;
 
 /// <summary>The real program in a real window, seen only from outside.</summary>
@@ -136,6 +138,62 @@ public sealed class ShippedGameTests : IDisposable
 
         // The game is silent until it is played. Nothing outside says when the level is ready, so we drag until it is.
         game.RunUntil(() => HoldsSound(recording), "a gate is heard", meanwhile: () => desk.Do(drag));
+    }
+
+    /// <summary>
+    /// A sound that leaving the window interrupts fades out, and back in on the return. A jump between mid-wave and
+    /// silence, where the recording holds still, would click.
+    /// </summary>
+    [LinuxFact]
+    public void A_sound_that_leaving_the_window_interrupts_fades_out_and_back_in()
+    {
+        const int TenMilliseconds = AudioClip.SampleRate / 100, QuarterSecond = AudioClip.SampleRate / 4;
+        var recording = desk.PathOf("sound.raw");
+        using var game = new GameProcess(desk.Display, ["--data-dir", DataFolder], recording);
+        game.RunUntil(() => desk.FindWindow() != "", "the window opens");
+        var window = desk.FindWindow();
+        var nowhere = desk.Do("search --maxdepth 0 --name \"\"");
+        var drag = $"windowfocus --sync {window} mousemove --window {window} 270 400 mousedown 1 mousemove_relative 40 0 "
+            + "mouseup 1";
+
+        // A gate's sound is short, so a try can find it over before the window is left.
+        var interrupted = 0;
+        for (var attempt = 0; attempt < 10 && interrupted == 0; attempt++)
+        {
+            var start = Heard().Length;
+            game.RunUntil(() => Heard()[start..].Any(sample => sample != 0f), "a sound plays", () => desk.Do(drag));
+            desk.Do($"windowfocus {nowhere}");
+            game.RunUntil(() => Heard() is var heard && heard.Length > start + QuarterSecond
+                && heard[^QuarterSecond..].All(sample => sample == 0f), "the sound is held");
+            var heldFrom = Array.FindLastIndex(Heard(), sample => sample != 0f) + 1;
+            interrupted += Heard()[(heldFrom - TenMilliseconds)..heldFrom].Max(Math.Abs) > 0.05f ? 1 : 0;
+
+            desk.Do($"windowfocus --sync {window}");
+            var back = Heard().Length;
+            game.RunUntil(() => Heard().Length > back + QuarterSecond, "the sound goes on");
+        }
+
+        Assert.Equal(1, interrupted);
+        var samples = Heard();
+        for (var i = 1; i < samples.Length - TenMilliseconds; i++)
+        {
+            if (samples[i] == 0f && samples[i - 1] != 0f && samples.AsSpan(i, TenMilliseconds).IndexOfAnyExcept(0f) < 0)
+                Assert.InRange(Math.Abs(samples[i - 1]), 0f, 0.02f);
+            if (samples[i] != 0f && samples[i - 1] == 0f && i >= TenMilliseconds
+                && samples.AsSpan(i - TenMilliseconds, TenMilliseconds).IndexOfAnyExcept(0f) < 0)
+                Assert.InRange(Math.Abs(samples[i]), 0f, 0.02f);
+        }
+
+        // As the disk driver writes it: 32-bit floats, the one channel twice over.
+        float[] Heard()
+        {
+            if (!File.Exists(recording))
+                return [];
+            using var file = new FileStream(recording, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+            var bytes = new byte[file.Length / 8 * 8];
+            file.ReadExactly(bytes);
+            return [.. MemoryMarshal.Cast<byte, float>(bytes).ToArray().Where((_, index) => index % 2 == 0)];
+        }
     }
 
     [LinuxFact]
