@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Skyvolley.Desktop.Tests;
 
 /// <summary>The real program in a real window, seen only from outside.</summary>
@@ -138,6 +140,62 @@ public sealed class ShippedGameTests : IDisposable
         game.RunUntil(() => HoldsSound(recording), "a gate is heard", meanwhile: () => desk.Do(drag));
     }
 
+    /// <summary>
+    /// A sound that leaving the window interrupts fades out, and back in on the return. A jump between mid-wave and
+    /// silence, where the recording holds still, would click.
+    /// </summary>
+    [LinuxFact]
+    public void A_sound_that_leaving_the_window_interrupts_fades_out_and_back_in()
+    {
+        const int TenMilliseconds = AudioClip.SampleRate / 100, QuarterSecond = AudioClip.SampleRate / 4;
+        var recording = desk.PathOf("sound.raw");
+        using var game = new GameProcess(desk.Display, ["--data-dir", DataFolder], recording);
+        game.RunUntil(() => desk.FindWindow() != "", "the window opens");
+        var window = desk.FindWindow();
+        var nowhere = desk.Do("search --maxdepth 0 --name \"\"");
+        var drag = $"windowfocus --sync {window} mousemove --window {window} 270 400 mousedown 1 mousemove_relative 40 0 "
+            + "mouseup 1";
+
+        // A gate's sound is short, so a try can find it over before the window is left.
+        var interrupted = 0;
+        for (var attempt = 0; attempt < 10 && interrupted == 0; attempt++)
+        {
+            var start = Heard().Length;
+            game.RunUntil(() => Heard()[start..].Any(sample => sample != 0f), "a sound plays", () => desk.Do(drag));
+            desk.Do($"windowfocus {nowhere}");
+            game.RunUntil(() => Heard() is var heard && heard.Length > start + QuarterSecond
+                && heard[^QuarterSecond..].All(sample => sample == 0f), "the sound is held");
+            var heldFrom = Array.FindLastIndex(Heard(), sample => sample != 0f) + 1;
+            interrupted += Heard()[(heldFrom - TenMilliseconds)..heldFrom].Max(Math.Abs) > 0.05f ? 1 : 0;
+
+            desk.Do($"windowfocus --sync {window}");
+            var back = Heard().Length;
+            game.RunUntil(() => Heard().Length > back + QuarterSecond, "the sound goes on");
+        }
+
+        Assert.Equal(1, interrupted);
+        var samples = Heard();
+        for (var i = 1; i < samples.Length - TenMilliseconds; i++)
+        {
+            if (samples[i] == 0f && samples[i - 1] != 0f && samples.AsSpan(i, TenMilliseconds).IndexOfAnyExcept(0f) < 0)
+                Assert.InRange(Math.Abs(samples[i - 1]), 0f, 0.02f);
+            if (samples[i] != 0f && samples[i - 1] == 0f && i >= TenMilliseconds
+                && samples.AsSpan(i - TenMilliseconds, TenMilliseconds).IndexOfAnyExcept(0f) < 0)
+                Assert.InRange(Math.Abs(samples[i]), 0f, 0.02f);
+        }
+
+        // As the disk driver writes it: 32-bit floats, the one channel twice over.
+        float[] Heard()
+        {
+            if (!File.Exists(recording))
+                return [];
+            using var file = new FileStream(recording, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+            var bytes = new byte[file.Length / 8 * 8];
+            file.ReadExactly(bytes);
+            return [.. MemoryMarshal.Cast<byte, float>(bytes).ToArray().Where((_, index) => index % 2 == 0)];
+        }
+    }
+
     [LinuxFact]
     public void A_second_copy_is_refused_until_the_first_has_gone_even_by_a_kill()
     {
@@ -170,12 +228,13 @@ public sealed class ShippedGameTests : IDisposable
         StartAndSeeWindow().Dispose();
     }
 
-    /// <summary>Every file of a first launch, replaced by a link.</summary>
+    /// <summary>Every file of a first launch, the lock too, replaced by a link.</summary>
     [LinuxTheory]
-    [InlineData(true)]
-    [InlineData(false)]
+    [InlineData("a file")]
+    [InlineData("nothing")]
+    [InlineData("nothing, in a folder that is gone")]
     public void A_data_file_that_is_a_link_is_read_and_written_through_it_and_a_link_to_nothing_is_a_missing_file(
-        bool toAFile)
+        string linkedTo)
     {
         using (var first = StartAndSeeWindow())
         {
@@ -184,8 +243,9 @@ public sealed class ShippedGameTests : IDisposable
             Assert.Equal((0, ""), first.WaitForExit());
         }
 
+        var toAFile = linkedTo == "a file";
         var elsewhere = Directory.CreateDirectory(desk.PathOf("elsewhere")).FullName;
-        var files = Directory.GetFiles(DataFolder).Where(file => Path.GetFileName(file) != "lock").ToList();
+        var files = Directory.GetFiles(DataFolder);
         foreach (var file in files)
         {
             var target = Path.Combine(elsewhere, Path.GetFileName(file));
@@ -198,6 +258,8 @@ public sealed class ShippedGameTests : IDisposable
         var linkedSettings = Path.Combine(elsewhere, SettingsStore.FileName);
         if (toAFile)
             File.WriteAllText(linkedSettings, """{ "Level": 7 }""");
+        if (linkedTo.EndsWith("gone", StringComparison.Ordinal))
+            Directory.Delete(elsewhere);
 
         using var game = StartAndSeeWindow();
         game.RunUntil(() => HasStored("SFXVolume"), "the game's own scenes load");
@@ -208,7 +270,39 @@ public sealed class ShippedGameTests : IDisposable
         Assert.Contains("\"AppLastQuit\"", File.ReadAllText(Path.Combine(DataFolder, SettingsStore.FileName)));
         if (toAFile)
             Assert.Contains("\"Level\": 7", File.ReadAllText(linkedSettings));
-        Assert.Empty(Directory.GetFiles(DataFolder, "*.tmp").Concat(Directory.GetFiles(elsewhere, "*.tmp")));
+        Assert.Empty(Directory.GetFiles(DataFolder, "*.tmp")
+            .Concat(Directory.Exists(elsewhere) ? Directory.GetFiles(elsewhere, "*.tmp") : []));
+    }
+
+    /// <summary>Each file kept beside the settings, taken by a folder, so that its every write fails at the end.</summary>
+    [LinuxFact]
+    public void A_write_that_fails_leaves_no_draft_behind()
+    {
+        using (var first = StartAndSeeWindow())
+        {
+            first.RunUntil(() => HasStored("SFXVolume"), "the game's own scenes load");
+            first.Signal("TERM");
+            Assert.Equal((0, ""), first.WaitForExit());
+        }
+
+        var taken = Directory.GetFiles(DataFolder)
+            .Where(file => Path.GetFileName(file) is not ("lock" or SettingsStore.FileName or SettingsStore.BackupName))
+            .ToList();
+        Assert.NotEmpty(taken);
+        foreach (var file in taken)
+        {
+            File.Delete(file);
+            File.WriteAllText(Path.Combine(Directory.CreateDirectory(file).FullName, "in the way"), "");
+        }
+
+        using var game = StartAndSeeWindow();
+        game.RunUntil(() => ThisLaunchsLog().Contains("Level_001"), "the first level loads");
+        game.Signal("TERM");
+
+        var (exitCode, errors) = game.WaitForExit();
+        Assert.Equal(0, exitCode);
+        Assert.StartsWith($"{Window.Title}: Progress cannot be saved in {DataFolder}; the last save is intact.", errors);
+        Assert.Empty(Directory.GetFiles(DataFolder, "*.tmp"));
     }
 
     [LinuxFact]

@@ -24,7 +24,14 @@ internal sealed class DataFolderLock : IDisposable
         {
             heldByName = HoldName(Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder)));
             Directory.CreateDirectory(folder);
-            held = File.Open(Path.Combine(folder, LockName), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+            var lockFile = Path.Combine(folder, LockName);
+
+            // As with the data files, a lock that is a link to nothing is missing: opening it would make a file at the
+            // link's target, or fail where that target's folder is gone. Only while the folder's name is held can no
+            // other copy have opened a lock of its own there in the meantime.
+            if (heldByName is not null && Engine.DataFolder.IsLinkToNothing(lockFile))
+                File.Delete(lockFile);
+            held = File.Open(lockFile, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
 
             // A lock file from an earlier launch opens even in a folder that takes no new files, or on a full disk.
             using var probe = File.Create(Path.Combine(folder, ProbeName), bufferSize: 0, FileOptions.DeleteOnClose);

@@ -35,6 +35,14 @@ public sealed class DataFolder
         }
     }
 
+    /// <summary>A link that leads to no file, as its target, or a link along the way, is gone.</summary>
+    /// <exception cref="IOException">The links go round in a circle.</exception>
+    public static bool IsLinkToNothing(string path)
+    {
+        var file = new FileInfo(path);
+        return file.LinkTarget is not null && file.ResolveLinkTarget(returnFinalTarget: true) is not { Exists: true };
+    }
+
     /// <summary>
     /// Writes beside the file, flushes, and renames over it. The first of a run of failures alerts the player.
     /// </summary>
