@@ -59,10 +59,14 @@ public sealed class ConversationTests : ChatTest
         Peer.Push("message_created", Record("m5", "text", "five"));
         Peer.Push("message_deleted", new { id = "m5" });
         Peer.Push("message_deleted", new { id = "m5" });
+
+        // Ids compare code unit by code unit, whatever the culture: capitals come first.
+        Peer.Push("message_created", Record("M4", "text", "capital"));
         Flush();
 
-        Assert.Equal(["unseen", "ten", "edited"], chat.Items.All.Select(Describe));
-        Assert.Equal(["new nine", "new ten", "update edited", "update unseen", "new five", "delete five"], Screen);
+        Assert.Equal(["capital", "unseen", "ten", "edited"], chat.Items.All.Select(Describe));
+        Assert.Equal(
+            ["new nine", "new ten", "update edited", "update unseen", "new five", "delete five", "new capital"], Screen);
     }
 
     [Fact]
