@@ -212,6 +212,21 @@ public sealed class ConversationTests : ChatTest
     }
 
     [Fact]
+    public void A_history_comes_in_the_order_of_its_reply_and_joins_the_list_in_the_order_of_the_ids()
+    {
+        Chat.IsSilent = true;
+        var sent = Peer.Received.Count;
+        var load = Ann.Run(() => chat.GetHistoryAsync());
+        Ann.SettleUntil(() => Peer.Received.Count > sent);
+
+        object[] newestFirst = [Record("m9", "text", "nine"), Record("m10", "text", "ten"), Record("m2", "text", "two")];
+        Peer.Push("acked", new { payload_type = "history_delivered", payload = new { messages = newestFirst } });
+
+        Assert.Equal(["nine", "ten", "two"], Ann.Settle(() => load).Select(Describe));
+        Assert.Equal(["ten", "two", "nine"], chat.Items.All.Select(Describe));
+    }
+
+    [Fact]
     public void History_loads_one_at_a_time_and_is_cancelled_after_ten_seconds()
     {
         Chat.IsSilent = true;
