@@ -96,6 +96,28 @@ public sealed class AdsAPITests
     }
 
     [Fact]
+    public void A_request_made_from_inside_an_answer_is_answered_too()
+    {
+        using var ads = new AdsLaunch(UnitMode.BidFloor).Start(AdsAPI.Init);
+        List<bool> again = [];
+        List<bool> first = [];
+        AdsAPI.ShowRewarded(RewardedVideoSource.giftbox, watched =>
+        {
+            first.Add(watched);
+            again = Request();
+        });
+        ads.Game.Advance(0.5);
+
+        ads.Close();
+        ads.Game.Advance(0.5);
+        Assert.True(ads.IsAdvertOnScreen);
+        ads.Close(afterWatching: true);
+
+        Assert.Equal([false], first);
+        Assert.Equal([true], again);
+    }
+
+    [Fact]
     public void Videos_are_reported_by_their_source_and_the_fifth_is_a_milestone()
     {
         using var ads = new AdsLaunch();

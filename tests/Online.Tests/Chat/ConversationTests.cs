@@ -59,10 +59,14 @@ public sealed class ConversationTests : ChatTest
         Peer.Push("message_created", Record("m5", "text", "five"));
         Peer.Push("message_deleted", new { id = "m5" });
         Peer.Push("message_deleted", new { id = "m5" });
+
+        // Ids compare code unit by code unit, whatever the culture: capitals come first.
+        Peer.Push("message_created", Record("M4", "text", "capital"));
         Flush();
 
-        Assert.Equal(["unseen", "ten", "edited"], chat.Items.All.Select(Describe));
-        Assert.Equal(["new nine", "new ten", "update edited", "update unseen", "new five", "delete five"], Screen);
+        Assert.Equal(["capital", "unseen", "ten", "edited"], chat.Items.All.Select(Describe));
+        Assert.Equal(
+            ["new nine", "new ten", "update edited", "update unseen", "new five", "delete five", "new capital"], Screen);
     }
 
     [Fact]
@@ -205,6 +209,21 @@ public sealed class ConversationTests : ChatTest
 
         Assert.ThrowsAny<OperationCanceledException>(() => Ann.Settle(() => send));
         Assert.DoesNotContain(Screen, line => line.Contains("Reason"));
+    }
+
+    [Fact]
+    public void A_history_comes_in_the_order_of_its_reply_and_joins_the_list_in_the_order_of_the_ids()
+    {
+        Chat.IsSilent = true;
+        var sent = Peer.Received.Count;
+        var load = Ann.Run(() => chat.GetHistoryAsync());
+        Ann.SettleUntil(() => Peer.Received.Count > sent);
+
+        object[] newestFirst = [Record("m9", "text", "nine"), Record("m10", "text", "ten"), Record("m2", "text", "two")];
+        Peer.Push("acked", new { payload_type = "history_delivered", payload = new { messages = newestFirst } });
+
+        Assert.Equal(["nine", "ten", "two"], Ann.Settle(() => load).Select(Describe));
+        Assert.Equal(["ten", "two", "nine"], chat.Items.All.Select(Describe));
     }
 
     [Fact]

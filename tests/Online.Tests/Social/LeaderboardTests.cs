@@ -65,6 +65,25 @@ public sealed class LeaderboardTests : OnlineTest
     }
 
     [Fact]
+    public void Callers_that_share_a_request_hear_its_answer_in_the_order_they_asked()
+    {
+        Init(0);
+        Ann.Host.Clock.Advance(TimeSpan.FromMinutes(1));
+        List<string> heard = [];
+
+        var outcomes = new[] { "bob", "cat", "dan" }.Select(caller => Ann.Begin(o => leaderboard.GetLeaderboard(
+            board =>
+            {
+                heard.Add(caller);
+                o.Ok(board);
+            }, o.Error))).ToList();
+
+        Assert.Equal(["ok", "ok", "ok"], outcomes.Select(Ann.Finish));
+        Assert.Equal(["bob", "cat", "dan"], heard);
+        Assert.Equal(2, Backend.Posts(Board).Count);
+    }
+
+    [Fact]
     public void Nothing_works_before_init_which_may_be_tried_again_until_it_succeeds()
     {
         Assert.Equal("error: Board player not initialized!", Ann.Call(o => leaderboard.AddScore(1, o.Ok, o.Error)));

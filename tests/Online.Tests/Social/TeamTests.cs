@@ -41,6 +41,18 @@ public sealed class TeamTests : OnlineTest
         Assert.Equal(("t1", "Larks", 7, true), (team.id, team.name, team.count, team.IsMember()));
     }
 
+    [Theory]
+    [InlineData("/team/search", "owls")]
+    [InlineData("/team/suggest", "")]
+    public void Teams_are_listed_in_the_order_of_the_answer(string route, string term)
+    {
+        Backend.Answer(route, "[{'team_id':'t2'},{'team_id':'t9'},{'team_id':'t1'}]");
+
+        var teams = Ann.Settle(() => TeamManager.Search(term));
+
+        Assert.Equal(["t2", "t9", "t1"], teams.Select(team => team.id));
+    }
+
     [Fact]
     public void Every_listener_hears_of_a_change_of_membership_even_if_one_throws()
     {

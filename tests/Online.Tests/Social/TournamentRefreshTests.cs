@@ -154,6 +154,29 @@ public sealed class TournamentRefreshTests : TournamentTest
         Assert.False(five.HasJoined);
     }
 
+    [Theory]
+    [InlineData(TournamentState.Pending, "error: Tournament is not completed.", 0)]
+    [InlineData(TournamentState.Running, "error: Tournament is not completed.", 0)]
+    [InlineData(TournamentState.Completed, "ok: answered, then claimed", 1)]
+    public void Only_a_completed_result_is_claimed_and_its_caller_hears_before_everyone_else(
+        TournamentState state, string outcome, int claims)
+    {
+        Backend.Answer("/tournament/result", Reply.Json(new { tournaments = new[] { Occurrence(4, 5, state) } }));
+        Init();
+        List<string> heard = [];
+        Ann.Run(() => TournamentResult.OnTournamentClaimed += (_, _) => heard.Add("claimed"));
+
+        var told = Ann.Call(o => TournamentManager.GetTournamentResultById(4)!.Claim(
+            () =>
+            {
+                heard.Add("answered");
+                o.Ok();
+            }, o.Error));
+
+        Assert.Equal(outcome, told == "ok" ? "ok: " + string.Join(", then ", heard) : told);
+        Assert.Equal(claims, Backend.Posts("/tournament/result/claim").Count);
+    }
+
     [Fact]
     public void The_latest_result_is_claimed_and_the_results_are_then_fetched_again()
     {
