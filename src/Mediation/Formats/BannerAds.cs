@@ -99,7 +99,7 @@ internal sealed class BannerAds
         AdReporter.LogCallback(Loaded, info);
         retryTimer.Reset();
         reporter.Loaded(Loaded, info, advertId: null);
-        Events.BannerLoaded.All?.Invoke();
+        Events.BannerLoaded.All.Raise();
         if (isBannerAutoShowEnabled)
             Show();
         context.ResetSoundWithDelay();
@@ -111,24 +111,24 @@ internal sealed class BannerAds
         RequestBannerAgain();
         AdReporter.SendEncodedTwice(LoadFailed, reporter.ErrorRecord(error, adUnitId));
         reporter.PublishLoadFailure(error, advertId: null);
-        Events.BannerFailed.All?.Invoke(error.Message);
+        Events.BannerFailed.All.Raise(error.Message);
     }
 
     private void OnAdClickedEvent(string adUnitId, AdInfo info)
     {
         reporter.Clicked("OnAdClickedEvent", info, advertId: null);
-        Events.BannerClicked.All?.Invoke();
+        Events.BannerClicked.All.Raise();
     }
 
     private void OnAdCollapsedEvent(string adUnitId, AdInfo info)
     {
         reporter.SendRevenue("OnAdCollapsedEvent", info);
-        Events.BannerCollapsed.All?.Invoke(info.NetworkName);
+        Events.BannerCollapsed.All.Raise(info.NetworkName);
     }
 
     private void OnAdExpandedEvent(string adUnitId, AdInfo info)
     {
         reporter.SendRevenue("OnAdExpandedEvent", info);
-        Events.BannerExpanded.All?.Invoke(info.NetworkName);
+        Events.BannerExpanded.All.Raise(info.NetworkName);
     }
 }

@@ -63,7 +63,7 @@ internal sealed class InterstitialAds(AdContext context, InterstitialRules rules
     {
         BeginLoaded(adUnitId, info);
         Record.VideoAdReady(info);
-        Events.InterstitialLoaded.All?.Invoke(info.NetworkName);
+        Events.InterstitialLoaded.All.Raise(info.NetworkName);
         Context.ResetSoundWithDelay();
     }
 
@@ -73,7 +73,7 @@ internal sealed class InterstitialAds(AdContext context, InterstitialRules rules
         Record.VideoFailedToLoad();
         AdReporter.Send(Texts.LoadFailed, report);
         Reporter.PublishLoadFailure(error, Record.adUuid);
-        Events.InterstitialFailed.All?.Invoke(new IronSourceError(error.MediatedNetworkErrorCode, error.Message));
+        Events.InterstitialFailed.All.Raise(new IronSourceError(error.MediatedNetworkErrorCode, error.Message));
     }
 
     private void OnInterstitialShownEvent(string adUnitId, AdInfo info)
@@ -82,13 +82,13 @@ internal sealed class InterstitialAds(AdContext context, InterstitialRules rules
         Record.VideoShown();
         AdReporter.Send(Texts.Displayed, report);
         rules.OnInterstitialDisplayed();
-        Events.InterstitialShown.All?.Invoke();
+        Events.InterstitialShown.All.Raise();
     }
 
     private void OnInterstitialClickedEvent(string adUnitId, AdInfo info)
     {
         Reporter.Clicked(Texts.Clicked, info, Record.adUuid);
-        Events.InterstitialClicked.All?.Invoke();
+        Events.InterstitialClicked.All.Raise();
     }
 
     private void OnInterstitialDismissedEvent(string adUnitId, AdInfo info)
@@ -96,7 +96,7 @@ internal sealed class InterstitialAds(AdContext context, InterstitialRules rules
         var ended = BeginHidden(adUnitId, info);
         ended.VideoClosed();
         Reporter.SendRevenue(Texts.Hidden, info);
-        Events.InterstitialDismissed.All?.Invoke();
+        Events.InterstitialDismissed.All.Raise();
         CorvaneEventUtils.GetInstance().SendInterstitialEvents();
         Context.ResetSoundWithDelay();
     }
@@ -108,6 +108,6 @@ internal sealed class InterstitialAds(AdContext context, InterstitialRules rules
 
         ended.VideoFailedToPlay();
         Reporter.DisplayFailed(Texts.DisplayFailed, adUnitId, error, info, ended.adUuid);
-        Events.InterstitialShowFailed.All?.Invoke();
+        Events.InterstitialShowFailed.All.Raise();
     }
 }

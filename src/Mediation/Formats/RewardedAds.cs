@@ -65,7 +65,7 @@ internal sealed class RewardedAds(AdContext context)
     private void OnRewardedVideoLoadedEvent(string adUnitId, AdInfo info)
     {
         BeginLoaded(adUnitId, info);
-        Events.RewardedLoaded.All?.Invoke(info.NetworkName);
+        Events.RewardedLoaded.All.Raise(info.NetworkName);
         Context.ResetSoundWithDelay();
     }
 
@@ -76,7 +76,7 @@ internal sealed class RewardedAds(AdContext context)
         Reporter.PublishLoadFailure(error, Record.adUuid);
         Record.VideoFailedToPlay();
         RefreshRecord();
-        Events.RewardedFailed.All?.Invoke(adUnitId, error.Message);
+        Events.RewardedFailed.All.Raise(adUnitId, error.Message);
     }
 
     private void OnRewardedVideoShownEvent(string adUnitId, AdInfo info)
@@ -85,13 +85,13 @@ internal sealed class RewardedAds(AdContext context)
         var report = BeginDisplayed(adUnitId, info);
         AdReporter.Send(Texts.Displayed, report);
         Record.VideoShown(report);
-        Events.RewardedShown.All?.Invoke();
+        Events.RewardedShown.All.Raise();
     }
 
     private void OnRewardedVideoClickedEvent(string adUnitId, AdInfo info)
     {
         Reporter.Clicked(Texts.Clicked, info, Record.adUuid);
-        Events.RewardedClicked.All?.Invoke();
+        Events.RewardedClicked.All.Raise();
     }
 
     private void OnRewardedVideoClosedEvent(string adUnitId, AdInfo info)
@@ -105,7 +105,7 @@ internal sealed class RewardedAds(AdContext context)
 
         ResultCallback?.Invoke(isRewardAvailable ? CVRewardedAdResult.Finished : CVRewardedAdResult.Skipped);
         Reporter.SendRevenue(Texts.Hidden, info);
-        Events.RewardedClosed.All?.Invoke();
+        Events.RewardedClosed.All.Raise();
         Context.ResetSoundWithDelay();
     }
 
@@ -116,7 +116,7 @@ internal sealed class RewardedAds(AdContext context)
 
         ResultCallback?.Invoke(CVRewardedAdResult.Failed);
         Reporter.DisplayFailed(Texts.DisplayFailed, adUnitId, error, info, ended.adUuid);
-        Events.RewardedFailedToPlay.All?.Invoke();
+        Events.RewardedFailedToPlay.All.Raise();
     }
 
     private void OnRewardedVideoReceivedRewardEvent(string adUnitId, AdReward reward, AdInfo info)
@@ -125,7 +125,7 @@ internal sealed class RewardedAds(AdContext context)
         isRewardAvailable = true;
         Chain?.SetCycleStartUnit(adUnitId);
         Reporter.SendRevenue(RewardReceived, info);
-        Events.RewardedReceivedReward.All?.Invoke(info.NetworkName);
+        Events.RewardedReceivedReward.All.Raise(info.NetworkName);
         CorvaneEventUtils.GetInstance().SendRewardedEvents();
     }
 }

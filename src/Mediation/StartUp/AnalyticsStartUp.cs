@@ -13,7 +13,7 @@ internal static class AnalyticsStartUp
     private static void OnInitialized(IFirebaseHeronAdapter analytics)
     {
         HeronLog.Log(LogFilter, "Analytics initialized through the adapter");
-        AdEvents.Current.AnalyticsInitialized.All?.Invoke();
+        AdEvents.Current.AnalyticsInitialized.All.Raise();
         analytics.SetAnalyticsCollectionEnabled(true);
         analytics.GetAnalyticsInstanceId(ReportInstanceId);
         if (HeronCore.Instance is not { } core)

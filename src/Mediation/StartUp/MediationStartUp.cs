@@ -81,7 +81,7 @@ internal sealed class MediationStartUp(AdContext context, AdFormats formats)
             yield return Wait.For(FetchAttributionId(attribution, core));
 
         Core.Event("OnSdkInitializedEvent");
-        AdEvents.Current.SdkInitialized.All?.Invoke();
+        AdEvents.Current.SdkInitialized.All.Raise();
     }
 
     private static IEnumerator<Wait> FetchAttributionId(IAdjustHeronAdapter attribution, HeronCore core)
