@@ -55,7 +55,7 @@ public static class Heron
         if (LevelWasCompleted.Value is not { } listeners)
             return;
 
-        listeners();
+        listeners.Raise();
         var rateUsLevel = RemoteConfig.GetInstance().GetInt("playrig_rate_us_show_on_level_completed", NoLevel);
         if (rateUsLevel != NoLevel && rateUsLevel == level)
             HeronLog.Log("RateUs", "RateUs only works on IOS");
@@ -135,7 +135,7 @@ public static class Heron
 
     public static void MapParams(Params param, EventData ev) => ev.Take(param);
 
-    internal static void RaiseFocusReturned() => FocusReturned.Value?.Invoke();
+    internal static void RaiseFocusReturned() => FocusReturned.Value.Raise();
 
     private static void PlacementEvent(
         string type, HeronLevel level, Params placement, string? adUuid, int result, string? mediationInfo)

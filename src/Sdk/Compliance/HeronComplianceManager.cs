@@ -57,13 +57,13 @@ public sealed class HeronComplianceManager
         core.FirebaseHeronAdapter?.SetConsentForCcpa(accepted);
         core.AdjustHeronAdapter?.SetTrackThirdPartySharingForCcpa(accepted);
         core.Queue(Endpoints.CcpaStatus, record);
-        OnCCPAStateChangeEvent?.Invoke(accepted);
+        OnCCPAStateChangeEvent.Raise(accepted);
     }
 
     public void SendGdprAdConsentStatus(bool accepted)
     {
         HeronCore.Required.Queue(Endpoints.GdprStatus, RecordConsent(accepted));
-        OnGDPRStateChangeEvent?.Invoke(accepted);
+        OnGDPRStateChangeEvent.Raise(accepted);
     }
 
     internal static void AcceptTerms()

@@ -135,13 +135,13 @@ public sealed class HeronCore : Component
     {
         if (onOpen is null)
             HeronLog.Log(HeronStartUp.LogTag, "HeronSDK onOpen event is not handled");
-        onOpen?.Invoke(consentRequired, terms);
+        onOpen.Raise(consentRequired, terms);
     }
 
     internal void BecomeReady()
     {
         sdkIsReady = true;
-        onRemoteConfigLoaded?.Invoke();
+        onRemoteConfigLoaded.Raise();
     }
 
     protected override void OnCreate()
