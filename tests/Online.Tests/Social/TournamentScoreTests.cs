@@ -127,6 +127,29 @@ public sealed class TournamentScoreTests : TournamentTest
     }
 
     [Theory]
+    [InlineData(200, "<html><body>Saved</body></html>")]
+    [InlineData(200, "{'added_score':'ten'}")]
+    [InlineData(200, "{'added_score':1e400}")]
+    [InlineData(200, "[]")]
+    [InlineData(200, "null")]
+    [InlineData(200, "")]
+    [InlineData(201, "<html></html>")]
+    [InlineData(204, "")]
+    public void A_score_whose_post_succeeds_leaves_the_queue_whatever_the_body_holds(int status, string body)
+    {
+        Ann.SignIn();
+        var tournament = Init();
+        Backend.Answer("/tournament/score", new Reply(status, body.Replace('\'', '"')));
+
+        Assert.Equal("ok", Add(tournament, 10));
+        Refresh();
+        Refresh();
+
+        Assert.Empty(Queued);
+        Assert.Empty(Backend.Posts(Bulk));
+    }
+
+    [Theory]
     [InlineData(4001, false)]
     [InlineData(4002, true)]
     [InlineData(4005, true)]
@@ -149,7 +172,7 @@ public sealed class TournamentScoreTests : TournamentTest
     [Theory]
     [InlineData("{'added_score':7}", true, 100)]
     [InlineData("{'added_score':7}", false, 107)]
-    [InlineData("", true, 110)]
+    [InlineData("", true, 100)]
     [InlineData("", false, 110)]
     public void A_score_is_added_to_the_stored_board_unless_the_board_already_holds_it(
         string answer, bool boardIsFresh, int stored)

@@ -95,14 +95,29 @@ public abstract class GenericResponseOps
         Action<string?>? onError,
         Action<WebRequest>? onFailedResponse,
         int timeout) =>
-        new GenericNetworkManager<T>().PostSocial(
-            url,
-            PrepareBodyJson(data),
-            _ => onAnswered.Notify(),
-            error => onError.Notify(error),
-            timeout,
-            isPut: false,
-            request => onFailedResponse.Notify(request));
+        PostForAnswer(url, data, _ => onAnswered.Notify(), onError, onFailedResponse, timeout);
+
+    /// <summary>
+    /// The routine of one signed request whose body the caller reads itself: any success status goes to
+    /// <paramref name="onAnswered"/> with the answer, whatever the body holds.
+    /// </summary>
+    protected static IEnumerator<Wait> PostForAnswer(
+        string url,
+        BaseData data,
+        Action<WebRequest>? onAnswered,
+        Action<string?>? onError,
+        Action<WebRequest>? onFailedResponse,
+        int timeout) =>
+        Routes.UnsetHost is { } unset
+            ? Unreachable(url, unset, onError)
+            : new GenericNetworkManager<object>().PostSocial(
+                url,
+                PrepareBodyJson(data),
+                answer => onAnswered.Notify(answer),
+                error => onError.Notify(error),
+                timeout,
+                isPut: false,
+                request => onFailedResponse.Notify(request));
 
     /// <summary>
     /// A request for which 200 and 201 both carry the body, and an HTTP error reads "Error code: message".

@@ -31,19 +31,15 @@ internal sealed class ScorePoster
         var timeout = RemoteConfig.GetInstance().GetInt("tournament_add_score_timeout", DefaultTimeout);
         Requests.Start(ops.AddScore(score, tournamentId, scheduleId, timeout, Answered, _ => Keep(), Refused));
 
-        void Answered(GenericResponse<TournamentAddScoreResponse> response)
+        // A success status means that the backend has added the score, whatever the body holds: kept, it would be
+        // posted and added again. Only the backend's count of it may be missing, and the local score stands in.
+        void Answered(WebRequest answer)
         {
-            if (response.data is not { } confirmed)
-            {
-                Keep();
-                return;
-            }
-
             if (!Landed())
                 return;
 
             Store.RemoveOfflineScores(tournamentId, scheduleId, [inFlight.Score]);
-            onAccepted(confirmed.addedScore, wasQueued: false);
+            onAccepted(AddedScore(answer) ?? score, wasQueued: false);
         }
 
         void Refused(WebRequest request)
@@ -107,6 +103,19 @@ internal sealed class ScorePoster
         {
             if (SaysEnded(request))
                 Store.DeleteOfflineScores(tournamentId, scheduleId);
+        }
+    }
+
+    /// <summary>The backend's count of a posted score, if its answer gives one.</summary>
+    private static int? AddedScore(WebRequest answer)
+    {
+        try
+        {
+            return JsonConvert.DeserializeObject<TournamentAddScoreResponse>(answer.ResponseText)?.addedScore;
+        }
+        catch (JsonException)
+        {
+            return null;
         }
     }
 

@@ -73,12 +73,12 @@ internal sealed class TournamentOps : GenericResponseOps
         int tournamentId,
         int scheduleId,
         int timeout,
-        Action<GenericResponse<TournamentAddScoreResponse>> onResponse,
+        Action<WebRequest> onAnswered,
         Action<string?> onError,
         Action<WebRequest> onFailedResponse)
     {
         var request = new TournamentAddScoreRequest(tournamentId, scheduleId, score);
-        return Post(Routes.TournamentAddScoreEp, request, onResponse, onError, onFailedResponse, timeout);
+        return PostForAnswer(Routes.TournamentAddScoreEp, request, onAnswered, onError, onFailedResponse, timeout);
     }
 
     public IEnumerator<Wait> AddScores(
