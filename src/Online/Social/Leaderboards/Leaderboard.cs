@@ -16,7 +16,7 @@ public sealed class Leaderboard(int leaderboardId) : GenericResponseOps
     private long nextUnixSeconds;
 
     private static int CachingSeconds =>
-        RemoteConfig.GetInstance().GetInt("social_lb_caching_interval_seconds", DefaultCachingSeconds);
+        (int)RemoteInterval.Seconds("social_lb_caching_interval_seconds", DefaultCachingSeconds);
 
     /// <summary>Fetches the player's row and then the board. It may be tried again until it has succeeded.</summary>
     public void Init(Action? onResponse, Action<string?>? onError)

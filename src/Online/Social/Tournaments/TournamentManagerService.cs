@@ -3,17 +3,14 @@ namespace Skyvolley.Online.Social;
 /// <summary>Keeps the picture of the tournaments current: on a timer, after a join and after a claim.</summary>
 internal sealed class TournamentManagerService
 {
-    private const float ShortestInterval = 1f;
-    private const float LongestInterval = 24 * 60 * 60;
-
     private static readonly TaggedLog Logger = new("SocialTournament");
 
     private readonly TournamentRepository repository = new();
     private readonly TournamentOps ops = new();
     private readonly TournamentManagerState state = new();
     private readonly UpdateConfig config = new(
-        CheckInterval: Interval("tournament_update_interval", 30f),
-        EndingSoonInterval: Interval("tournament_ending_soon_update_interval", 5f));
+        CheckInterval: RemoteInterval.Seconds("tournament_update_interval", 30f),
+        EndingSoonInterval: RemoteInterval.Seconds("tournament_ending_soon_update_interval", 5f));
 
     public TournamentManagerService()
     {
@@ -151,11 +148,5 @@ internal sealed class TournamentManagerService
     /// Seconds between refreshes. One that is not a positive number gives the default; a tiny one would send a list
     /// request every frame, and a huge one would never refresh, so both are held within bounds.
     /// </summary>
-    private static float Interval(string key, float fallback)
-    {
-        var seconds = RemoteConfig.GetInstance().GetFloat(key, fallback);
-        return float.IsFinite(seconds) && seconds > 0 ? Math.Clamp(seconds, ShortestInterval, LongestInterval) : fallback;
-    }
-
     private sealed record UpdateConfig(float CheckInterval, float EndingSoonInterval);
 }
