@@ -201,6 +201,40 @@ public sealed class DeliveryTests : SdkTest
         Assert.Equal([0, 1, 2, 3], Arrived);
     }
 
+    [Theory]
+    [InlineData(PostEnd.Arrives)]
+    [InlineData(PostEnd.Fails)]
+    [InlineData(PostEnd.NeverAnswered)]
+    public void A_record_handed_on_as_focus_is_lost_arrives_once_though_the_game_is_killed(PostEnd end)
+    {
+        Launch();
+        var answered = new TaskCompletionSource();
+        var reply = end switch
+        {
+            PostEnd.Arrives => Reply.Ok with { NotBefore = answered.Task },
+            PostEnd.Fails => new Reply(500) { NotBefore = answered.Task },
+            _ => Reply.Hang,
+        };
+        Server.Answer(Endpoints.Event, post => post.Type == "probe" ? reply : Reply.Ok);
+        Sdk.WaitsForNetwork = false;
+        Send(2);
+        Sdk.SetFocus(false);
+        Sdk.AdvanceUntil(() => Tries.Count == 2);
+        if (end != PostEnd.NeverAnswered)
+        {
+            answered.SetResult();
+            Sdk.App.Web.WaitUntilIdle(TimeSpan.FromSeconds(20));
+            Sdk.Step();
+        }
+
+        Kill();
+        Server.Outage = Reply.Ok;
+        Launch();
+        Sdk.Advance(40);
+
+        Assert.Equal([0, 1], Arrived);
+    }
+
     [Fact]
     public void A_failure_waits_strictly_longer_than_its_back_off()
     {

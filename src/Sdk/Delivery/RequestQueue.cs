@@ -190,10 +190,13 @@ public sealed class RequestQueue
         return request => posting.Contains(QueueFile.Key(request));
     }
 
-    /// <summary>Whatever waits, for the network included, is kept: only reports of failure have a limit.</summary>
+    /// <summary>
+    /// Whatever waits, for the network included, is kept: only reports of failure have a limit. So is what is on its
+    /// way, until its answer: a kill before that answer would lose it.
+    /// </summary>
     private void SaveQueues()
     {
-        if (!file.Save([.. _failedQueue, .. waitingForNetwork, .. _queue], OnTheirWay()))
+        if (!file.Save([.. _failedQueue, .. waitingForNetwork, .. _queue, .. onTheirWay], OnTheirWay()))
             return;
 
         _failedQueue.Clear();
