@@ -9,11 +9,28 @@ public sealed class LabelTests
     /// <summary>Closer than this, two numbers read as one.</summary>
     private const float Touching = 4f;
 
-    public static TheoryData<string> Levels => [.. ShippedLevel.Names];
+    /// <summary>An enemy's tag floats a little over its head, and no higher.</summary>
+    private const float OverTheHead = 1f;
+
+    /// <summary>Every level played well and badly: a bad line passes enemies close by, under the camera.</summary>
+    public static TheoryData<string, PlayStyle> Levels
+    {
+        get
+        {
+            TheoryData<string, PlayStyle> runs = [];
+            foreach (var name in ShippedLevel.Names)
+            {
+                foreach (var style in Enum.GetValues<PlayStyle>())
+                    runs.Add(name, style);
+            }
+
+            return runs;
+        }
+    }
 
     [Theory]
     [MemberData(nameof(Levels))]
-    public void No_number_stands_on_another_or_on_the_count_and_none_is_cut_at_the_edge(string name)
+    public void No_number_stands_on_another_or_on_the_count_and_none_is_cut_at_the_edge(string name, PlayStyle style)
     {
         using var game = TestGame.Launch(setup: new GameSetup
         {
@@ -24,7 +41,7 @@ public sealed class LabelTests
             },
         });
         var count = game.Find<ArrowCountView>().Background.Pane;
-        var pilot = new Autopilot(game);
+        var pilot = new Autopilot(game, style);
         var isOver = false;
         game.Gameplay.OnLevelFinished += () => isOver = true;
         game.Gameplay.OnLevelFailed += (_, _) => isOver = true;
@@ -65,6 +82,28 @@ public sealed class LabelTests
                 yield return $"{label.Text} on {text}";
             shown.Add((box, label.Text));
         }
+
+        foreach (var enemy in World.FindAll<EnemyHealth>())
+        {
+            if (enemy.HealthCount is { } tag && IsShown(tag) && TopOf(enemy.Object) is { } top
+                && tag.Object.Position.Y - top > OverTheHead)
+                yield return $"{tag.Text} over no one, {tag.Object.Position.Y - top:0.0} above what is left of its enemy";
+        }
+    }
+
+    /// <summary>How high the body of an enemy reaches in the world, as much of it as is drawn.</summary>
+    private static float? TopOf(SceneObject enemy)
+    {
+        float? top = null;
+        foreach (var part in enemy.GetAllInChildren<MeshRenderer>())
+        {
+            if (part is not { IsLive: true, Mesh: { } mesh })
+                continue;
+            var bounds = mesh.Bounds.Transformed(part.Object.WorldMatrix);
+            top = Math.Max(top ?? float.MinValue, bounds.Max.Y);
+        }
+
+        return top;
     }
 
     /// <summary>A number in the world; a word, such as the finish banner's, is part of what it is written on.</summary>

@@ -62,7 +62,7 @@ public static class EnemyTemplates
         badge.Outline = Paint.Wine;
         var enemy = new SceneObject("").Embodying(rig, type, size, badge).With(
             new CoinCarrier { ParticlesPrefab = Effects.EnemyDeath },
-            new ClearOfCamera { Parts = [rig.Model, badge.Object] },
+            new ClearOfCamera { Parts = [rig.Model], Riders = [badge.Object] },
             Reach(radius, Vector3.UnitY * (ReachHeight / 2f)),
             badge.Object.Placed(0f, rig.Baked.Bounds.Max.Y + 0.4f, 0f));
         enemy.Require<EnemyHealth>().OutOfHitPoints += () => badge.Object.SetActive(false);
