@@ -275,11 +275,14 @@ public class LevelBuilderTests
                     && others.Exists(other => IsOnSurface(other, middle)))
                     faults.Add($"{mesh.Object.Name}: the surface sinks under another's at {middle}");
 
-                // Sampled inside the face, where a kerb that twists stands up between its corners.
+                // Sampled inside the face, where a kerb that twists stands up between its corners. Where a branch
+                // meets the road their kerbs cross, and the road's stands alone there: one kerb beside another, or
+                // reaching into the lane, is a jag.
                 var raised = corners.Where(corner => offsets[corner].Up > 0.01f).Select(corner => world[corner]);
+                var reach = mesh == course.Road ? LevelCourse.HalfWidthOfRoad : RoadModels.OuterHalfWidth;
                 if (!isLane && raised.Select(corner => (corner + middle) / 2f).Any(point =>
-                    others.Exists(other => IsOnSurface(other, point, LevelCourse.KerbWidth / 2f))))
-                    faults.Add($"{mesh.Object.Name}: a kerb stands over another's surface at {middle}");
+                    others.Exists(other => IsOnSurface(other, point, LevelCourse.KerbWidth / 2f, reach))))
+                    faults.Add($"{mesh.Object.Name}: a kerb stands over another road at {middle}");
             }
         }
 
@@ -293,11 +296,13 @@ public class LevelBuilderTests
     ];
 
     /// <param name="margin">How far inside its edge.</param>
-    private static bool IsOnSurface(SplineMesh road, Vector3 point, float margin = 0.01f)
+    /// <param name="edge">Where the road ends to each side: the edge of its surface, or the outside of its kerbs.</param>
+    private static bool IsOnSurface(
+        SplineMesh road, Vector3 point, float margin = 0.01f, float edge = LevelCourse.HalfWidthOfRoad)
     {
         var on = road.Object.Require<Spline>().Project(point);
         return on.Percent is > 0.001 and < 0.999
-            && MathF.Abs(Vector3.Dot(point - on.Position, on.Right)) < LevelCourse.HalfWidthOfRoad - margin;
+            && MathF.Abs(Vector3.Dot(point - on.Position, on.Right)) < edge - margin;
     }
 
     /// <param name="fork">1 for a branch to the right of the road, -1 for one to the left.</param>

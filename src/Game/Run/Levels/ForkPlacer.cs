@@ -50,8 +50,10 @@ internal sealed class ForkPlacer(SceneLoader builder, SceneData level)
         var channel = builder.FirstSplineMesh.Channels[0];
         var mesh = new SplineMesh(
             new SplineMeshChannel(channel.Layout, channel.Meshes) { MinScale = channel.MinScale });
-        mesh.IsCoveredAt = point =>
-            IsKerbUnder(spline, mesh, point, kerb => IsOnSurface(road, builder.FirstSplineMesh, kerb));
+        // Where the two meet their kerbs cross, and the road's stands alone: beside it, a kerb of the branch would
+        // stand into its lane or just outside it, in a jag.
+        mesh.IsCoveredAt = point => IsKerbUnder(spline, mesh, point, kerb =>
+            IsOnSurface(road, builder.FirstSplineMesh, kerb, LevelCourse.HalfWidthOfRoad + LevelCourse.KerbWidth));
         builder.Object.Add(new SceneObject(name).With(spline, mesh));
         var lift = Vector3.UnitY * Lift;
         spline.SetPoints(
@@ -100,10 +102,12 @@ internal sealed class ForkPlacer(SceneLoader builder, SceneData level)
     }
 
     /// <summary>Over the surface of a road between its ends, and not over its kerbs or beyond them.</summary>
-    private static bool IsOnSurface(Spline spline, SplineMesh mesh, Vector3 point)
+    /// <param name="edge">How far to each side of its spline the road ends, at width 1: its kerbs may be taken in.</param>
+    private static bool IsOnSurface(
+        Spline spline, SplineMesh mesh, Vector3 point, float edge = LevelCourse.HalfWidthOfRoad)
     {
         var on = spline.Project(point);
-        var halfWidth = LevelCourse.HalfWidthOfRoad * mesh.Channels[0].MinScale.X * on.Size;
+        var halfWidth = edge * mesh.Channels[0].MinScale.X * on.Size;
         return on.Percent is > 0 and < 1 && MathF.Abs(Vector3.Dot(point - on.Position, on.Right)) < halfWidth;
     }
 }
