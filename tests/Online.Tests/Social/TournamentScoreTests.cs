@@ -103,15 +103,21 @@ public sealed class TournamentScoreTests : TournamentTest
         Assert.Empty(Queued);
     }
 
+    /// <summary>Success statuses with bodies that are not the record a post expects.</summary>
+    public static TheoryData<int, string> OddSuccesses => new()
+    {
+        { 200, "<html><body>Saved</body></html>" },
+        { 200, "{'added_score':'ten'}" },
+        { 200, "{'added_score':1e400}" },
+        { 200, "[]" },
+        { 200, "null" },
+        { 200, "" },
+        { 201, "<html></html>" },
+        { 204, "" },
+    };
+
     [Theory]
-    [InlineData(200, "<html><body>Saved</body></html>")]
-    [InlineData(200, "{'added_score':'ten'}")]
-    [InlineData(200, "{'added_score':1e400}")]
-    [InlineData(200, "[]")]
-    [InlineData(200, "null")]
-    [InlineData(200, "")]
-    [InlineData(201, "<html></html>")]
-    [InlineData(204, "")]
+    [MemberData(nameof(OddSuccesses))]
     public void A_post_of_the_queue_that_succeeds_empties_it_whatever_the_body_holds(int status, string body)
     {
         Init();
@@ -127,14 +133,7 @@ public sealed class TournamentScoreTests : TournamentTest
     }
 
     [Theory]
-    [InlineData(200, "<html><body>Saved</body></html>")]
-    [InlineData(200, "{'added_score':'ten'}")]
-    [InlineData(200, "{'added_score':1e400}")]
-    [InlineData(200, "[]")]
-    [InlineData(200, "null")]
-    [InlineData(200, "")]
-    [InlineData(201, "<html></html>")]
-    [InlineData(204, "")]
+    [MemberData(nameof(OddSuccesses))]
     public void A_score_whose_post_succeeds_leaves_the_queue_whatever_the_body_holds(int status, string body)
     {
         Ann.SignIn();
