@@ -15,6 +15,9 @@ internal sealed unsafe class Speaker : IAudioOutput, IDisposable
     private SDL_AudioStream* stream;
     private bool deviceStopped;
 
+    // What the mixer was last told, so that a frame that changes nothing takes none of its locks.
+    private bool mixerHeld;
+
     public bool Paused
     {
         get;
@@ -92,17 +95,19 @@ internal sealed unsafe class Speaker : IAudioOutput, IDisposable
         if (stream is null)
             return;
 
-        if (Paused || InBackground)
+        var hold = Paused || InBackground;
+        if (hold != mixerHeld)
         {
-            mixer.Hold();
-            if (!deviceStopped && mixer.IsSilent)
-                deviceStopped = SDL_PauseAudioStreamDevice(stream);
+            if (hold)
+                mixer.Hold();
+            else
+                mixer.Release();
+            mixerHeld = hold;
         }
-        else
-        {
-            mixer.Release();
-            if (deviceStopped)
-                deviceStopped = !SDL_ResumeAudioStreamDevice(stream);
-        }
+
+        if (hold && !deviceStopped && mixer.IsSilent)
+            deviceStopped = SDL_PauseAudioStreamDevice(stream);
+        else if (!hold && deviceStopped)
+            deviceStopped = !SDL_ResumeAudioStreamDevice(stream);
     }
 }
