@@ -35,6 +35,13 @@ public sealed class SplineMesh(params IEnumerable<SplineMeshChannel> channels) :
     /// </summary>
     public Func<Vector3, bool>? IsCoveredAt { get; set; }
 
+    /// <summary>
+    /// Asked of each point of a repeated piece's markings, in the world. Where it holds for one of them, all of that
+    /// piece's markings are drawn in the colour of the surface under them: so a centre line stops whole where it would run
+    /// onto another road, never cut on a slant.
+    /// </summary>
+    public Func<Vector3, bool>? IsMarkingHiddenAt { get; set; }
+
     public void Rebuild()
     {
         var path = Object.Require<Spline>().Path;
@@ -58,7 +65,7 @@ public sealed class SplineMesh(params IEnumerable<SplineMeshChannel> channels) :
         foreach (var channel in shown)
         {
             if (channel.Layout == ChannelLayout.Repeated)
-                Repeat(channel.Meshes, channel.MinScale, Copies(channel));
+                Repeat(channel, Copies(channel));
             else
                 Cap(channel.Meshes, channel.MinScale, At(channel.Layout == ChannelLayout.StartCap ? start : end));
         }
@@ -92,13 +99,16 @@ public sealed class SplineMesh(params IEnumerable<SplineMeshChannel> channels) :
             }
         }
 
-        void Repeat(List<Mesh> meshes, Vector3 scale, int count)
+        void Repeat(SplineMeshChannel channel, int count)
         {
+            var (meshes, scale) = (channel.Meshes, channel.MinScale with { Z = 0f });
+
             // The vertices of a piece lie on a few cross-sections, each of which is one place on the spline.
             Span<(float Z, SplineSample At)> sections = stackalloc (float, SplineSample)[SectionsRemembered];
             for (var i = 0; i < count; i++)
             {
                 var (mesh, known) = (meshes[i % meshes.Count], 0);
+                var hidesMarkings = AreMarkingsHidden(channel, mesh, i, count);
                 Index(mesh);
                 foreach (var vertex in mesh.Vertices)
                 {
@@ -107,16 +117,39 @@ public sealed class SplineMesh(params IEnumerable<SplineMeshChannel> channels) :
                         section--;
                     if (section < 0)
                     {
-                        var share = (vertex.Position.Z - mesh.Bounds.Min.Z)
-                            / Math.Max(mesh.Bounds.Size.Z, float.Epsilon);
-                        var at = At(double.Lerp(start, end, (i + (double)share) / count));
                         section = known < SectionsRemembered ? known++ : SectionsRemembered - 1;
-                        sections[section] = (vertex.Position.Z, at);
+                        sections[section] = (vertex.Position.Z, At(AlongPiece(mesh, vertex, i, count)));
                     }
 
-                    vertices[vertexAt++] = Bend(vertex, sections[section].At, scale with { Z = 0f });
+                    var bent = Bend(vertex, sections[section].At, scale);
+                    if (hidesMarkings && channel.Markings.TryGetValue(vertex.Color, out var surface))
+                        bent = bent with { Color = Paint(surface, sections[section].At) };
+                    vertices[vertexAt++] = bent;
                 }
             }
+        }
+
+        double AlongPiece(Mesh mesh, Vertex vertex, int piece, int count)
+        {
+            var share = (vertex.Position.Z - mesh.Bounds.Min.Z) / Math.Max(mesh.Bounds.Size.Z, float.Epsilon);
+            return double.Lerp(start, end, (piece + (double)share) / count);
+        }
+
+        bool AreMarkingsHidden(SplineMeshChannel channel, Mesh mesh, int piece, int count)
+        {
+            if (IsMarkingHiddenAt is not { } isHidden || channel.Markings.Count == 0)
+                return false;
+
+            var scale = channel.MinScale with { Z = 0f };
+            foreach (var vertex in mesh.Vertices)
+            {
+                if (channel.Markings.ContainsKey(vertex.Color)
+                    && isHidden(Vector3.Transform(
+                        Place(vertex.Position, At(AlongPiece(mesh, vertex, piece, count)), scale), Object.WorldMatrix)))
+                    return true;
+            }
+
+            return false;
         }
 
         void Index(Mesh mesh)
@@ -132,9 +165,14 @@ public sealed class SplineMesh(params IEnumerable<SplineMeshChannel> channels) :
             Rebuild();
     }
 
+    private static Vector3 Place(Vector3 point, in SplineSample at, Vector3 scale) =>
+        at.Position + Vector3.Transform(point * scale * at.Size, at.Rotation);
+
+    private Color Paint(Color color, in SplineSample at) => ColorSwaps.GetValueOrDefault(color, color) * at.Color;
+
     private Vertex Bend(Vertex vertex, in SplineSample at, Vector3 scale)
     {
-        var position = at.Position + Vector3.Transform(vertex.Position * scale * at.Size, at.Rotation);
+        var position = Place(vertex.Position, at, scale);
         if (vertex.Position.Y >= 0f && IsCoveredAt is { } isCovered
             && isCovered(Vector3.Transform(position, Object.WorldMatrix)))
         {
@@ -145,6 +183,6 @@ public sealed class SplineMesh(params IEnumerable<SplineMeshChannel> channels) :
         return new(
             position,
             Vector3.Transform(vertex.Normal, at.Rotation),
-            ColorSwaps.GetValueOrDefault(vertex.Color, vertex.Color) * at.Color);
+            Paint(vertex.Color, at));
     }
 }

@@ -21,4 +21,10 @@ public sealed class SplineMeshChannel(ChannelLayout layout, params IEnumerable<M
 
     /// <summary>The scale of its meshes where the spline has the size 1.</summary>
     public Vector3 MinScale { get; set; } = Vector3.One;
+
+    /// <summary>
+    /// Colours of its meshes that mark a lane, such as a centre line, each with the colour of the surface it is painted
+    /// on. See <see cref="SplineMesh.IsMarkingHiddenAt"/>.
+    /// </summary>
+    public IReadOnlyDictionary<Color, Color> Markings { get; init; } = new Dictionary<Color, Color>();
 }

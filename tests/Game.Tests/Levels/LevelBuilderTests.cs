@@ -248,8 +248,9 @@ public class LevelBuilderTests
     }
 
     /// <summary>
-    /// Where the surface of a road sinks under the other's, which leaves the two in jagged patches; and where any face
-    /// of a kerb stands over the other's surface, across its lane.
+    /// Where the surface of a road sinks under the other's, which leaves the two in jagged patches; where any face
+    /// of a kerb stands over the other's surface, across its lane; and where a road's centre line lies on the other's
+    /// lane, slanted across it.
     /// </summary>
     private static List<string> MouthFaults(LevelCourse course)
     {
@@ -258,8 +259,10 @@ public class LevelBuilderTests
         {
             var (spline, others) = (mesh.Object.Require<Spline>(), course.Roads.Where(other => other != mesh).ToList());
             var indices = mesh.Mesh!.Indices.ToArray();
-            var world = mesh.Mesh.Vertices.ToArray()
-                .Select(vertex => Vector3.Transform(vertex.Position, mesh.Object.WorldMatrix)).ToArray();
+            var vertices = mesh.Mesh.Vertices.ToArray();
+            var world = vertices.Select(vertex => Vector3.Transform(vertex.Position, mesh.Object.WorldMatrix)).ToArray();
+            var markings = RoadModels.Markings.Keys.Select(color => mesh.ColorSwaps.GetValueOrDefault(color, color))
+                .ToHashSet();
             var offsets = world.Select(point =>
             {
                 var on = spline.Project(point);
@@ -283,6 +286,11 @@ public class LevelBuilderTests
                 if (!isLane && raised.Select(corner => (corner + middle) / 2f).Any(point =>
                     others.Exists(other => IsOnSurface(other, point, LevelCourse.KerbWidth / 2f, reach))))
                     faults.Add($"{mesh.Object.Name}: a kerb stands over another road at {middle}");
+
+                if (isLane && corners.All(corner => markings.Contains(vertices[corner].Color))
+                    && corners.Select(corner => world[corner]).Append(middle)
+                        .Any(point => others.Exists(other => IsOnSurface(other, point))))
+                    faults.Add($"{mesh.Object.Name}: a marking lies on another road's lane at {middle}");
             }
         }
 

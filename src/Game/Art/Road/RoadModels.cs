@@ -30,6 +30,10 @@ public static class RoadModels
 
     private static readonly Vector2[] Flank = [Kerb[^1], new(OuterHalfWidth - 0.2f, -Thickness), new(0f, -Thickness)];
 
+    /// <summary>The centre line, with the colour of the band that it is painted on.</summary>
+    public static IReadOnlyDictionary<Color, Color> Markings { get; } =
+        new Dictionary<Color, Color> { [Colors.Marking] = Colors.SurfaceBand };
+
     /// <summary>The two bands that take turns along the road.</summary>
     public static IReadOnlyList<Mesh> Bands { get; } =
         [Band(Colors.Surface, Colors.Surface, Colors.KerbBand), Band(Colors.SurfaceBand, Colors.Marking, Colors.Kerb)];

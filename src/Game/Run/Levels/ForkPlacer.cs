@@ -6,6 +6,9 @@ internal sealed class ForkPlacer(SceneLoader builder, SceneData level)
     /// <summary>A branch lies a hair above the road where the two overlap, so that neither flickers through.</summary>
     private const float Lift = 0.005f;
 
+    /// <summary>To the outside of a road's kerbs, at width 1.</summary>
+    private const float OutsideOfKerb = LevelCourse.HalfWidthOfRoad + LevelCourse.KerbWidth;
+
     private readonly Spline road = builder.FirstSplineComputer;
 
     public List<CourseFork> PlaceAll()
@@ -28,10 +31,13 @@ internal sealed class ForkPlacer(SceneLoader builder, SceneData level)
 
         // Where a branch runs over the road's kerb, as it leaves and as it joins, the kerb opens to let it through. The
         // roads are bent once the whole level is placed.
+        // Nor does its centre line run on under a branch.
         if (forks.Count > 0)
         {
             builder.FirstSplineMesh.IsCoveredAt = point => IsKerbUnder(road, builder.FirstSplineMesh, point, kerb =>
                 forks.Exists(fork => IsOnSurface(fork.Branch, fork.Mesh, kerb)));
+            builder.FirstSplineMesh.IsMarkingHiddenAt = point =>
+                forks.Exists(fork => IsOnSurface(fork.Branch, fork.Mesh, point, OutsideOfKerb));
         }
 
         return [.. forks.OrderBy(fork => fork.LeavesAt)];
@@ -49,11 +55,14 @@ internal sealed class ForkPlacer(SceneLoader builder, SceneData level)
         var spline = new Spline();
         var channel = builder.FirstSplineMesh.Channels[0];
         var mesh = new SplineMesh(
-            new SplineMeshChannel(channel.Layout, channel.Meshes) { MinScale = channel.MinScale });
+            new SplineMeshChannel(channel.Layout, channel.Meshes) { MinScale = channel.MinScale, Markings = channel.Markings });
         // Where the two meet their kerbs cross, and the road's stands alone: beside it, a kerb of the branch would
         // stand into its lane or just outside it, in a jag.
         mesh.IsCoveredAt = point => IsKerbUnder(spline, mesh, point, kerb =>
-            IsOnSurface(road, builder.FirstSplineMesh, kerb, LevelCourse.HalfWidthOfRoad + LevelCourse.KerbWidth));
+            IsOnSurface(road, builder.FirstSplineMesh, kerb, OutsideOfKerb));
+        // Its centre line begins where it has left the road, and ends where it meets it again.
+        mesh.IsMarkingHiddenAt = point =>
+            IsOnSurface(road, builder.FirstSplineMesh, point, OutsideOfKerb);
         builder.Object.Add(new SceneObject(name).With(spline, mesh));
         var lift = Vector3.UnitY * Lift;
         spline.SetPoints(

@@ -18,7 +18,7 @@ public sealed class Road
     public Spline Spline { get; } = new();
 
     public SplineMesh Mesh { get; } = new(
-        new SplineMeshChannel(ChannelLayout.Repeated, RoadModels.Bands),
+        new SplineMeshChannel(ChannelLayout.Repeated, RoadModels.Bands) { Markings = RoadModels.Markings },
         new SplineMeshChannel(ChannelLayout.EndCap, RoadModels.FlatEnd),
         new SplineMeshChannel(ChannelLayout.StartCap, RoadModels.Start));
 }
