@@ -207,7 +207,7 @@ public class LevelBuilderTests
         var (road, branch) = (course.Road, course.Forks[0].Mesh);
         var (roadKerbs, branchKerbs) = game.Run(() => (Raised(road), Raised(branch)));
 
-        Assert.Empty(game.Run(() => MouthFaults(course)));
+        Assert.Empty(game.Run(() => MouthFaults(course).Concat(HandOverFaults(course)).ToList()));
 
         // Beside the branch, and on the far side of the road, the road keeps both of its kerbs.
         Assert.Contains(roadKerbs, point => point is { X: > 2f, Z: > 45f and < 55f });
@@ -225,7 +225,7 @@ public class LevelBuilderTests
         var course = game.Find<SceneLoader>().Course!;
 
         Assert.NotEmpty(course.Forks);
-        var faults = game.Run(() => MouthFaults(course));
+        var faults = game.Run(() => MouthFaults(course).Concat(HandOverFaults(course)).ToList());
         Assert.True(faults.Count == 0, string.Join("\n", faults.Take(10)));
     }
 
@@ -279,12 +279,11 @@ public class LevelBuilderTests
                     faults.Add($"{mesh.Object.Name}: the surface sinks under another's at {middle}");
 
                 // Sampled inside the face, where a kerb that twists stands up between its corners. Where a branch
-                // meets the road their kerbs cross, and the road's stands alone there: one kerb beside another, or
-                // reaching into the lane, is a jag.
+                // meets the road their kerbs cross, and one hands over to the other where the two lie on each other:
+                // a kerb reaching into the lane is a jag.
                 var raised = corners.Where(corner => offsets[corner].Up > 0.01f).Select(corner => world[corner]);
-                var reach = mesh == course.Road ? LevelCourse.HalfWidthOfRoad : RoadModels.OuterHalfWidth;
                 if (!isLane && raised.Select(corner => (corner + middle) / 2f).Any(point =>
-                    others.Exists(other => IsOnSurface(other, point, LevelCourse.KerbWidth / 2f, reach))))
+                    others.Exists(other => IsOnSurface(other, point, LevelCourse.KerbWidth / 2f))))
                     faults.Add($"{mesh.Object.Name}: a kerb stands over another road at {middle}");
 
                 if (isLane && corners.All(corner => markings.Contains(vertices[corner].Color))
@@ -295,6 +294,75 @@ public class LevelBuilderTests
         }
 
         return faults;
+    }
+
+    /// <summary>
+    /// Where a kerb dips or breaks as the road's hands over to the branch's, or back: along the middle of every kerb
+    /// near a fork's mouths, wherever it does not lie inside the other road's kerb, one of the two stands whole.
+    /// </summary>
+    private static List<string> HandOverFaults(LevelCourse course)
+    {
+        const float Near = 4f;
+        const float Middle = LevelCourse.HalfWidthOfRoad + LevelCourse.KerbWidth / 2f;
+        List<string> faults = [];
+        var road = course.Road.Object.Require<Spline>();
+        foreach (var fork in course.Forks)
+        {
+            var (leaves, joins) = (road.Path.DistanceAt(fork.LeavesAt), road.Path.DistanceAt(fork.JoinsAt));
+            var length = fork.Branch.Path.Length;
+            (SplineMesh Mesh, SplineMesh Other, double From, double To)[] stretches =
+            [
+                (course.Road, fork.Mesh, leaves - Near, leaves + Near), (course.Road, fork.Mesh, joins - Near, joins + Near),
+                (fork.Mesh, course.Road, 0, Near), (fork.Mesh, course.Road, length - Near, length),
+            ];
+            List<(SplineMesh, Vector3[])> surfaces = [(course.Road, Triangles(course.Road)), (fork.Mesh, Triangles(fork.Mesh))];
+            foreach (var (mesh, other, from, to) in stretches)
+            {
+                var (path, width) = (mesh.Object.Require<Spline>().Path, mesh.Channels[0].MinScale.X);
+                for (var distance = from; distance <= to; distance += 0.1)
+                {
+                    var on = path.Evaluate(path.PercentAt(distance));
+                    foreach (var side in (float[])[-1f, 1f])
+                    {
+                        var point = on.Position + on.Right * side * Middle * width * on.Size;
+                        var beside = other.Object.Require<Spline>().Project(point);
+                        var isInside = beside.Percent is > 0 and < 1 && MathF.Abs(Vector3.Dot(point - beside.Position,
+                            beside.Right)) < (Middle - 0.01f) * other.Channels[0].MinScale.X * beside.Size;
+                        var top = surfaces.Max(surface => HeightAt(surface.Item2, point)) - point.Y;
+                        if (!isInside && top < RoadModels.KerbHeight * 0.9f)
+                            faults.Add($"{mesh.Object.Name}: the kerb stands {top:0.000} high at {point}");
+                    }
+                }
+            }
+        }
+
+        return faults;
+    }
+
+    private static Vector3[] Triangles(SplineMesh mesh)
+    {
+        var vertices = mesh.Mesh!.Vertices.ToArray();
+        return [.. mesh.Mesh.Indices.ToArray()
+            .Select(index => Vector3.Transform(vertices[index].Position, mesh.Object.WorldMatrix))];
+    }
+
+    /// <summary>The highest of the triangles that lie over or under a point, seen from above.</summary>
+    private static float HeightAt(Vector3[] triangles, Vector3 point)
+    {
+        var highest = float.NegativeInfinity;
+        for (var i = 0; i < triangles.Length; i += 3)
+        {
+            var (a, b, c) = (triangles[i], triangles[i + 1], triangles[i + 2]);
+            var area = ((b.X - a.X) * (c.Z - a.Z)) - ((c.X - a.X) * (b.Z - a.Z));
+            if (MathF.Abs(area) < 1e-9f)
+                continue;
+            var u = (((point.X - a.X) * (c.Z - a.Z)) - ((c.X - a.X) * (point.Z - a.Z))) / area;
+            var v = (((b.X - a.X) * (point.Z - a.Z)) - ((point.X - a.X) * (b.Z - a.Z))) / area;
+            if (u >= 0 && v >= 0 && u + v <= 1)
+                highest = MathF.Max(highest, a.Y + (u * (b.Y - a.Y)) + (v * (c.Y - a.Y)));
+        }
+
+        return highest;
     }
 
     private static Vector3[] Raised(SplineMesh mesh) =>

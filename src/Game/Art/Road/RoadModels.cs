@@ -11,8 +11,10 @@ public static class RoadModels
     /// <summary>To the outside of a kerb.</summary>
     public const float OuterHalfWidth = Edge + LevelCourse.KerbWidth;
 
+    /// <summary>From the surface up to the top of a kerb.</summary>
+    public const float KerbHeight = 0.16f;
+
     private const float Edge = LevelCourse.HalfWidthOfRoad;
-    private const float KerbHeight = 0.16f;
     private const float DashHalfWidth = 0.06f;
     private const float BandLength = 2f;
     private const float RoundedEndLength = 1.2f;

@@ -3,11 +3,23 @@ namespace Skyvolley.Game.Run;
 /// <summary>Lays the branches of a level's forks beside its road, and the zones that force the left branch.</summary>
 internal sealed class ForkPlacer(SceneLoader builder, SceneData level)
 {
-    /// <summary>A branch lies a hair above the road where the two overlap, so that neither flickers through.</summary>
-    private const float Lift = 0.005f;
+    /// <summary>
+    /// A branch lies a hair below the road where the two overlap, so that neither flickers through, and the road's own
+    /// bands are what is seen there: the branch's, laid over them on a slant, would cut the lane into patches.
+    /// </summary>
+    private const float Lift = -0.005f;
 
     /// <summary>To the outside of a road's kerbs, at width 1.</summary>
     private const float OutsideOfKerb = LevelCourse.HalfWidthOfRoad + LevelCourse.KerbWidth;
+
+    /// <summary>To the middle of a road's kerbs, at width 1.</summary>
+    private const float MiddleOfKerb = LevelCourse.HalfWidthOfRoad + LevelCourse.KerbWidth / 2f;
+
+    /// <summary>
+    /// Where a branch leaves, and where it joins, its kerbs lie on the road's. There the road's and the branch's on the
+    /// side it turns to both stand, so that one takes over from the other whole, and the branch's other kerb opens.
+    /// </summary>
+    private const float Tie = 0.05f;
 
     private readonly Spline road = builder.FirstSplineComputer;
 
@@ -29,13 +41,13 @@ internal sealed class ForkPlacer(SceneLoader builder, SceneData level)
             builder.Object.Add(place.With(new PathAnalyzer(), collider));
         }
 
-        // Where a branch runs over the road's kerb, as it leaves and as it joins, the kerb opens to let it through. The
-        // roads are bent once the whole level is placed.
-        // Nor does its centre line run on under a branch.
+        // Where a branch runs over the road's kerb, as it leaves and as it joins, the kerb opens to let it through: where
+        // it lies inside the branch's kerb, which takes over from it there. Nor does its centre line run on under a
+        // branch. The roads are bent once the whole level is placed.
         if (forks.Count > 0)
         {
-            builder.FirstSplineMesh.IsCoveredAt = point => IsKerbUnder(road, builder.FirstSplineMesh, point, kerb =>
-                forks.Exists(fork => IsOnSurface(fork.Branch, fork.Mesh, kerb)));
+            builder.FirstSplineMesh.IsCoveredAt = point => IsKerbUnder(road, builder.FirstSplineMesh, point, (kerb, _) =>
+                forks.Exists(fork => IsOnSurface(fork.Branch, fork.Mesh, kerb, MiddleOfKerb - Tie)));
             builder.FirstSplineMesh.IsMarkingHiddenAt = point =>
                 forks.Exists(fork => IsOnSurface(fork.Branch, fork.Mesh, point, OutsideOfKerb));
         }
@@ -56,13 +68,6 @@ internal sealed class ForkPlacer(SceneLoader builder, SceneData level)
         var channel = builder.FirstSplineMesh.Channels[0];
         var mesh = new SplineMesh(
             new SplineMeshChannel(channel.Layout, channel.Meshes) { MinScale = channel.MinScale, Markings = channel.Markings });
-        // Where the two meet their kerbs cross, and the road's stands alone: beside it, a kerb of the branch would
-        // stand into its lane or just outside it, in a jag.
-        mesh.IsCoveredAt = point => IsKerbUnder(spline, mesh, point, kerb =>
-            IsOnSurface(road, builder.FirstSplineMesh, kerb, OutsideOfKerb));
-        // Its centre line begins where it has left the road, and ends where it meets it again.
-        mesh.IsMarkingHiddenAt = point =>
-            IsOnSurface(road, builder.FirstSplineMesh, point, OutsideOfKerb);
         builder.Object.Add(new SceneObject(name).With(spline, mesh));
         var lift = Vector3.UnitY * Lift;
         spline.SetPoints(
@@ -87,6 +92,16 @@ internal sealed class ForkPlacer(SceneLoader builder, SceneData level)
         builder.Object.Add(new SceneObject($"{name} Joins")).Add(new SplineNode())
             .Connect(spline, profile.SplinePoints.Length - 1).Connect(road, joins).Connect(road, joins);
 
+        // Where the two meet their kerbs cross, and the road's stands alone where the branch's lies inside it: beside
+        // it, a kerb of the branch would stand into its lane or just outside it, in a jag.
+        var outside = isRight ? 1f : -1f;
+        mesh.IsCoveredAt = point => IsKerbUnder(spline, mesh, point, (kerb, side) =>
+            IsOnSurface(road, builder.FirstSplineMesh, kerb, MiddleOfKerb + (side == outside ? -Tie : Tie)));
+
+        // Its centre line begins where it has left the road, and ends where it meets it again.
+        mesh.IsMarkingHiddenAt = point =>
+            IsOnSurface(road, builder.FirstSplineMesh, point, OutsideOfKerb);
+
         return new CourseFork(spline, mesh, road.Path.PercentOfPoint(leaves), road.Path.PercentOfPoint(joins))
         {
             Connection = isRight ? 2 : 1,
@@ -95,10 +110,12 @@ internal sealed class ForkPlacer(SceneLoader builder, SceneData level)
 
     /// <summary>
     /// Whether a point of a road's mesh belongs to one of its kerbs, and that kerb opens there. A road's own surface
-    /// never opens: where two overlap, the branch lies whole over the road, which is one surface with it. A kerb opens
+    /// never opens: where two overlap, the branch lies whole just under the road, which is one surface with it. A kerb opens
     /// or stands across its whole width at once, as its middle is covered or not, so that it never twists into a fin.
     /// </summary>
-    private static bool IsKerbUnder(Spline spline, SplineMesh mesh, Vector3 point, Func<Vector3, bool> isCovered)
+    /// <param name="isCovered">Asked of the middle of the kerb, with the side of the road it is on: 1 for the right.</param>
+    private static bool IsKerbUnder(
+        Spline spline, SplineMesh mesh, Vector3 point, Func<Vector3, float, bool> isCovered)
     {
         var on = spline.Project(point);
         var scale = mesh.Channels[0].MinScale.X * on.Size;
@@ -106,8 +123,8 @@ internal sealed class ForkPlacer(SceneLoader builder, SceneData level)
         if (MathF.Abs(across) < (LevelCourse.HalfWidthOfRoad - LevelCourse.Verge / 2f) * scale)
             return false;
 
-        var middle = MathF.CopySign((LevelCourse.HalfWidthOfRoad + LevelCourse.KerbWidth / 2f) * scale, across);
-        return isCovered(on.Position + on.Right * middle);
+        var middle = MathF.CopySign(MiddleOfKerb * scale, across);
+        return isCovered(on.Position + on.Right * middle, MathF.Sign(across));
     }
 
     /// <summary>Over the surface of a road between its ends, and not over its kerbs or beyond them.</summary>
