@@ -1,10 +1,12 @@
 using Skyvolley.Game.Run;
+using Skyvolley.Game.Services;
 
 namespace Skyvolley.Playtest;
 
 /// <summary>
 /// Frame by frame through every fork, down its branch and past it, and through a few bends of the road: where the camera
-/// must turn with the road and the road must open for its branch.
+/// must turn with the road and the road must open for its branch. Then through each fork's mouths, where it leaves and
+/// where it rejoins, in every other look that a forked level is played in.
 /// </summary>
 internal sealed class ForkShots() : ShotGroup("forks")
 {
@@ -18,12 +20,27 @@ internal sealed class ForkShots() : ShotGroup("forks")
     private static readonly (string Level, double From, double To)[] Bends =
         [("Level_004", 40, 110), ("Level_011", 20, 100)];
 
+    private static readonly bool[] Sides = [true, false];
+
+    /// <summary>
+    /// The seasonal event's, and each of the cycle's but its first, in which the whole of every fork is seen: as the level
+    /// list repeats, each forked level comes round in every environment of the cycle.
+    /// </summary>
+    private static IEnumerable<GameEnvironmentType> OtherLooks =>
+        GameEnvironmentsConfig.BuiltIn().GameEnvironments.Skip(1).Prepend(GameEnvironmentType.Christmas);
+
+    private static IReadOnlyList<string> Forked => field ??= [.. ShippedLevels.Names.Where(IsForked)];
+
     public override IEnumerable<Shot> Shots =>
     [
-        .. ShippedLevels.Names.Where(IsForked).SelectMany(name => new[] { true, false }.Select(branch =>
-            Through($"{name}-{(branch ? "branch" : "road")}", name, branch, Forks))),
-        .. Bends.Select(bend => Through(bend.Level, bend.Level, branch: null, _ => [(bend.From, bend.To)])),
+        .. Forked.SelectMany(name => Sides.Select(branch =>
+            Through($"{name}-{Side(branch)}", name, null, branch, Forks))),
+        .. Bends.Select(bend => Through(bend.Level, bend.Level, null, branch: null, _ => [(bend.From, bend.To)])),
+        .. OtherLooks.SelectMany(look => Forked.SelectMany(name => Sides.Select(branch =>
+            Through($"{name}-{look}-{Side(branch)}", name, look, branch, Mouths)))),
     ];
+
+    private static string Side(bool branch) => branch ? "branch" : "road";
 
     private static bool IsForked(string name)
     {
@@ -38,11 +55,25 @@ internal sealed class ForkShots() : ShotGroup("forks")
             (road.DistanceAt(fork.LeavesAt) - Around, road.DistanceAt(fork.JoinsAt) + Around));
     }
 
+    private static IEnumerable<(double From, double To)> Mouths(SceneLoader builder)
+    {
+        var road = builder.FirstSplineComputer.Path;
+        return builder.Course!.Forks.SelectMany(fork => (double[])[road.DistanceAt(fork.LeavesAt), road.DistanceAt(fork.JoinsAt)])
+            .Select(mouth => (mouth - Around, mouth + Around / 3));
+    }
+
     private static Shot Through(
-        string shot, string name, bool? branch, Func<SceneLoader, IEnumerable<(double From, double To)>> stretches) =>
+        string shot,
+        string name,
+        GameEnvironmentType? look,
+        bool? branch,
+        Func<SceneLoader, IEnumerable<(double From, double To)>> stretches) =>
         new(shot, snap =>
         {
-            using var game = ShippedLevels.Launch(name);
+            var setup = new GameSetup();
+            if (look is { } environment)
+                setup.Stored[PlayerPrefsConstants.ForcedGameEnvironment] = (int)environment;
+            using var game = ShippedLevels.Launch(name, setup);
             var builder = game.Find<SceneLoader>();
             var branches = branch is { } taken ? Enumerable.Repeat((bool?)taken, builder.Course!.Forks.Count).ToList() : null;
             var autopilot = ShippedLevels.Pilot(game, name, PlayStyle.Well, branches);
