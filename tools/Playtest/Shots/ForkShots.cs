@@ -16,9 +16,12 @@ internal sealed class ForkShots() : ShotGroup("forks")
     /// <summary>From a little before the swarm comes to a bend until a little after it is through.</summary>
     private const double Around = 9;
 
-    /// <summary>Levels whose roads bend hardest, with the stretch of road to see.</summary>
+    /// <summary>
+    /// Levels whose roads bend hardest, with the stretch of road to see: the tightest bends of all are in Level_023_G and
+    /// Level_027, and Level_004 and Level_011 bend one way and the other in turn.
+    /// </summary>
     private static readonly (string Level, double From, double To)[] Bends =
-        [("Level_004", 40, 110), ("Level_011", 20, 100)];
+        [("Level_004", 40, 110), ("Level_011", 20, 100), ("Level_023_G", 5, 60), ("Level_027", 50, 115)];
 
     private static readonly bool[] Sides = [true, false];
 
