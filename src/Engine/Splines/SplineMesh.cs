@@ -37,8 +37,8 @@ public sealed class SplineMesh(params IEnumerable<SplineMeshChannel> channels) :
 
     /// <summary>
     /// Asked of each point of a repeated piece's markings, in the world. Where it holds for one of them, all of that
-    /// piece's markings are drawn in the colour of the surface under them: so a centre line stops whole where it would run
-    /// onto another road, never cut on a slant.
+    /// piece's markings are drawn in the colour of the surface under them: so a centre line stops whole where it would
+    /// run onto another road, never cut on a slant.
     /// </summary>
     public Func<Vector3, bool>? IsMarkingHiddenAt { get; set; }
 

@@ -260,7 +260,8 @@ public class LevelBuilderTests
             var (spline, others) = (mesh.Object.Require<Spline>(), course.Roads.Where(other => other != mesh).ToList());
             var indices = mesh.Mesh!.Indices.ToArray();
             var vertices = mesh.Mesh.Vertices.ToArray();
-            var world = vertices.Select(vertex => Vector3.Transform(vertex.Position, mesh.Object.WorldMatrix)).ToArray();
+            var world = vertices.Select(vertex => Vector3.Transform(vertex.Position, mesh.Object.WorldMatrix))
+                .ToArray();
             var markings = RoadModels.Markings.Keys.Select(color => mesh.ColorSwaps.GetValueOrDefault(color, color))
                 .ToHashSet();
             var offsets = world.Select(point =>
@@ -312,10 +313,11 @@ public class LevelBuilderTests
             var length = fork.Branch.Path.Length;
             (SplineMesh Mesh, SplineMesh Other, double From, double To)[] stretches =
             [
-                (course.Road, fork.Mesh, leaves - Near, leaves + Near), (course.Road, fork.Mesh, joins - Near, joins + Near),
+                (course.Road, fork.Mesh, leaves - Near, leaves + Near),
+                (course.Road, fork.Mesh, joins - Near, joins + Near),
                 (fork.Mesh, course.Road, 0, Near), (fork.Mesh, course.Road, length - Near, length),
             ];
-            List<(SplineMesh, Vector3[])> surfaces = [(course.Road, Triangles(course.Road)), (fork.Mesh, Triangles(fork.Mesh))];
+            Vector3[][] surfaces = [Triangles(course.Road), Triangles(fork.Mesh)];
             foreach (var (mesh, other, from, to) in stretches)
             {
                 var (path, width) = (mesh.Object.Require<Spline>().Path, mesh.Channels[0].MinScale.X);
@@ -328,7 +330,7 @@ public class LevelBuilderTests
                         var beside = other.Object.Require<Spline>().Project(point);
                         var isInside = beside.Percent is > 0 and < 1 && MathF.Abs(Vector3.Dot(point - beside.Position,
                             beside.Right)) < (Middle - 0.01f) * other.Channels[0].MinScale.X * beside.Size;
-                        var top = surfaces.Max(surface => HeightAt(surface.Item2, point)) - point.Y;
+                        var top = surfaces.Max(triangles => HeightAt(triangles, point)) - point.Y;
                         if (!isInside && top < RoadModels.KerbHeight * 0.9f)
                             faults.Add($"{mesh.Object.Name}: the kerb stands {top:0.000} high at {point}");
                     }

@@ -16,9 +16,12 @@ internal sealed class ForkShots() : ShotGroup("forks")
     /// <summary>From a little before the swarm comes to a bend until a little after it is through.</summary>
     private const double Around = 9;
 
+    /// <summary>How far past where a branch leaves or joins the swarm is through its mouth.</summary>
+    private const double PastAMouth = 3;
+
     /// <summary>
-    /// Levels whose roads bend hardest, with the stretch of road to see: the tightest bends of all are in Level_023_G and
-    /// Level_027, and Level_004 and Level_011 bend one way and the other in turn.
+    /// Levels whose roads bend hardest, with the stretch of road to see: the tightest bends of all are in Level_023_G
+    /// and Level_027, and Level_004 and Level_011 bend one way and the other in turn.
     /// </summary>
     private static readonly (string Level, double From, double To)[] Bends =
         [("Level_004", 40, 110), ("Level_011", 20, 100), ("Level_023_G", 5, 60), ("Level_027", 50, 115)];
@@ -26,8 +29,8 @@ internal sealed class ForkShots() : ShotGroup("forks")
     private static readonly bool[] Sides = [true, false];
 
     /// <summary>
-    /// The seasonal event's, and each of the cycle's but its first, in which the whole of every fork is seen: as the level
-    /// list repeats, each forked level comes round in every environment of the cycle.
+    /// The seasonal event's, and each of the cycle's but its first, in which the whole of every fork is seen: as the
+    /// level list repeats, each forked level comes round in every environment of the cycle.
     /// </summary>
     private static IEnumerable<GameEnvironmentType> OtherLooks =>
         GameEnvironmentsConfig.BuiltIn().GameEnvironments.Skip(1).Prepend(GameEnvironmentType.Christmas);
@@ -61,8 +64,9 @@ internal sealed class ForkShots() : ShotGroup("forks")
     private static IEnumerable<(double From, double To)> Mouths(SceneLoader builder)
     {
         var road = builder.FirstSplineComputer.Path;
-        return builder.Course!.Forks.SelectMany(fork => (double[])[road.DistanceAt(fork.LeavesAt), road.DistanceAt(fork.JoinsAt)])
-            .Select(mouth => (mouth - Around, mouth + Around / 3));
+        return builder.Course!.Forks
+            .SelectMany(fork => (double[])[road.DistanceAt(fork.LeavesAt), road.DistanceAt(fork.JoinsAt)])
+            .Select(mouth => (mouth - Around, mouth + PastAMouth));
     }
 
     private static Shot Through(

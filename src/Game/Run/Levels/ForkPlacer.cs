@@ -41,14 +41,15 @@ internal sealed class ForkPlacer(SceneLoader builder, SceneData level)
             builder.Object.Add(place.With(new PathAnalyzer(), collider));
         }
 
-        // Where a branch runs over the road's kerb, as it leaves and as it joins, the kerb opens to let it through: where
-        // it lies inside the branch's kerb, which takes over from it there. Nor does its centre line run on under a
-        // branch. The roads are bent once the whole level is placed.
+        // Where a branch runs over the road's kerb, as it leaves and as it joins, the kerb opens to let it through:
+        // where it lies inside the branch's kerb, which takes over from it there. Nor does its centre line run on under
+        // a branch. The roads are bent once the whole level is placed.
         if (forks.Count > 0)
         {
-            builder.FirstSplineMesh.IsCoveredAt = point => IsKerbUnder(road, builder.FirstSplineMesh, point, (kerb, _) =>
+            var mesh = builder.FirstSplineMesh;
+            mesh.IsCoveredAt = point => IsKerbUnder(road, mesh, point, (kerb, _) =>
                 forks.Exists(fork => IsOnSurface(fork.Branch, fork.Mesh, kerb, MiddleOfKerb - Tie)));
-            builder.FirstSplineMesh.IsMarkingHiddenAt = point =>
+            mesh.IsMarkingHiddenAt = point =>
                 forks.Exists(fork => IsOnSurface(fork.Branch, fork.Mesh, point, OutsideOfKerb));
         }
 
@@ -67,7 +68,11 @@ internal sealed class ForkPlacer(SceneLoader builder, SceneData level)
         var spline = new Spline();
         var channel = builder.FirstSplineMesh.Channels[0];
         var mesh = new SplineMesh(
-            new SplineMeshChannel(channel.Layout, channel.Meshes) { MinScale = channel.MinScale, Markings = channel.Markings });
+            new SplineMeshChannel(channel.Layout, channel.Meshes)
+            {
+                MinScale = channel.MinScale,
+                Markings = channel.Markings,
+            });
         builder.Object.Add(new SceneObject(name).With(spline, mesh));
         var lift = Vector3.UnitY * Lift;
         spline.SetPoints(
@@ -92,8 +97,9 @@ internal sealed class ForkPlacer(SceneLoader builder, SceneData level)
         builder.Object.Add(new SceneObject($"{name} Joins")).Add(new SplineNode())
             .Connect(spline, profile.SplinePoints.Length - 1).Connect(road, joins).Connect(road, joins);
 
-        // Where the two meet their kerbs cross, and the road's stands alone where the branch's lies inside it: beside
-        // it, a kerb of the branch would stand into its lane or just outside it, in a jag.
+        // Where the two meet their kerbs lie on each other. A kerb of the branch that lies inside the road's opens, or
+        // it would stand into the road's lane; the one on the side it turns to stands while the two lie together, so
+        // that the road's hands over to it whole.
         var outside = isRight ? 1f : -1f;
         mesh.IsCoveredAt = point => IsKerbUnder(spline, mesh, point, (kerb, side) =>
             IsOnSurface(road, builder.FirstSplineMesh, kerb, MiddleOfKerb + (side == outside ? -Tie : Tie)));
@@ -110,10 +116,11 @@ internal sealed class ForkPlacer(SceneLoader builder, SceneData level)
 
     /// <summary>
     /// Whether a point of a road's mesh belongs to one of its kerbs, and that kerb opens there. A road's own surface
-    /// never opens: where two overlap, the branch lies whole just under the road, which is one surface with it. A kerb opens
-    /// or stands across its whole width at once, as its middle is covered or not, so that it never twists into a fin.
+    /// never opens: where two overlap, the branch lies whole just under the road, which is one surface with it. A kerb
+    /// opens or stands across its whole width at once, as its middle is covered or not, so that it never twists into a
+    /// fin.
     /// </summary>
-    /// <param name="isCovered">Asked of the middle of the kerb, with the side of the road it is on: 1 for the right.</param>
+    /// <param name="isCovered">Asked of the middle of the kerb, with the side it is on: 1 for the right.</param>
     private static bool IsKerbUnder(
         Spline spline, SplineMesh mesh, Vector3 point, Func<Vector3, float, bool> isCovered)
     {
