@@ -298,7 +298,7 @@ public sealed class ThrowingListenerTests : ChatTest
         var dials = Dials;
         DropConnection();
         Ann.AdvanceUntil(() => Dials > dials);
-        Ann.SettleUntil(() => IsAvailable && Peer.HasJoined(ChatPeer.Channel));
+        SettleRejoined();
         return string.Join(", ", Peer.Heard);
     }
 

@@ -23,6 +23,9 @@ public abstract class ChatTest : OnlineTest
 
     protected bool IsAvailable { get; private set; }
 
+    /// <summary>How many acknowledgements of the server's Ann has handled since <see cref="Join"/>.</summary>
+    protected int Acknowledged { get; private set; }
+
     public override void Dispose()
     {
         base.Dispose();
@@ -34,6 +37,7 @@ public abstract class ChatTest : OnlineTest
         var chat = Ann.Settle(TeamChatManager.GetCurrentTeamChatAsync)!;
         Ann.SettleUntil(() => Chat.Peers.Any(peer => peer.HasJoined("team_" + Backend.TeamId)));
         IsAvailable = true;
+        HeronChat.Client!.MessageAcknowledged += (_, _) => Acknowledged++;
         chat.OnChatAvailableStatusChanged += available => IsAvailable = available;
         chat.OnNewMessage += item => Screen.Add("new " + Describe(item));
         chat.OnMessageUpdate += item => Screen.Add("update " + Describe(item));
@@ -65,6 +69,27 @@ public abstract class ChatTest : OnlineTest
         var token = JwtHelper.GenerateJwtToken("user-ann", SignedServer.GameId, Backend.Server.Secret);
         var url = $"wss://{Chat.Host}/chat_server/api/v1/ws/es?social_id=ann&token={token}";
         return socket.ConnectAsync(url, new Dictionary<string, string> { ["Authorization"] = "Bearer ann" });
+    }
+
+    /// <summary>
+    /// Waits until the channel is usable again on a new connection, at both ends: Ann can report it available before
+    /// the server has noted the connection, and <see cref="Peer"/> would then still be the old one.
+    /// </summary>
+    protected void SettleRejoined() =>
+        Ann.SettleUntil(() => IsAvailable && Peer.HasJoined("team_" + Backend.TeamId));
+
+    /// <summary>
+    /// Lets the queued messages out until the server has acknowledged so many since <see cref="Join"/>. Each leaves the
+    /// queue only on its acknowledgement, and the next follows after a pause of game time; the server shows a message to
+    /// the channel before it acknowledges it, so the screen cannot tell when that pause has begun.
+    /// </summary>
+    protected void SettleQueueUntilAcknowledged(int acknowledged)
+    {
+        for (var next = 1; next <= acknowledged; next++)
+        {
+            Ann.SettleUntil(() => Acknowledged >= next);
+            Ann.Advance(0.1);
+        }
     }
 
     protected void DropConnection()

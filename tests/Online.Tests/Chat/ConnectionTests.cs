@@ -76,13 +76,10 @@ public sealed class ConnectionTests : ChatTest
         Assert.Same(chat, Ann.Settle(TeamChatManager.GetCurrentTeamChatAsync));
 
         Assert.Equal(2, Ann.AdvanceUntil(() => Dials == 2), precision: 1);
-        Ann.SettleUntil(() => IsAvailable);
-        foreach (var body in "abc")
-        {
-            Ann.SettleUntil(() => Screen.Contains($"new {body}"));
-            Ann.Advance(0.1);
-        }
+        SettleRejoined();
+        SettleQueueUntilAcknowledged(3);
 
+        Assert.Equal(["new a", "new b", "new c"], Screen.Where(line => line.StartsWith("new", StringComparison.Ordinal)));
         Assert.Equal(["connect", "new_message a", "new_message b", "new_message c"], Peer.Heard);
         Assert.False(HeronChat.IsAttemptingReconnection);
     }
@@ -98,7 +95,7 @@ public sealed class ConnectionTests : ChatTest
         Assert.Equal(1, Dials);
 
         Assert.True(Ann.Settle(HeronChat.ConnectAsync));
-        Ann.SettleUntil(() => IsAvailable && Peer.HasJoined("team_t1"));
+        SettleRejoined();
         Ann.Settle(() => chat.SendTextMessageAsync("back"));
         Assert.Equal(["new back"], Screen);
     }
@@ -116,11 +113,7 @@ public sealed class ConnectionTests : ChatTest
         Ann.AdvanceUntil(() => Dials == 2);
         SettleClosed(2);
         Ann.AdvanceUntil(() => Dials == 3);
-        foreach (var body in "ab")
-        {
-            Ann.SettleUntil(() => Screen.Contains($"new {body}"));
-            Ann.Advance(0.1);
-        }
+        SettleQueueUntilAcknowledged(2);
 
         Assert.Equal(["new a", "new b"], Screen.Where(line => line.StartsWith("new", StringComparison.Ordinal)));
         Assert.Equal(["connect", "new_message a", "new_message b"], Peer.Heard);
@@ -153,7 +146,7 @@ public sealed class ConnectionTests : ChatTest
 
         Ann.SetOnline(true);
         Assert.Same(chat, Ann.Settle(TeamChatManager.GetCurrentTeamChatAsync));
-        Ann.SettleUntil(() => IsAvailable);
+        SettleRejoined();
 
         // A caller's connect starts the count afresh, though the connection it made has not yet lasted.
         DropConnection();
@@ -222,7 +215,7 @@ public sealed class ConnectionTests : ChatTest
             DropConnection();
             var dials = Dials;
             gaps.Add(Math.Round(Ann.AdvanceUntil(() => Dials > dials)));
-            Ann.SettleUntil(() => IsAvailable);
+            SettleRejoined();
         }
 
         Assert.Equal([2, 4, 2, 4], gaps);
@@ -281,7 +274,7 @@ public sealed class ConnectionTests : ChatTest
         Flush();
         DropConnection();
         Ann.AdvanceUntil(() => Dials == 2);
-        Ann.SettleUntil(() => IsAvailable);
+        SettleRejoined();
         Ann.Settle(() => next.SendTextMessageAsync("hello"));
 
         Assert.Equal(["new heard", "new hello"], Screen);

@@ -245,6 +245,9 @@ public sealed class ConversationTests : ChatTest
         Peer.Push(
             "acked", new { payload_type = "History_Delivered", payload = new { messages = new object?[] { null } } });
         Assert.Empty(Ann.Settle(() => load));
+
+        // The answer was pushed unasked, so the load can end before the server has read the request.
+        Ann.SettleUntil(() => Peer.Received.Count == 3);
         Assert.Matches(
             """^{"from_message_id":"","limit":100,"request_id":"[0-9a-f]{8}(-[0-9a-f]{4}){3}-[0-9a-f]{12}"}$""",
             Peer.Received.Last()["payload"]!.ToString(Formatting.None));
