@@ -36,6 +36,9 @@ public sealed class FrameLoopTests : ChatTest
     public async Task A_call_from_another_thread_fails_at_once_and_names_the_frame_loop(string entry)
     {
         var chat = Join();
+
+        // The core's start-up events may still be on their way: only what the call sends may count.
+        Ann.Deliver();
         var sent = Backend.Server.Attempts.Count;
 
         var call = Ann.Run(() => Task.Run(() => Entries[entry](chat)));
