@@ -23,7 +23,7 @@ public abstract class ChatTest : OnlineTest
 
     protected bool IsAvailable { get; private set; }
 
-    /// <summary>How many acknowledgements of the server's Ann has handled since <see cref="Join"/>.</summary>
+    /// <summary>How many of the server's acknowledgements Ann has handled since <see cref="Join"/>.</summary>
     protected int Acknowledged { get; private set; }
 
     public override void Dispose()
