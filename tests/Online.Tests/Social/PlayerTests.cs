@@ -47,6 +47,9 @@ public sealed class PlayerTests : OnlineTest
             Social.Instance.OnInitializeFailedCallback = outcome.Error;
             Social.Instance.Init(new SocialConfig(HeronEnvironment.Production));
         });
+
+        // The time limit is set when the request is handed on, on the web client's thread: the clock moves after that.
+        Ann.SettleUntil(() => Backend.Posts("/player").Count == 1);
         Ann.Host.Clock.Advance(TimeSpan.FromSeconds(2));
 
         Assert.Equal("error: Request timeout", Ann.Finish(init));

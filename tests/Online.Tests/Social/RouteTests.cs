@@ -203,7 +203,9 @@ public sealed class RouteTests : OnlineTest
             Assert.NotEqual("ok", Ann.Call(check));
 
             Backend.Answer("/", Reply.Hang);
+            var sent = Backend.Posts("/").Count;
             var hung = Ann.Begin(check);
+            Ann.SettleUntil(() => Backend.Posts("/").Count > sent);
             Ann.Host.Clock.Advance(TimeSpan.FromSeconds(5));
             Assert.NotEqual("ok", Ann.Finish(hung));
         }
