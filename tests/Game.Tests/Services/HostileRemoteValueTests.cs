@@ -104,6 +104,10 @@ public sealed class HostileRemoteValueTests
             level => level.Target),
         ("Objectives", """{"Begins":"1/1/2020","InitialLevel":3,"RefreshCost":$,"RewardedVideos":1}""",
             () => RemoteConfigAPI.ObjectiveRefreshCost, () => AllObjectivesConfig.BuiltIn().RefreshCost, 0),
+        ("Objectives",
+            """{"Begins":"1/1/2020","RefreshCost":1,"DailyObjectives":[{"Day":1,"Objectives":[{"Type":"kill_enemies","Difficulty":"easy","Target":$}]}]}""",
+            () => RemoteConfigAPI.ALL_OBJECTIVES.DailyObjectives[0].Objectives[0].Target,
+            () => AllObjectivesConfig.BuiltIn().DailyObjectives[0].Objectives[0].Target, 0),
     ];
 
     [Theory]

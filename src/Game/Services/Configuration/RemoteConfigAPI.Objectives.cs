@@ -7,7 +7,8 @@ public static partial class RemoteConfigAPI
 {
     private static readonly AppLocal<AllObjectivesConfig> _allObjectivesConfig =
         new(() => RemoteRecord.Read<AllObjectivesConfig>("Objectives") is { } remote
-            && NoneNegative("Objectives", [remote.RefreshCost])
+            && NoneNegative("Objectives", [remote.RefreshCost, .. remote.DailyObjectives
+                .SelectMany(day => day.Objectives.Select(objective => objective.Target))])
                 ? remote
                 : AllObjectivesConfig.BuiltIn());
 

@@ -99,8 +99,8 @@ public static partial class RemoteConfigAPI
 
     /// <summary>
     /// A record whose price, pay, hit points or target is negative counts as unreadable: a purchase would pay coins, a
-    /// kill, a crew or a won challenge would take them, an enemy's hit would give arrows, or a challenge would be won
-    /// before it starts.
+    /// kill, a crew or a won challenge would take them, an enemy's hit would give arrows, or a challenge or an objective
+    /// would be met before it starts.
     /// </summary>
     private static bool NoneNegative(string key, int[] amounts)
     {
