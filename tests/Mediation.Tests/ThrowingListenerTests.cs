@@ -43,6 +43,22 @@ public sealed class ThrowingListenerTests
     }
 
     [Fact]
+    public void An_answer_that_throws_when_no_video_is_ready_is_reported_and_the_next_answer_still_heard()
+    {
+        using var ads = new AdsLaunch();
+        ads.StartCore();
+        var (heard, faults) = (0, 0);
+        ads.Game.App.Faulted += exception => faults += exception.Message == Fault ? 1 : 0;
+        Action<bool> answer = _ => throw new InvalidOperationException(Fault);
+        answer += _ => heard++;
+
+        // Before the facade has started no video is ready, so the answer comes before the call returns.
+        Drive(ads, 0, () => ads.Game.Run(() => AdsAPI.ShowRewarded(RewardedVideoSource.giftbox, answer)));
+
+        Assert.Equal((1, 1), (heard, faults));
+    }
+
+    [Fact]
     public void An_action_for_the_frame_loop_that_throws_holds_up_none_queued_after_it()
     {
         using var ads = new AdsLaunch().Start();
