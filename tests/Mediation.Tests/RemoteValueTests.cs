@@ -19,7 +19,7 @@ public sealed class RemoteValueTests
 
     /// <summary>
     /// The attribution id never comes, so the start waits for as long as the remote limit says; the pending revenue
-    /// of a small impression stays below the threshold; each unit after the first is floored under a key.
+    /// of a small impression stays below the threshold unless that is zero; each unit after the first is floored under a key.
     /// </summary>
     [Theory]
     [MemberData(nameof(HostileTexts.All), MemberType = typeof(HostileTexts))]
@@ -45,9 +45,39 @@ public sealed class RemoteValueTests
 
         Assert.Equal(1, started);
         Assert.Equal([CVRewardedAdResult.Finished], results);
-        Assert.Empty(ads.Events("fb_revenue_forwarding"));
+        // A threshold of zero asks for every paid impression to be forwarded.
+        Assert.Equal(hostile == "0" ? 1 : 0, ads.Events("fb_revenue_forwarding").Count);
         Assert.All(
             ads.Calls(Rewarded, "SetExtraParameter").Where(arguments => arguments[1] is not "disable_auto_retries"),
             arguments => Assert.NotEqual("", arguments[1]));
     }
+
+    /// <summary>
+    /// A game that switches the rate-us rules on and asks for them at intervals: whatever the remote values say, they
+    /// ask no more often than once a second, and never in every frame.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(HostileTexts.All), MemberType = typeof(HostileTexts))]
+    public void Under_any_remote_value_the_rate_us_rules_ask_at_most_once_a_second(string hostile)
+    {
+        var host = new HeadlessHost();
+        using var ads = new AdsLaunch(host: host);
+        foreach (var key in RateUsKeys)
+            ads.Remote[key] = hostile;
+        (ads.Remote["playrig_rate_us_display_logic"], ads.Remote["heron_logs_enabled"]) = ("incremental", "true");
+        ads.Start().Manager.RateUs.IsRateUsEnabled = true;
+        ads.Game.Run(ads.Manager.RateUs.InitRateUs);
+
+        ads.Game.Advance(5);
+
+        // Each time they ask, they tell whether they may.
+        var asked = host.Console.Count(line => line.Text.Contains("ShowRateUs", StringComparison.Ordinal));
+        Assert.InRange(asked, 0, 6);
+    }
+
+    private static readonly string[] RateUsKeys =
+    [
+        "playrig_rate_us_display_interval", "playrig_rate_us_first_level_to_display", "playrig_rate_us_level_frequency",
+        "playrig_rate_us_first_delay", "playrig_rate_us_first_display_after_start",
+    ];
 }

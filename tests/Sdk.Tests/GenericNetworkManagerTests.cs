@@ -11,7 +11,6 @@ public sealed class GenericNetworkManagerTests : SdkTest
     [InlineData(200, "", "answer 200 ", "answer 200 ")]
     [InlineData(404, "gone", "error Request Error", "failed 404 gone")]
     [InlineData(200, "<html>", "error Unexpected character", "error Unexpected character")]
-    [InlineData(200, "[]", "error Index was outside", "error Index was outside")]
     public void Exactly_one_callback_hears_the_outcome(int status, string body, string plain, string social)
     {
         Launch();
@@ -43,6 +42,65 @@ public sealed class GenericNetworkManagerTests : SdkTest
         Sdk.Advance(10.1);
         Assert.Equal(["error Request timeout", "error Request timed out."], heard);
     }
+
+    /// <summary>
+    /// A handler of the caller's that throws is reported once, as a listener's would be: the request keeps its one
+    /// outcome, no other handler is told of an error, and a handler combined after the thrower still hears it.
+    /// </summary>
+    [Theory]
+    [InlineData("plain", 200, "answer", "answer answer")]
+    [InlineData("plain", 404, "error", "error error")]
+    [InlineData("social", 200, "answer", "answer answer")]
+    [InlineData("social", 404, "failed", "failed failed")]
+    [InlineData("social", 0, "error", "error error")]
+    [InlineData("status", 200, "answer", "answer answer")]
+    [InlineData("status", 404, "failed", "failed failed")]
+    [InlineData("status", 0, "error", "error error")]
+    public void A_handler_that_throws_turns_no_outcome_into_another(
+        string kind, int status, string thrower, string expected)
+    {
+        Launch();
+        Server.Answer("/ask", status == 0 ? Reply.Hang : new Reply(status, "[4]"));
+        var faults = 0;
+        Sdk.App.Faulted += exception => faults += exception.Message == Fault ? 1 : 0;
+        List<string> told = [];
+        Action<TArg>? Handler<TArg>(string name) => (name == thrower ? (Action<TArg>)(_ => Throw()) : null)
+            + (_ => told.Add(name)) + (_ => told.Add(name));
+
+        var url = Server.Url + "/ask";
+        Sdk.Core.StartRoutine(kind switch
+        {
+            "plain" => Manager().PostWithResponse(url, "{}", Handler<GenericResponse<int[]>>("answer"),
+                Handler<string>("error")),
+            "social" => Manager().PostWithResponseSocial(url, "{}", Handler<GenericResponse<int[]>>("answer"),
+                Handler<string>("error"), 1, false, Handler<WebRequest>("failed")),
+            _ => Manager().PostSocial(url, "{}", Handler<WebRequest>("answer"), Handler<string>("error"), 1, false,
+                Handler<WebRequest>("failed")),
+        });
+        Sdk.WaitsForNetwork = status != 0;
+        Calmly(() => Sdk.Advance(2));
+        Calmly(() => Sdk.SettleUntil(() => told.Count > 0));
+        Calmly(Sdk.Deliver);
+
+        Assert.Equal((expected, 1), (string.Join(' ', told), faults));
+    }
+
+    private const string Fault = "handler fault";
+
+    /// <summary>Steps through the handler's fault, which is reported once the frame has gone on.</summary>
+    private static void Calmly(Action deed)
+    {
+        try
+        {
+            deed();
+        }
+        catch (InvalidOperationException exception) when (exception.Message == Fault)
+        {
+            // Reported, as every listener's fault is.
+        }
+    }
+
+    private static void Throw() => throw new InvalidOperationException(Fault);
 
     private static GenericNetworkManager<int[]> Manager() => new();
 

@@ -103,7 +103,7 @@ internal sealed class RewardedAds(AdContext context)
             RefreshRecord();
         }
 
-        ResultCallback?.Invoke(isRewardAvailable ? CVRewardedAdResult.Finished : CVRewardedAdResult.Skipped);
+        ResultCallback.Raise(isRewardAvailable ? CVRewardedAdResult.Finished : CVRewardedAdResult.Skipped);
         Reporter.SendRevenue(Texts.Hidden, info);
         Events.RewardedClosed.All.Raise();
         Context.ResetSoundWithDelay();
@@ -114,7 +114,7 @@ internal sealed class RewardedAds(AdContext context)
         if (BeginDisplayFailed(adUnitId, error) is not { } ended)
             return;
 
-        ResultCallback?.Invoke(CVRewardedAdResult.Failed);
+        ResultCallback.Raise(CVRewardedAdResult.Failed);
         Reporter.DisplayFailed(Texts.DisplayFailed, adUnitId, error, info, ended.adUuid);
         Events.RewardedFailedToPlay.All.Raise();
     }

@@ -125,7 +125,8 @@ public sealed partial class CVAdvertisementManager : Component
 
     protected override void OnFrame()
     {
+        // One action that throws is reported, and those queued after it still run in this frame.
         while (Actions.Value.TryDequeue(out var action))
-            action();
+            action.Raise();
     }
 }

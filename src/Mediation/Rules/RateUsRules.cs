@@ -10,6 +10,7 @@ namespace Skyvolley.Mediation;
 public sealed class RateUsRules
 {
     private const string RateUsEventPrefix = "RateUsEvent";
+    private const int DefaultDisplayInterval = 100000;
     private const float LastTimeRateUsDisplayed = 0f;
 
     private readonly DelayLock firstRateUsDelay = new();
@@ -32,7 +33,7 @@ public sealed class RateUsRules
         }
 
         var remote = RemoteConfig.GetInstance();
-        rateUsDisplayInterval = remote.GetInt("playrig_rate_us_display_interval", 100000);
+        rateUsDisplayInterval = remote.GetInt("playrig_rate_us_display_interval", DefaultDisplayInterval);
         firstRateUsLevelToDisplay = remote.GetInt("playrig_rate_us_first_level_to_display", 10);
         rateUsLevelFrequency = remote.GetInt("playrig_rate_us_level_frequency", 100000);
         rateUsShowLogic = remote.Get("playrig_rate_us_display_logic", ShowLogicLevelBased);
@@ -85,7 +86,15 @@ public sealed class RateUsRules
 
     private async Task RepeatIncremental(int firstAfterSeconds)
     {
-        for (var seconds = firstAfterSeconds; ; seconds = rateUsDisplayInterval)
+        // An interval of no time would ask in every frame.
+        var interval = rateUsDisplayInterval;
+        if (interval < 1)
+        {
+            Log($"Display interval {interval} is no interval; asking every {DefaultDisplayInterval} s");
+            interval = DefaultDisplayInterval;
+        }
+
+        for (var seconds = firstAfterSeconds; ; seconds = interval)
         {
             await Loop.Delay(seconds, App.Current.Lifetime);
             ShowRateUsIncremental();

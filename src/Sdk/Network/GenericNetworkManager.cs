@@ -26,7 +26,7 @@ public sealed class GenericNetworkManager<T>
         {
             if (Time.Game - start > timeout)
             {
-                onError?.Invoke("Request timed out.");
+                onError.Raise("Request timed out.");
                 yield break;
             }
 
@@ -49,7 +49,7 @@ public sealed class GenericNetworkManager<T>
         PostSocial(
             url,
             bodyJsonString,
-            onResponse is null ? null : request => onResponse(new GenericResponse<T>(request)),
+            onResponse is null ? null : request => Answer(request, onResponse, onError),
             onError,
             timeout,
             isPut,
@@ -77,27 +77,43 @@ public sealed class GenericNetworkManager<T>
         ProcessResponseSocial(request, onAnswered, onError, bodyJsonString, onFailedResponse);
     }
 
+    /// <remarks>
+    /// Only the reading of the answer can fail the request: a handler that throws is reported as a listener's fault,
+    /// and no other handler is then told of an error.
+    /// </remarks>
     private static void ProcessResponse(
         WebRequest request, Action<GenericResponse<T>>? onResponse, Action<string>? onError, string? bodyJsonString)
     {
+        if (!Logged(request, bodyJsonString, onError))
+            return;
+
+        if (request.Result == WebResult.Success)
+        {
+            Answer(request, onResponse, onError);
+            return;
+        }
+
+        LogRequest(request, bodyJsonString);
+        onError.Raise("Request Error");
+    }
+
+    private static void Answer(WebRequest request, Action<GenericResponse<T>>? onResponse, Action<string>? onError)
+    {
+        GenericResponse<T> response;
         try
         {
-            LogRequest(request, bodyJsonString);
-            if (request.Result == WebResult.Success)
-            {
-                onResponse?.Invoke(new GenericResponse<T>(request));
-                return;
-            }
-
-            LogRequest(request, bodyJsonString);
-            onError?.Invoke("Request Error");
+            response = new GenericResponse<T>(request);
         }
         catch (Exception exception)
         {
-            onError?.Invoke(exception.Message);
+            onError.Raise(exception.Message);
+            return;
         }
+
+        onResponse.Raise(response);
     }
 
+    /// <inheritdoc cref="ProcessResponse"/>
     private static void ProcessResponseSocial(
         WebRequest request,
         Action<WebRequest>? onAnswered,
@@ -105,19 +121,29 @@ public sealed class GenericNetworkManager<T>
         string? bodyJsonString,
         Action<WebRequest>? onFailedResponse)
     {
+        if (!Logged(request, bodyJsonString, onError))
+            return;
+
+        if (request.Result == WebResult.Success)
+            onAnswered.Raise(request);
+        else if (request.Result == WebResult.ProtocolError)
+            onFailedResponse.Raise(request);
+        else
+            onError.Raise(request.Error ?? "");
+    }
+
+    /// <summary>False, and the error told, when the answer cannot even be logged.</summary>
+    private static bool Logged(WebRequest request, string? bodyJsonString, Action<string>? onError)
+    {
         try
         {
             LogRequest(request, bodyJsonString);
-            if (request.Result == WebResult.Success)
-                onAnswered?.Invoke(request);
-            else if (request.Result == WebResult.ProtocolError)
-                onFailedResponse?.Invoke(request);
-            else
-                onError?.Invoke(request.Error ?? "");
+            return true;
         }
         catch (Exception exception)
         {
-            onError?.Invoke(exception.Message);
+            onError.Raise(exception.Message);
+            return false;
         }
     }
 

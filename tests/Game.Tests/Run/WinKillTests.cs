@@ -87,6 +87,11 @@ public sealed class WinKillTests
 
         using var after = next.KillAndRelaunch();
         Assert.Equal(kept, Standing(after, gift));
+
+        // Reported as completed once: by the launch that saw the level won, or by the one that took the win up.
+        after.Advance(1);
+        var reports = new[] { game, next, after }.SelectMany(launch => launch.RecordsOf("level_completed"));
+        Assert.Equal(moment == Moment.OnThePlatforms ? 0 : 1, reports.Distinct().Count());
     }
 
     [Fact]
@@ -98,6 +103,24 @@ public sealed class WinKillTests
         using var next = game.QuitAndRelaunch();
 
         Assert.Equal(kept.Coins, next.Coins);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_win_left_on_its_popup_is_reported_with_the_coins_it_gained(bool quits)
+    {
+        using var game = TestGame.Launch(7, new GameSetup { Sketch = Winnable });
+        var before = game.Coins;
+        game.PlayToWinPopup();
+        var gained = game.Coins + game.TemporaryCoins - before;
+
+        using var next = quits ? game.QuitAndRelaunch() : game.KillAndRelaunch();
+        next.Advance(1);
+
+        Assert.Equal(
+            [$"level_completed coins={gained}"],
+            game.Reported().Concat(next.Reported()).Where(sent => sent.StartsWith("level_completed", StringComparison.Ordinal)));
     }
 
     /// <summary>Plays to the moment, and tells what a launch after it must find.</summary>

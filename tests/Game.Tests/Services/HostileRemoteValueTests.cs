@@ -1,3 +1,5 @@
+using System.Globalization;
+using Skyvolley.Game.Meta;
 using Skyvolley.Game.Services;
 using Skyvolley.Sdk;
 using Skyvolley.TestSupport;
@@ -69,6 +71,68 @@ public sealed class HostileRemoteValueTests
         "cv_custom_rewarded_ad_unit_id_android",
     ];
 
+    /// <summary>
+    /// Each number of a remote record that the game is handed as it stands, in a record that is otherwise sound ("$"
+    /// stands for the hostile value), with the built-in value and the least that may be handed on: below it a price
+    /// would pay, a kill or a won challenge would cost, an enemy's hit would give arrows, or a challenge would be won
+    /// before it starts. The cannons' shots and balls, the bombers' share, the challenges' cool-down, the level list's
+    /// loop and the automatic openings are bounded where they are used.
+    /// </summary>
+    private static readonly (string Key, string Record, Func<double> Read, Func<double> BuiltIn, double Least)[] Fields =
+    [
+        HitPoints("Giant", hp => hp.Giant),
+        HitPoints("Regular", hp => hp.Regular),
+        HitPoints("Minion", hp => hp.Minion),
+        HitPoints("Horde", hp => hp.Horde),
+        HitPoints("Cannon", hp => hp.Cannon),
+        Pay("Giant", coins => coins.Giant),
+        Pay("Regular", coins => coins.Regular),
+        Pay("Minion", coins => coins.Minion),
+        Pay("Horde", coins => coins.Horde),
+        Upgrade("""{"Costs":[$,500],"Income":{"Giant":2,"Regular":2,"Minion":2,"Horde":2}}""", ui => ui.Costs[0]),
+        Upgrade("""{"Costs":[150],"Income":{"Giant":$,"Regular":2,"Minion":2,"Horde":2}}""", ui => ui.Income.Giant),
+        Upgrade("""{"Costs":[150],"Income":{"Giant":2,"Regular":$,"Minion":2,"Horde":2}}""", ui => ui.Income.Regular),
+        Upgrade("""{"Costs":[150],"Income":{"Giant":2,"Regular":2,"Minion":$,"Horde":2}}""", ui => ui.Income.Minion),
+        Upgrade("""{"Costs":[150],"Income":{"Giant":2,"Regular":2,"Minion":2,"Horde":$}}""", ui => ui.Income.Horde),
+        ("CannonConfig", """{"FireRate":10,"BallSpeed":5,"DamagePercent":10,"Reward":$}""",
+            () => RemoteConfigAPI.CANNON_CONFIG.Reward, () => Run.CannonConfig.BuiltIn().Reward, 0),
+        Challenge("""{"Type":"min-arrows","Level":"Challenge_1000 Arrows_C","Target":5,"Fee":$,"Reward":9}""",
+            level => level.Fee),
+        Challenge("""{"Type":"min-arrows","Level":"Challenge_1000 Arrows_C","Target":5,"Fee":9,"Reward":$}""",
+            level => level.Reward),
+        Challenge("""{"Type":"min-arrows","Level":"Challenge_1000 Arrows_C","Target":$,"Fee":9,"Reward":9}""",
+            level => level.Target),
+        ("Objectives", """{"Begins":"1/1/2020","InitialLevel":3,"RefreshCost":$,"RewardedVideos":1}""",
+            () => RemoteConfigAPI.ObjectiveRefreshCost, () => AllObjectivesConfig.BuiltIn().RefreshCost, 0),
+        ("Objectives",
+            """{"Begins":"1/1/2020","RefreshCost":1,"DailyObjectives":[{"Day":1,"Objectives":[{"Type":"kill_enemies","Difficulty":"easy","Target":$}]}]}""",
+            () => RemoteConfigAPI.ALL_OBJECTIVES.DailyObjectives[0].Objectives[0].Target,
+            () => AllObjectivesConfig.BuiltIn().DailyObjectives[0].Objectives[0].Target, 0),
+    ];
+
+    [Theory]
+    [MemberData(nameof(HostileTexts.All), MemberType = typeof(HostileTexts))]
+    public void Every_number_of_a_remote_record_falls_back_or_is_bounded(string hostile)
+    {
+        var records = Fields.GroupBy(field => field.Key).ToList();
+        List<string> unbounded = [];
+
+        // One number of each record at a time: a record that falls back whole would hide the others.
+        for (var turn = 0; turn < records.Max(record => record.Count()); turn++)
+        {
+            var spoilt = records.Where(record => record.Count() > turn).Select(record => record.ElementAt(turn)).ToList();
+            var remote = spoilt.ToDictionary(
+                field => field.Key, field => (object?)field.Record.Replace("$", Token(hostile), StringComparison.Ordinal));
+            using var game = TestGame.Launch(setup: new GameSetup { Remote = remote });
+            unbounded.AddRange(game.Run(() => spoilt
+                .Select(field => (field.Key, Read: field.Read(), BuiltIn: field.BuiltIn(), field.Least))
+                .Where(field => field.Read != field.BuiltIn && !(double.IsFinite(field.Read) && field.Read >= field.Least))
+                .Select(field => $"{field.Key} {turn} {field.Read}")));
+        }
+
+        Assert.Empty(unbounded);
+    }
+
     [Theory]
     [MemberData(nameof(HostileTexts.All), MemberType = typeof(HostileTexts))]
     public void Every_remote_value_falls_back_or_is_bounded_and_a_won_level_pays_its_video(string hostile)
@@ -96,6 +160,36 @@ public sealed class HostileRemoteValueTests
             (level + 1, coins + (won * game.Run(() => RemoteConfigAPI.LEVEL_END_MULTIPLIER))),
             (game.Level, game.Coins));
     }
+
+    /// <summary>A number, NaN or an infinity as the reader meets it in a record; anything else as a text.</summary>
+    private static string Token(string hostile) =>
+        double.TryParse(hostile, NumberStyles.Float, CultureInfo.InvariantCulture, out _) || hostile is "{}" or "[1]"
+            ? hostile
+            : Newtonsoft.Json.JsonConvert.ToString(hostile);
+
+    private static (string, string, Func<double>, Func<double>, double) HitPoints(
+        string field, Func<EnemyHPConfig, int> read) => (
+        "EnemyHP", Record(field, ("Giant", 10), ("Regular", 5), ("Minion", 3), ("Horde", 1), ("Cannon", 2)),
+        () => read(RemoteConfigAPI.ENEMY_HP), () => read(EnemyHPConfig.BuiltIn()), 0);
+
+    private static (string, string, Func<double>, Func<double>, double) Pay(
+        string field, Func<EnemyCoinConfig, int> read) => (
+        "EnemyCoin", Record(field, ("Giant", 3), ("Regular", 2), ("Minion", 1), ("Horde", 1)),
+        () => read(RemoteConfigAPI.ENEMY_COINS), () => read(EnemyCoinConfig.BuiltIn()), 0);
+
+    /// <summary>A flat record of those numbers, with "$" in place of the spoilt one.</summary>
+    private static string Record(string spoilt, params (string Name, int Value)[] fields) =>
+        $"{{{string.Join(',', fields.Select(field => $"\"{field.Name}\":{(field.Name == spoilt ? "$" : field.Value)}"))}}}";
+
+    private static (string, string, Func<double>, Func<double>, double) Upgrade(
+        string record, Func<IdleIncrementConfig, int> read) => (
+        "IdleIncrementConfig_v2", record, () => read(RemoteConfigAPI.IDLE_INCREMENT),
+        () => read(IdleIncrementConfig.BuiltIn()), 0);
+
+    private static (string, string, Func<double>, Func<double>, double) Challenge(
+        string level, Func<ChallengeLevelConfig, int> read) => (
+        "Challenges", $$"""{"Unlock":5,"CooldownMinutes":30,"Levels":[{{level}}]}""",
+        () => read(RemoteConfigAPI.CHALLENGES_CONFIG.Levels[0]), () => read(ChallengesConfig.BuiltIn().Levels[0]), 0);
 
     private static (string, Func<double>, double, double, double) Switch(string key, Func<bool> read, bool byDefault) =>
         (key, () => read() ? 1 : 0, byDefault ? 1 : 0, byDefault ? 1 : 0, byDefault ? 1 : 0);

@@ -92,6 +92,14 @@ public sealed class RouteTests : OnlineTest
 
     public static TheoryData<string> Routes => [.. Operations.Keys];
 
+    /// <summary>The routes of the operations that take the game's handlers; the others answer with a task.</summary>
+    public static TheoryData<string> HandedRoutes =>
+    [
+        .. Operations.Keys.Where(route =>
+            route != "/player" && !route.StartsWith("/team/", StringComparison.Ordinal)
+            && !route.StartsWith("/inbox/", StringComparison.Ordinal)),
+    ];
+
     private static TournamentRepository Repository => new();
 
     private static Tournament Running => new(Data(TournamentState.Running)) { HasJoined = true };
@@ -118,6 +126,32 @@ public sealed class RouteTests : OnlineTest
 
         Ann.SetOnline(false);
         Assert.Equal(operation.NeverFails, Ann.Call(operation.Call) == "ok");
+    }
+
+    /// <summary>
+    /// A handler of the game's that throws, on success and on failure: it is logged once, and the operation has the one
+    /// outcome that it would have had, so that the game's mistake is never taken for a failed request.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(HandedRoutes))]
+    public void A_handler_that_throws_is_logged_once_and_changes_no_outcome(string route)
+    {
+        var operation = Operations[route];
+        Reply answer = new(200, operation.Answer.Replace('\'', '"'));
+        foreach (var (reply, succeeds) in new[] { (answer, true), (Backend.Error(500, 17, "x"), false) })
+        {
+            Backend.Answer(route, reply);
+            var faults = Ann.Log.Count(line => line.Contains(Outcome.Fault));
+
+            var outcome = Ann.Call(o =>
+            {
+                o.Throws = true;
+                operation.Call(o);
+            });
+
+            Assert.Equal(succeeds || operation.NeverFails, outcome == "ok");
+            Assert.Equal(faults + 1, Ann.Log.Count(line => line.Contains(Outcome.Fault)));
+        }
     }
 
     [Theory]

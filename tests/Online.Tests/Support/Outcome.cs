@@ -5,17 +5,23 @@ namespace Skyvolley.OnlineTests;
 /// </summary>
 internal sealed class Outcome
 {
+    /// <summary>The message of what a handler throws, once it has noted its call, when it <see cref="Throws"/>.</summary>
+    public const string Fault = "handler fault";
+
     public List<string> Reports { get; } = [];
 
-    public void Ok() => Reports.Add("ok");
+    /// <summary>Each handler throws once it has noted its call, as a game's mistaken handler would.</summary>
+    public bool Throws { get; set; }
+
+    public void Ok() => Note("ok");
 
     public void Ok<T>(T value) => Ok();
 
-    public void Failed(string? text) => Reports.Add("failed: " + text);
+    public void Failed(string? text) => Note("failed: " + text);
 
-    public void Error(string? text) => Reports.Add("error: " + text);
+    public void Error(string? text) => Note("error: " + text);
 
-    public void Of(bool succeeded) => Reports.Add(succeeded ? "ok" : "error: neutral");
+    public void Of(bool succeeded) => Note(succeeded ? "ok" : "error: neutral");
 
     public void Of(Task<bool> task) => Of(task, succeeded => succeeded);
 
@@ -29,5 +35,12 @@ internal sealed class Outcome
         {
             Error(exception.Message);
         }
+    }
+
+    private void Note(string report)
+    {
+        Reports.Add(report);
+        if (Throws)
+            throw new InvalidOperationException(Fault);
     }
 }

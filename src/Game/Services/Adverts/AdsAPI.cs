@@ -82,7 +82,7 @@ public static class AdsAPI
         else if (IsRewardedAvailable)
             Current.Rewarded.Show(source, onRewardedVideoResultReceived);
         else
-            onRewardedVideoResultReceived(false);
+            onRewardedVideoResultReceived.Raise(false);
     }
 
     /// <summary>The banner appears as soon as it has loaded.</summary>
@@ -97,7 +97,7 @@ public static class AdsAPI
         // The win popup counts its own video.
         if (source != RewardedVideoSource.claim_x3)
             RoundInfoManager.Instance?.RewardCompleted(source);
-        answer(true);
+        answer.Raise(true);
     }
 
     private static void HandleManagerStarted()

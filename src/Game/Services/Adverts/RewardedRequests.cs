@@ -24,7 +24,7 @@ internal sealed class RewardedRequests
         CVAdvertisementManager.Instance.showRewardedVideo(RewardedAdCategory.Other, RewardedAdSource.Other, "");
         source = newSource;
         Tracker.TrackRewardedAdImpression(source);
-        replaced?.Invoke(false);
+        replaced.Raise(false);
     }
 
     /// <summary>Some networks pause the game's sound and forget to resume it.</summary>
@@ -85,6 +85,6 @@ internal sealed class RewardedRequests
         // Cleared first: the caller may ask for the next video from inside its answer.
         var answer = pending;
         pending = null;
-        answer?.Invoke(rewarded);
+        answer.Raise(rewarded);
     }
 }

@@ -6,7 +6,11 @@ namespace Skyvolley.Game.Services;
 public static partial class RemoteConfigAPI
 {
     private static readonly AppLocal<AllObjectivesConfig> _allObjectivesConfig =
-        new(() => RemoteRecord.Read<AllObjectivesConfig>("Objectives") ?? AllObjectivesConfig.BuiltIn());
+        new(() => RemoteRecord.Read<AllObjectivesConfig>("Objectives") is { } remote
+            && NoneNegative("Objectives", [remote.RefreshCost, .. remote.DailyObjectives
+                .SelectMany(day => day.Objectives.Select(objective => objective.Target))])
+                ? remote
+                : AllObjectivesConfig.BuiltIn());
 
     public static AllObjectivesConfig ALL_OBJECTIVES =>
         IsDeveloping ? AllObjectivesConfig.BuiltIn() : _allObjectivesConfig.Value;

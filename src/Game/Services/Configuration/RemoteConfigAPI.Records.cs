@@ -14,17 +14,20 @@ public static partial class RemoteConfigAPI
 
     private static readonly AppLocal<IdleIncrementConfig> _idleIncrementConfig = new(() =>
         RemoteRecord.Read<IdleIncrementConfig>("IdleIncrementConfig_v2") is { Costs.Length: > 0 } remote
-        && NoneNegative([.. remote.Costs, remote.Income.Giant, remote.Income.Regular, remote.Income.Minion,
-            remote.Income.Horde])
+        && NoneNegative("IdleIncrementConfig_v2", [.. remote.Costs, remote.Income.Giant, remote.Income.Regular,
+            remote.Income.Minion, remote.Income.Horde])
             ? remote
             : IdleIncrementConfig.BuiltIn());
 
     private static readonly AppLocal<EnemyHPConfig> _enemyHpConfig =
-        new(() => RemoteRecord.Read<EnemyHPConfig>("EnemyHP") ?? EnemyHPConfig.BuiltIn());
+        new(() => RemoteRecord.Read<EnemyHPConfig>("EnemyHP") is { } remote
+            && NoneNegative("EnemyHP", [remote.Giant, remote.Regular, remote.Minion, remote.Horde, remote.Cannon])
+                ? remote
+                : EnemyHPConfig.BuiltIn());
 
     private static readonly AppLocal<EnemyCoinConfig> _enemyCoinConfig =
         new(() => RemoteRecord.Read<EnemyCoinConfig>("EnemyCoin") is { } remote
-            && NoneNegative([remote.Giant, remote.Regular, remote.Minion, remote.Horde])
+            && NoneNegative("EnemyCoin", [remote.Giant, remote.Regular, remote.Minion, remote.Horde])
                 ? remote
                 : EnemyCoinConfig.BuiltIn());
 
@@ -58,11 +61,13 @@ public static partial class RemoteConfigAPI
         RemoteRecord.Read<BomberConfig>("BomberConfig") ?? _defaultBomberConfig.Value;
 
     public static CannonConfig CANNON_CONFIG =>
-        RemoteRecord.Read<CannonConfig>("CannonConfig") is { Reward: >= 0 } remote ? remote : _defaultCannonConfig.Value;
+        RemoteRecord.Read<CannonConfig>("CannonConfig") is { } remote && NoneNegative("CannonConfig", [remote.Reward])
+            ? remote
+            : _defaultCannonConfig.Value;
 
     public static ChallengesConfig CHALLENGES_CONFIG =>
         (IsDeveloping ? null : RemoteRecord.Read<ChallengesConfig>("Challenges")) is { } remote
-        && NoneNegative([.. remote.Levels.SelectMany(level => new[] { level.Fee, level.Reward })])
+        && NoneNegative("Challenges", [.. remote.Levels.SelectMany(level => new[] { level.Fee, level.Reward, level.Target })])
             ? remote
             : ChallengesConfig.BuiltIn();
 
@@ -93,10 +98,18 @@ public static partial class RemoteConfigAPI
     }
 
     /// <summary>
-    /// A record whose price or pay is negative counts as unreadable: a purchase would pay coins, or a kill, a crew or
-    /// a won challenge would take them.
+    /// A record whose price, pay, hit points or target is negative counts as unreadable: a purchase would pay coins, a
+    /// kill, a crew or a won challenge would take them, an enemy's hit would give arrows, or a challenge or an objective
+    /// would be met before it starts.
     /// </summary>
-    private static bool NoneNegative(int[] amounts) => amounts.All(amount => amount >= 0);
+    private static bool NoneNegative(string key, int[] amounts)
+    {
+        if (amounts.All(amount => amount >= 0))
+            return true;
+
+        Log.Warning($"The remote value {key} is ignored: it holds a negative number.");
+        return false;
+    }
 
     private static LevelProgressionConfig? ChosenDebugProgression()
     {

@@ -54,6 +54,7 @@ public static class KeptWin
     /// </summary>
     public static void Settle()
     {
+        WinReport.SendOwed(OwedCoins);
         if (OwedCoins is { } coins)
             WalletAPI.Instance.TemporaryCoins = coins;
         if (Settings.HasKey(LevelKey) && Settings.GetInt(LevelKey) == StoredLevel.Value)

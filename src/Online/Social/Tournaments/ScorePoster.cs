@@ -64,7 +64,7 @@ internal sealed class ScorePoster
                 onAccepted(score, wasQueued: true);
         }
 
-        // Only the first outcome counts: a handler that throws makes the network manager report an error as well.
+        // Only the first outcome counts.
         bool Landed() => ScoresInFlight.Value.Remove(inFlight);
     }
 
