@@ -49,24 +49,42 @@ public sealed class FinaleLookTests
             .Select(platform => platform.Object.Require<MeshRenderer>().Material.Color).ToArray());
     }
 
-    // The tree is the tallest of the skins, and the first to stand over a label as it falls.
+    /// <summary>
+    /// Every environment, each through one of the three end cameras and in one of the skins, the tallest among them, so
+    /// that every camera meets every kind of guard.
+    /// </summary>
+    public static TheoryData<GameEnvironmentType, int, EnemyCategory> Finales
+    {
+        get
+        {
+            EnemyCategory[] skins = [EnemyCategory.Original, EnemyCategory.ChristmasTree, EnemyCategory.Treasure];
+            TheoryData<GameEnvironmentType, int, EnemyCategory> finales = [];
+            foreach (var environment in Enum.GetValues<GameEnvironmentType>().Where(type => type >= 0))
+                finales.Add(environment, (int)environment % 3, skins[(int)environment / 3 % skins.Length]);
+            return finales;
+        }
+    }
+
+    // A guard is read through a sign drawn over him, and a sign is misread through a guard in front of it: either way
+    // the two must not meet on the screen, whether he stands, falls or lies.
     [Theory]
-    [InlineData(0, EnemyCategory.Original)]
-    [InlineData(1, EnemyCategory.Original)]
-    [InlineData(2, EnemyCategory.Original)]
-    [InlineData(0, EnemyCategory.ChristmasTree)]
-    [InlineData(1, EnemyCategory.ChristmasTree)]
-    public void Only_the_two_multipliers_ahead_show_never_large_and_over_no_guard_tag_banner_or_each_other(
-        int endCamera, EnemyCategory skin)
+    [MemberData(nameof(Finales))]
+    public void Only_the_two_multipliers_ahead_show_never_large_and_never_where_a_guard_tag_banner_or_another_is(
+        GameEnvironmentType environment, int endCamera, EnemyCategory skin)
     {
         using var game = TestGame.Launch(Running.With(300), new GameSetup
         {
             Remote = { ["LevelEndCamera"] = endCamera },
-            Stored = { ["selectedByShop"] = (int)skin },
+            Stored =
+            {
+                ["selectedByShop"] = (int)skin,
+                [PlayerPrefsConstants.ForcedGameEnvironment] = (int)environment,
+            },
         });
         game.StartRun();
-        var platforms = game.Find<LevelEndBonusWithMultipliers>().Platforms;
-        var labels = game.Run(() => platforms.Select(LabelOf).ToArray());
+        var phase = game.Find<LevelEndBonusWithMultipliers>();
+        var platforms = phase.Platforms;
+        var labels = game.Run(() => platforms.Select(LabelOf).Concat(phase.MegaEnemyMultipliers).ToArray());
         var reached = 0;
         game.Run(() =>
         {
@@ -89,8 +107,9 @@ public sealed class FinaleLookTests
                 var (box, depth) = LabelsOnScreen.Of(camera, label);
                 if (depth <= 0f || box.Max.Y < 0f || box.Min.Y > Screen.Height)
                     continue;
-                if (i < reached || i > reached + 1)
-                    faults.Add($"{label.Text} shown {i - reached} platforms on");
+                var platform = Math.Min(i, platforms.Count);
+                if (platform < reached || platform > reached + 1)
+                    faults.Add($"{label.Text} shown {platform - reached} platforms on");
                 if (box.Size.Y > 0.06f * Screen.Height)
                     faults.Add($"{label.Text} large");
                 if (read.FirstOrDefault(other => !other.Box.Intersection(box).IsEmpty) is { Text: { } crowded })
@@ -99,10 +118,12 @@ public sealed class FinaleLookTests
                 if (box.Min.Y < MainScreen.BannerHeight)
                     faults.Add($"{label.Text} under the banner");
 
-                // A tag shows between the letters, and is read as one of them; a guard beyond is hidden by them.
-                if (guards.FirstOrDefault(guard => !guard.Box.Intersection(box).IsEmpty
-                        && (guard.IsTag || guard.Depth > depth)) is { Name: { } name })
-                    faults.Add($"{label.Text} over {name}");
+                // A tag shows between the letters, and is read as one of them.
+                foreach (var guard in guards.Where(guard => !guard.Box.Intersection(box).IsEmpty))
+                {
+                    var isBehind = !guard.IsTag && guard.Depth < depth;
+                    faults.Add($"{label.Text} {(isBehind ? "behind" : "over")} {guard.Name}");
+                }
             }
 
             return isOver || reached == platforms.Count;
@@ -112,42 +133,55 @@ public sealed class FinaleLookTests
     }
 
     // An opaque label comes in over 0.08 s, a fifth of the way each frame at 60 frames a second, and goes out at once.
-    // One on the edge of being read, by its size or by another beside it, must not blink in and out.
+    // One on the edge of being read, by its size, by another beside it or by a guard moving near it, must not blink in
+    // and out: while the swarm is on one platform, each comes or goes once at most.
     [Theory]
-    [InlineData(0)]
-    [InlineData(1)]
-    [InlineData(2)]
-    public void Every_multiplier_fades_in_without_blinking_and_is_read_whole_before_its_platform(int endCamera)
+    [InlineData(0, EnemyCategory.Original)]
+    [InlineData(1, EnemyCategory.Original)]
+    [InlineData(2, EnemyCategory.Original)]
+    [InlineData(0, EnemyCategory.ChristmasTree)]
+    [InlineData(1, EnemyCategory.ChristmasTree)]
+    public void Every_multiplier_fades_in_without_blinking_and_is_read_whole_before_its_platform(
+        int endCamera, EnemyCategory skin)
     {
-        using var game = TestGame.Launch(
-            Running.With(300), new GameSetup { Remote = { ["LevelEndCamera"] = endCamera } });
+        using var game = TestGame.Launch(Running.With(300), new GameSetup
+        {
+            Remote = { ["LevelEndCamera"] = endCamera },
+            Stored = { ["selectedByShop"] = (int)skin },
+        });
         var platforms = game.Find<LevelEndBonusWithMultipliers>().Platforms;
         var labels = game.Run(() => platforms.Select(LabelOf).ToArray());
         const float full = 1f, step = 1f / 60f / 0.08f;
         game.StartRun();
-        var (passed, isOver) = (new bool[labels.Length], false);
+        var (reached, isOver) = (0, false);
         game.Run(() =>
         {
             foreach (var (i, platform) in platforms.Index())
-                platform.OnExit += () => passed[i] = true;
+                platform.OnEntered += () => reached = Math.Max(reached, i + 1);
         });
         game.Gameplay.OnLevelFinished += () => isOver = true;
-        var (before, cameIn, readWhole) = (new float[labels.Length], new bool[labels.Length], new bool[labels.Length]);
+        var (before, readWhole) = (new float[labels.Length], new bool[labels.Length]);
+        var changedOn = Enumerable.Repeat(-1, labels.Length).ToArray();
         List<string> faults = [];
         var frame = 0;
 
         game.AdvanceUntil(() =>
         {
             frame++;
-            foreach (var (i, label) in labels.Index().Where(pair => !passed[pair.Index]))
+            foreach (var (i, label) in labels.Index().Where(pair => pair.Index >= reached))
             {
                 var alpha = label.Color.A;
                 var next = Math.Min(full, before[i] + full * step);
                 if (alpha != 0f && alpha != before[i] && Math.Abs(alpha - next) > 1e-4f)
                     faults.Add($"{label.Text} went from {before[i]} to {alpha}");
-                if (cameIn[i] && alpha == 0f)
-                    faults.Add($"{label.Text} blinked at frame {frame}");
-                (cameIn[i], before[i]) = (before[i] == 0f && alpha > 0f, alpha);
+                if (alpha > 0f != before[i] > 0f)
+                {
+                    if (changedOn[i] == reached)
+                        faults.Add($"{label.Text} blinked at frame {frame}");
+                    changedOn[i] = reached;
+                }
+
+                before[i] = alpha;
                 readWhole[i] |= alpha == full;
             }
 
@@ -161,10 +195,14 @@ public sealed class FinaleLookTests
     private static WorldText LabelOf(MultiplierPlatform platform) => platform.Object.GetAllInChildren<WorldText>()
         .Single(text => text.Object.Parent == platform.Object);
 
-    /// <summary>The screen rectangles of a guard's visible parts and its tag, each with its nearest depth.</summary>
+    /// <summary>
+    /// The screen rectangles of a guard's body and its tag, each with its nearest depth. His shadow is a soft patch on
+    /// the floor, and no part of him.
+    /// </summary>
     private static IEnumerable<(Rect Box, float Depth, string Name, bool IsTag)> Shapes(Camera camera, SceneObject guard)
     {
-        foreach (var renderer in guard.GetAllInChildren<MeshRenderer>().Where(renderer => renderer.IsLive))
+        foreach (var renderer in guard.GetAllInChildren<MeshRenderer>()
+            .Where(renderer => renderer.IsLive && renderer.Material.Blend == Blend.Opaque))
         {
             var corners = Corners(renderer.Mesh!.Bounds.Transformed(renderer.Object.WorldMatrix)).ToArray();
 

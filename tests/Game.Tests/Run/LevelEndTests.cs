@@ -1,3 +1,4 @@
+using Skyvolley.Game.Art;
 using Skyvolley.Game.Meta;
 using Skyvolley.Game.Run;
 using Skyvolley.Game.Services;
@@ -67,10 +68,11 @@ public class LevelEndTests
     public void Leaving_a_platform_or_dragging_widens_the_line(float drag, float halfWidth)
     {
         using var game = Running.With(100).Start();
-        game.RunTo(40f);
+        var platforms = game.Find<LevelEndBonusWithMultipliers>().Platforms;
+        game.RunTo(platforms[0].Object.Position.Z + LevelEndModels.PlatformLength * 2f / 3f);
 
         game.MoveTo(TestGame.Grip + Vector2.UnitX * drag);
-        game.RunTo(43f);
+        game.RunTo(platforms[1].Object.Position.Z + LevelEndModels.PlatformLength / 6f);
 
         Assert.Equal(halfWidth, World.FindAll<Arrow>().Max(arrow => arrow.Object.Position.X), tolerance: 0.05f);
     }

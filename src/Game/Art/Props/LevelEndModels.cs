@@ -6,7 +6,7 @@ namespace Skyvolley.Game.Art;
 public static class LevelEndModels
 {
     public const float PlatformWidth = 5.6f;
-    public const float PlatformLength = 6f;
+    public const float PlatformLength = 8f;
     public const float ArenaRadius = 6.5f;
 
     /// <summary>The middle of the banner over the finish line, low enough for the cameras to pass above.</summary>

@@ -10,7 +10,9 @@ namespace Skyvolley.Game.Scenes;
 /// at the edge into another number. It fades in once it is clear, and goes at once when it is not.
 /// Past the finish line only the platform to be fought and the next one have their sign and their guards' tags; the
 /// further ones would stand in one column over the guards, and the swarm covers the sign of the one it is on. A sign
-/// is never larger on the screen than it needs to be read, and one that would be drawn over a guard gives way to him.
+/// is never larger on the screen than it needs to be read, and is shown only where no guard is drawn, in front of it or
+/// beyond, nor will be once a standing guard falls. A label of the platforms that goes waits for the swarm to reach
+/// the next platform before it comes back, so that none blinks as the guards move.
 /// </summary>
 internal sealed class LabelsApart : Component
 {
@@ -34,10 +36,13 @@ internal sealed class LabelsApart : Component
 
     private const float SecondsToFadeIn = 0.08f;
 
+    /// <summary>How much higher than he stands a guard's body goes as he is knocked off his feet.</summary>
+    private const float RiseInFalling = 0.25f;
+
     private readonly List<Entry> entries = [];
     private readonly List<int> order = [];
     private readonly List<Rect> taken = [];
-    private readonly List<MeshRenderer> guardParts = [];
+    private readonly List<Guard> guards = [];
     private LevelEndBonusWithMultipliers? phase;
     private int platformsReached;
     private readonly Comparison<int> inTurn;
@@ -79,7 +84,7 @@ internal sealed class LabelsApart : Component
 
         order.Sort(inTurn);
         foreach (var index in order)
-            Place(camera, entries[index]);
+            Place(camera, index);
     }
 
     /// <summary>Where the count stands once it has followed the swarm in this frame, before or after this.</summary>
@@ -144,8 +149,8 @@ internal sealed class LabelsApart : Component
                 entries.Add(new Entry(sign, phase.Platforms.Count, IsSign: true));
             foreach (var enemy in phase.Enemies)
             {
-                if (enemy is not null)
-                    guardParts.AddRange(enemy.Object.GetAllInChildren<MeshRenderer>(includeInactive: true));
+                if (enemy?.Object.GetInChildren<EnemyMeshSwitch>(includeInactive: true) is { } body)
+                    guards.Add(new Guard(body, [.. body.Object.GetAllInChildren<MeshRenderer>(includeInactive: true)]));
             }
         }
 
@@ -162,7 +167,14 @@ internal sealed class LabelsApart : Component
         foreach (var crew in World.FindAll<CannoneerEnemies>(includeInactive: true))
             entries.Add(new Entry(crew.RewardTxt, Platform: -1, IsSign: false));
         for (var i = 0; i < entries.Count; i++)
-            entries[i] = entries[i] with { FullAlpha = entries[i].Text.Color.A };
+        {
+            var text = entries[i].Text;
+            entries[i] = entries[i] with { FullAlpha = text.Color.A };
+
+            // Past the finish line a label comes in only once it is clear, and this is not its coming in.
+            if (entries[i].Platform >= 0)
+                text.Color = text.Color.WithAlpha(0f);
+        }
         order.AddRange(Enumerable.Range(0, entries.Count));
 
         // Room for every label, so that the frame in which the most of them show makes no room of its own.
@@ -187,31 +199,35 @@ internal sealed class LabelsApart : Component
     private static WorldText SignOf(MultiplierPlatform platform) =>
         platform.Object.GetAllInChildren<WorldText>().Single(text => text.Object.Parent == platform.Object);
 
-    private void Place(Camera camera, in Entry entry)
+    private void Place(Camera camera, int index)
     {
+        var entry = entries[index];
         var text = entry.Text;
         if (!text.IsLive || text.Text.Length == 0)
             return;
 
         var ahead = entry.Platform - platformsReached;
         var isInView = entry.Platform < 0 || ahead is >= 0 and < PlatformsInView;
-        if (!isInView || entry.Depth <= Camera.Near || text.Object.Scale.X <= 0f)
+        var isShown = text.Color.A > 0f;
+        var isClear = false;
+        if (isInView && entry.Depth > Camera.Near && text.Object.Scale.X > 0f)
         {
-            FadeTo(text, false, entry.FullAlpha);
-            return;
+            // The room grows the box, so a hidden sign must also be that much larger than the least before it returns.
+            var room = isShown ? 1f : RoomToReturn;
+            if (entry.IsSign)
+                Shrink(camera, text);
+            var box = Box(camera, text, room);
+            isClear = IsWhollyOnScreen(box) && !IsTaken(box)
+                && (!entry.IsSign
+                    || box.Size.Y >= LeastShareOfScreen * Screen.Height * room && !IsOverAGuard(camera, box))
+                && (isShown || entry.Platform < 0 || entry.ChangedOnPlatform != platformsReached);
+            if (isClear)
+                taken.Add(Grown(box, Gap));
         }
 
-        // The room grows the box, so a hidden sign must also be that much larger than the least before it returns.
-        var room = text.Color.A > 0f ? 1f : RoomToReturn;
-        if (entry.IsSign)
-            Shrink(camera, text);
-        var box = Box(camera, text, room);
-        var isClear = IsWhollyOnScreen(box) && !IsTaken(box)
-            && (!entry.IsSign || box.Size.Y >= LeastShareOfScreen * Screen.Height * room
-                && !IsOverAGuard(camera, box, entry.Depth));
+        if (isClear != isShown)
+            entries[index] = entry with { ChangedOnPlatform = platformsReached };
         FadeTo(text, isClear, entry.FullAlpha);
-        if (isClear)
-            taken.Add(Grown(box, Gap));
     }
 
     /// <summary>Near the camera, a sign is made smaller, so that it is read as large as one further on.</summary>
@@ -223,35 +239,53 @@ internal sealed class LabelsApart : Component
     }
 
     /// <summary>
-    /// Whether the sign would be drawn over a part of a guard beyond it. One who stands nearer, on the sign, hides no
-    /// more of it than his own outline.
+    /// Whether a guard is drawn where the sign is, in front of it or beyond, or will be as he falls: knocked off his
+    /// feet, he lands on his back, a little higher on the way, so that a sign shown clear of him stays clear.
     /// </summary>
-    private bool IsOverAGuard(Camera camera, Rect box, float depth)
+    private bool IsOverAGuard(Camera camera, Rect box)
     {
-        foreach (var part in guardParts)
+        foreach (var guard in guards)
         {
-            if (!part.IsLive || part.Mesh is not { } mesh)
+            if (!guard.Model.ActiveInHierarchy)
                 continue;
-
-            var bounds = mesh.Bounds.Transformed(part.Object.WorldMatrix);
-            var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-            var nearest = float.MaxValue;
-            for (var corner = 0; corner < 8; corner++)
+            foreach (var reach in guard.Reach)
             {
-                var point = new Vector3(
-                    (corner & 1) == 0 ? bounds.Min.X : bounds.Max.X,
-                    (corner & 2) == 0 ? bounds.Min.Y : bounds.Max.Y,
-                    (corner & 4) == 0 ? bounds.Min.Z : bounds.Max.Z);
-                nearest = Math.Min(nearest, DepthOf(camera, point));
-                var onScreen = camera.ToScreen(point);
-                (min, max) = (Vector2.Min(min, onScreen), Vector2.Max(max, onScreen));
+                if (IsDrawnOver(camera, reach.Transformed(guard.Model.WorldMatrix), box))
+                    return true;
             }
 
-            if (nearest > depth && !new Rect(min, max).Intersection(box).IsEmpty)
-                return true;
+            // What sticks out of him, such as the arrows in his chest. His shadow is a soft patch on the floor.
+            foreach (var part in guard.Parts)
+            {
+                if (part.IsLive && part.Material.Blend == Blend.Opaque && part.Mesh is { } mesh
+                    && IsDrawnOver(camera, mesh.Bounds.Transformed(part.Object.WorldMatrix), box))
+                    return true;
+            }
         }
 
         return false;
+    }
+
+    /// <summary>Whether a box in the world is drawn across that one on the screen.</summary>
+    private static bool IsDrawnOver(Camera camera, in Bounds bounds, Rect box)
+    {
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        for (var corner = 0; corner < 8; corner++)
+        {
+            var point = new Vector3(
+                (corner & 1) == 0 ? bounds.Min.X : bounds.Max.X,
+                (corner & 2) == 0 ? bounds.Min.Y : bounds.Max.Y,
+                (corner & 4) == 0 ? bounds.Min.Z : bounds.Max.Z);
+
+            // What reaches behind the camera has passed every sign, and has shrunk away from the lens.
+            if (DepthOf(camera, point) < Camera.Near)
+                return false;
+
+            var onScreen = camera.ToScreen(point);
+            (min, max) = (Vector2.Min(min, onScreen), Vector2.Max(max, onScreen));
+        }
+
+        return !new Rect(min, max).Intersection(box).IsEmpty;
     }
 
     private bool IsTaken(Rect box)
@@ -271,5 +305,38 @@ internal sealed class LabelsApart : Component
         public float FullAlpha { get; init; }
 
         public float Depth { get; set; }
+
+        /// <summary>How many platforms the swarm had reached when the label last came or went.</summary>
+        public int ChangedOnPlatform { get; init; } = -1;
+    }
+
+    /// <summary>One who stands on the platforms, and the parts of him that are drawn.</summary>
+    private sealed class Guard(EnemyMeshSwitch body, MeshRenderer[] parts)
+    {
+        public SceneObject Model { get; } = body.Object;
+
+        /// <summary>
+        /// Where he stands, where he goes as he falls and where he will lie, in his model's own space: he faces its +z,
+        /// rises a little as he is knocked off his feet, and lands on his back about his height along -z. They shrink
+        /// with his model as the camera comes close.
+        /// </summary>
+        public Bounds[] Reach { get; } = Fall(body.BakedMesh.Bounds);
+
+        public MeshRenderer[] Parts { get; } = parts;
+
+        private static Bounds[] Fall(Bounds standing)
+        {
+            var height = standing.Size.Y;
+            return
+            [
+                standing with { Max = standing.Max + Vector3.UnitY * (height * RiseInFalling) },
+                Part(standing, back: 0.75f * height, high: (1f + RiseInFalling) * height),
+                Part(standing, back: height, high: 0.6f * height),
+            ];
+        }
+
+        private static Bounds Part(Bounds standing, float back, float high) => new(
+            standing.Min - Vector3.UnitZ * back,
+            new Vector3(standing.Max.X, standing.Min.Y + high, standing.Max.Z - back));
     }
 }

@@ -15,10 +15,17 @@ public static class PlatformsTemplate
     private const float RankScale = 0.8f;
 
     /// <summary>
-    /// Painted on the floor before the guards, where nothing stands, so that it lies under whoever is seen beyond it
-    /// and never over them.
+    /// Painted on the floor at the front of the platform, before the guards, where nothing stands, so that it lies
+    /// under whoever is seen beyond it and never over them.
     /// </summary>
-    private const float LabelHeight = 0.03f, LabelZ = -1.9f, LabelSize = 1.1f;
+    private const float LabelHeight = 0.03f, LabelZ = -3.3f, LabelSize = 1.1f;
+
+    /// <summary>
+    /// The guards stand close behind the multiplier, in the rank's own scale, the larger a little further back. The
+    /// back of the platform is left to them to fall on, and clear of the next platform's multiplier, so that it is seen
+    /// over their heads.
+    /// </summary>
+    private const float RankFront = -2.125f, RankDepthPerSize = 0.4375f;
 
     /// <summary>The swarm is put on the platforms' path half a physics step past the finish line, on average.</summary>
     private const float PathStart = FinishLines.FromRoadEnd + 0.08f;
@@ -86,7 +93,7 @@ public static class PlatformsTemplate
 
     /// <summary>The smaller stand further forward, so that a thin swarm still gets its kill.</summary>
     private static SceneObject InRank(EndEnemySize size, int place, int count) =>
-        Guard(size).Placed(GuardSpacing * (place - (count - 1) / 2f), 0f, 1.2f + 0.6f * (int)size);
+        Guard(size).Placed(GuardSpacing * (place - (count - 1) / 2f), 0f, RankFront + RankDepthPerSize * (int)size);
 
     private static SceneObject Guard(EndEnemySize size) =>
         EnemyTemplates.Database.GetEnemyByCategory(EnemyCategory.Original, size)!.Build();

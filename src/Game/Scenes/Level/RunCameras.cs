@@ -28,14 +28,20 @@ public static class RunCameras
         return camera.Object;
     }
 
-    /// <summary>High enough to see the whole line of arrows over the heads of falling enemies.</summary>
-    public static VirtualCamera Wide(string name) => Behind(name, new(0f, 8f, 0f), 6.5f, new(0f, 1f, 6f));
+    /// <summary>
+    /// High enough to see the whole line of arrows over the heads of falling enemies, and the floor beyond the guards
+    /// ahead, where the next platform's multiplier lies.
+    /// </summary>
+    public static VirtualCamera Wide(string name) => Behind(name, new(0f, 11f, 0f), 5f, new(0f, 1f, 6f));
 
-    /// <summary>The remote configuration picks one: from behind, over the shoulder, or from above.</summary>
+    /// <summary>
+    /// The remote configuration picks one: from behind, over the shoulder, or from above. Each looks down steeply
+    /// enough to read a platform's multiplier over the guards in front of it.
+    /// </summary>
     public static VirtualCamera[] Ends() =>
     [
         Wide("End Camera"),
-        Behind("Shoulder End Camera", new(2.6f, 6.5f, 0f), 7.5f, new(-1f, 1f, 4f)),
+        Behind("Shoulder End Camera", new(1.5f, 11.5f, 0f), 5f, new(-0.6f, 1f, 4f)),
         Behind("High End Camera", new(0f, 12f, 0f), 4f, new(0f, 0f, 4f)),
     ];
 
