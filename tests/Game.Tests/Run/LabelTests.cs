@@ -12,36 +12,20 @@ public sealed class LabelTests
     /// <summary>An enemy's tag floats a little over its head, and no higher.</summary>
     private const float OverTheHead = 1f;
 
-    /// <summary>Every level played well and badly: a bad line passes enemies close by, under the camera.</summary>
-    public static TheoryData<string, PlayStyle> Levels
-    {
-        get
-        {
-            TheoryData<string, PlayStyle> runs = [];
-            foreach (var name in ShippedLevel.Names)
-            {
-                foreach (var style in Enum.GetValues<PlayStyle>())
-                    runs.Add(name, style);
-            }
-
-            return runs;
-        }
-    }
-
+    // Every level played well and badly, and a forked one both ways through each fork: a bad line passes enemies close
+    // by, under the camera, and a branch turns the camera with it.
     [Theory]
-    [MemberData(nameof(Levels))]
-    public void No_number_stands_on_another_or_on_the_count_and_none_is_cut_at_the_edge(string name, PlayStyle style)
+    [MemberData(nameof(FramingTests.Runs), MemberType = typeof(FramingTests))]
+    public void No_number_stands_on_another_or_on_the_count_and_none_is_cut_at_the_edge(
+        string name, PlayStyle style, bool? branch)
     {
-        using var game = TestGame.Launch(setup: new GameSetup
-        {
-            Machine = host =>
-            {
-                var text = host.Resources.Load<string>(LevelText.Folder + name)!;
-                host.Resources.Add($"{LevelText.Folder}{LevelText.RegularPrefix}001", () => text);
-            },
-        });
+        using var game = ShippedLevel.Launch(name);
+        var forks = game.Find<SceneLoader>().Course!.Forks.Count;
         var count = game.Find<ArrowCountView>().Background.Pane;
-        var pilot = new Autopilot(game, style);
+        var pilot = new Autopilot(game, style)
+        {
+            Branches = branch is { } taken ? [.. Enumerable.Repeat(taken, forks)] : null,
+        };
         var isOver = false;
         game.Gameplay.OnLevelFinished += () => isOver = true;
         game.Gameplay.OnLevelFailed += (_, _) => isOver = true;
