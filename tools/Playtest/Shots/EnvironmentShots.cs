@@ -9,6 +9,9 @@ internal sealed class EnvironmentShots() : ShotGroup("environments")
     private const int FirstLevel = 3;
     private const float Distance = 52f;
 
+    /// <summary>Apart, from the finish line on: the first platforms, the middle ones and the last ones.</summary>
+    private static readonly double[] SecondsOverPlatforms = [1.2, 1.3, 1.3];
+
     public static IEnumerable<GameEnvironmentType> Environments =>
         Enum.GetValues<GameEnvironmentType>().Where(environment => environment != GameEnvironmentType.Undefined);
 
@@ -19,8 +22,11 @@ internal sealed class EnvironmentShots() : ShotGroup("environments")
         pilot.PlayUntil(() => pilot.Distance > Distance);
         snap(game);
         pilot.PlayUntil(() => pilot.HasPassedFinishLine);
-        game.Advance(1.2);
-        snap(game, "platforms");
+        foreach (var (i, seconds) in SecondsOverPlatforms.Index())
+        {
+            game.Advance(seconds);
+            snap(game, i == 0 ? "platforms" : $"platforms-{i + 1}");
+        }
     }));
 
     public static TestGame Launch(int level, GameEnvironmentType environment) => TestGame.Launch(level, new GameSetup
