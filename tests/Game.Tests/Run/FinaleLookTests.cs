@@ -100,7 +100,8 @@ public sealed class FinaleLookTests
         {
             var camera = Camera.Main!;
             var guards = World.FindAll<Enemy>().Where(enemy => enemy.Object.ActiveInHierarchy)
-                .SelectMany(enemy => Shapes(camera, enemy.Object)).ToList();
+                .SelectMany(enemy => Shapes(camera, enemy.Object).Select(shape => (Shape: shape, Enemy: enemy)))
+                .ToList();
             List<(Rect Box, string Text)> read = [];
             foreach (var (i, label) in labels.Index().Where(pair => pair.Item.IsLive && pair.Item.Color.A > 0f))
             {
@@ -118,8 +119,10 @@ public sealed class FinaleLookTests
                 if (box.Min.Y < MainScreen.BannerHeight)
                     faults.Add($"{label.Text} under the banner");
 
-                // A tag shows between the letters, and is read as one of them.
-                foreach (var guard in guards.Where(guard => !guard.Box.Intersection(box).IsEmpty))
+                // A tag shows between the letters, and is read as one of them. The giant's own signs stand at his
+                // sides, on poles as tall as he is, and are read with him.
+                foreach (var (guard, _) in guards.Where(pair => !pair.Shape.Box.Intersection(box).IsEmpty
+                    && (platform < platforms.Count || pair.Enemy.Object.Get<MegaEnemy>() is null)))
                 {
                     var isBehind = !guard.IsTag && guard.Depth < depth;
                     faults.Add($"{label.Text} {(isBehind ? "behind" : "over")} {guard.Name}");
@@ -149,8 +152,9 @@ public sealed class FinaleLookTests
             Remote = { ["LevelEndCamera"] = endCamera },
             Stored = { ["selectedByShop"] = (int)skin },
         });
-        var platforms = game.Find<LevelEndBonusWithMultipliers>().Platforms;
-        var labels = game.Run(() => platforms.Select(LabelOf).ToArray());
+        var phase = game.Find<LevelEndBonusWithMultipliers>();
+        var platforms = phase.Platforms;
+        var labels = game.Run(() => platforms.Select(LabelOf).Concat(phase.MegaEnemyMultipliers).ToArray());
         const float full = 1f, step = 1f / 60f / 0.08f;
         game.StartRun();
         var (reached, isOver) = (0, false);
@@ -176,7 +180,8 @@ public sealed class FinaleLookTests
                     faults.Add($"{label.Text} went from {before[i]} to {alpha}");
                 if (alpha > 0f != before[i] > 0f)
                 {
-                    if (changedOn[i] == reached)
+                    // The giant's come in by him at the end, and go only as the camera closes on him.
+                    if (changedOn[i] == reached && (i < platforms.Count || alpha > 0f))
                         faults.Add($"{label.Text} blinked at frame {frame}");
                     changedOn[i] = reached;
                 }
@@ -189,7 +194,11 @@ public sealed class FinaleLookTests
         });
 
         Assert.True(faults.Count == 0, string.Join("\n", faults.Take(6)));
-        Assert.All(labels.Index(), pair => Assert.True(readWhole[pair.Index], $"{pair.Item.Text} never read whole"));
+        Assert.All(labels.Index().Take(platforms.Count),
+            pair => Assert.True(readWhole[pair.Index], $"{pair.Item.Text} never read whole"));
+
+        // Over the shoulder, the giant's sign on the far side stays out of the picture.
+        Assert.Contains(true, readWhole.Skip(platforms.Count));
     }
 
     private static WorldText LabelOf(MultiplierPlatform platform) => platform.Object.GetAllInChildren<WorldText>()

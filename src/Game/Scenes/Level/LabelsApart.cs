@@ -149,7 +149,10 @@ internal sealed class LabelsApart : Component
                 entries.Add(new Entry(sign, phase.Platforms.Count, IsSign: true));
             foreach (var enemy in phase.Enemies)
             {
-                if (enemy?.Object.GetInChildren<EnemyMeshSwitch>(includeInactive: true) is { } body)
+                // The giant is no guard: his signs stand at his sides, to be read with him, and every platform's lies
+                // before him.
+                if (enemy?.Object.Get<MegaEnemy>() is null
+                    && enemy?.Object.GetInChildren<EnemyMeshSwitch>(includeInactive: true) is { } body)
                     guards.Add(new Guard(body, [.. body.Object.GetAllInChildren<MeshRenderer>(includeInactive: true)]));
             }
         }
