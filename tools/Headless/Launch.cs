@@ -14,6 +14,7 @@ public class Launch : IDisposable
 
     private ExceptionDispatchInfo? fault;
     private bool ownsHost;
+    private int beat;
 
     /// <summary>An app with those scenes, none of them loaded, on a machine of its own.</summary>
     public Launch(params SceneDefinition[] scenes) : this(new HeadlessHost(), host => new App(host, scenes)) { }
@@ -35,6 +36,16 @@ public class Launch : IDisposable
     public int FramesPerSecond { get; set; } = 60;
 
     /// <summary>
+    /// The lengths of the frames in seconds, over and over, for a machine whose frame rate is uneven; without them
+    /// every frame lasts one over <see cref="FramesPerSecond"/>.
+    /// </summary>
+    public IReadOnlyList<double>? Rhythm { get; set; }
+
+    /// <summary>How long the coming frame lasts.</summary>
+    public double NextFrameSeconds =>
+        Rhythm is { Count: > 0 } rhythm ? rhythm[beat % rhythm.Count] : 1.0 / FramesPerSecond;
+
+    /// <summary>
     /// Each frame first waits for the requests in flight, so that a real server answers in no game time at all. Switch
     /// it off for a server that hangs.
     /// </summary>
@@ -46,7 +57,8 @@ public class Launch : IDisposable
         {
             SettleNetwork();
 
-            var seconds = 1.0 / FramesPerSecond;
+            var seconds = NextFrameSeconds;
+            beat++;
             Host.Clock.Advance(TimeSpan.FromSeconds(seconds));
             App.Step(seconds);
             ThrowFault();
@@ -67,15 +79,16 @@ public class Launch : IDisposable
         Func<bool> condition, double withinSeconds = 60, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
         App.MakeCurrent();
-        var frames = 0;
+        var (frames, seconds) = (0, 0.0);
         for (; !condition(); frames++)
         {
-            if (frames >= withinSeconds * FramesPerSecond)
+            if (Rhythm is null ? frames >= withinSeconds * FramesPerSecond : seconds >= withinSeconds)
                 throw new TimeoutException($"Not within {withinSeconds} s: {what}");
+            seconds += NextFrameSeconds;
             Step();
         }
 
-        return (double)frames / FramesPerSecond;
+        return Rhythm is null ? (double)frames / FramesPerSecond : seconds;
     }
 
     /// <summary>

@@ -15,6 +15,9 @@ public sealed class Autopilot
     private const double SecondsBetweenGlances = 0.1;
     private const int MinionPrizeWhenHunting = 10;
 
+    /// <summary>How far before a fork one who keeps to a kerb leaves it to choose the way: room to cross.</summary>
+    private const double ForkRunUp = 8;
+
     /// <summary>Clear of every control of the main screen.</summary>
     private static readonly Vector2 Grip = new(Screen.Width / 2f, Screen.Height * 0.45f);
 
@@ -66,13 +69,29 @@ public sealed class Autopilot
     public int Road => lookout.Forks.Select(fork => fork.Branch).ToList().IndexOf(follower.Spline!) + 1;
 
     /// <summary>
-    /// Where a position is: on the road (0) or on the branch of a fork (its number), and how far along, as
-    /// <see cref="Distance"/> counts.
+    /// Where a position is: on the road (0) or on the branch of a fork (its number), how far along, as
+    /// <see cref="Distance"/> counts, and how far to the right of that road's middle.
     /// </summary>
-    public (int Road, double Distance) Place(Vector3 position)
+    public (int Road, double Distance, float X) Place(Vector3 position) => lookout.Place(position);
+
+    /// <summary>
+    /// Whether a place, as <see cref="Place"/> finds it, lies on the way that the swarm takes as it is steered now:
+    /// down the branch that it is on, and down each branch ahead to whose side it is steered.
+    /// </summary>
+    public bool IsOnTheWay((int Road, double Distance, float X) place)
     {
-        var (road, distance, _) = lookout.Place(position);
-        return (road, distance);
+        var (here, side) = (Distance, JunctionSwitcher.Instance?.LeftOrRight);
+        foreach (var (index, fork) in lookout.Forks.Index())
+        {
+            var (leaves, joins, _) = lookout.Junction(fork);
+            var down = follower.Spline == fork.Branch || (here < leaves && side == fork.Connection);
+            if (place.Road == index + 1)
+                return down;
+            if (place.Road == 0 && down && place.Distance > leaves && place.Distance < joins)
+                return false;
+        }
+
+        return true;
     }
 
     /// <summary>
@@ -80,6 +99,12 @@ public sealed class Autopilot
     /// choice; null leaves that choice to the autopilot.
     /// </summary>
     public IReadOnlyList<bool?>? Branches { get; init; }
+
+    /// <summary>
+    /// Keeps the swarm against a kerb, the left (-1) or the right (1), whatever stands in its way; only before a fork
+    /// does it steer by the plan, to take the way that <see cref="Branches"/> chooses.
+    /// </summary>
+    public int? Hugs { get; init; }
 
     /// <summary>For each fork of the level, whether the swarm has gone down its branch.</summary>
     public IReadOnlyList<bool> Taken => taken;
@@ -123,7 +148,7 @@ public sealed class Autopilot
         if (Time.Game >= nextGlance)
             Glance();
 
-        var most = SteeringSpeed / launch.FramesPerSecond;
+        var most = SteeringSpeed * (float)launch.NextFrameSeconds;
         var gain = mover.Require<DragSteering>().Multiplier * mover.Require<SidewaysTranslator>().Scale / Screen.Width;
         var move = Math.Clamp(target - mover.LocalPosition.X, -most, most);
         launch.App.Pointer.Move(Pointer.Position + Vector2.UnitX * move / gain);
@@ -138,6 +163,8 @@ public sealed class Autopilot
         var inSight = lookout.Survey(here).Where(thing => thing.Distance > here - RoutePlanner.HoldAfter).ToList();
         if (inSight.TrueForAll(thing => thing.Distance > here + RoutePlanner.HoldBefore))
             target = Plan(inSight, here);
+        if (Hugs is { } side && !lookout.Forks.Any(fork => lookout.Junction(fork).Leaves - here is > 0 and < ForkRunUp))
+            target = side * GatesNavigator.MOVE_MAX;
     }
 
     /// <summary>Weighs every way through the forks ahead, and takes the line of the best one.</summary>
