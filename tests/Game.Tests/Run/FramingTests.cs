@@ -1,8 +1,12 @@
 using Skyvolley.Game.Run;
+using Skyvolley.Game.Services;
 
 namespace Skyvolley.Game.Tests;
 
-/// <summary>What the camera that follows the swarm keeps in the picture, on every road and branch.</summary>
+/// <summary>
+/// What the camera that follows the swarm keeps in the picture, on every road and branch, whatever line the player
+/// rides and however unevenly the frames come.
+/// </summary>
 public sealed class FramingTests
 {
     /// <summary>From a little over half a second before the swarm reaches a gate, to some two seconds before.</summary>
@@ -14,8 +18,39 @@ public sealed class FramingTests
     /// <summary>The swarm stays in the middle half of the picture.</summary>
     private const float MostOffCentre = 0.25f;
 
+    /// <summary>
+    /// How far, as a share of the width, the place where the swarm will cross the next row may stand to the side of
+    /// the swarm in the picture: less than the width of a gate's post.
+    /// </summary>
+    private const float MostAskew = 0.04f;
+
+    /// <summary>The camera may take this long to turn to a row that has just become the next.</summary>
+    private const double SettleSeconds = 0.25;
+
     /// <summary>Where the label sits on a gate's glass.</summary>
     private const float LabelHeight = 1.3f;
+
+    /// <summary>
+    /// A machine that keeps up, one that is slow, and a busy one whose frames come from 20 to 240 a second.
+    /// </summary>
+    public enum Pace
+    {
+        Steady,
+        Slow,
+        Uneven,
+    }
+
+    /// <summary>Who steers: the autopilot, well or badly, or a player who keeps to the left or right kerb.</summary>
+    public enum Player
+    {
+        Well,
+        Badly,
+        HugsLeft,
+        HugsRight,
+    }
+
+    private static readonly double[] UnevenRhythm =
+        [1 / 20.0, 1 / 240.0, 1 / 45.0, 1 / 240.0, 1 / 30.0, 1 / 90.0, 1 / 24.0];
 
     /// <summary>Every level played well and badly, and a forked one both ways through each fork.</summary>
     public static TheoryData<string, PlayStyle, bool?> Runs
@@ -23,34 +58,61 @@ public sealed class FramingTests
         get
         {
             TheoryData<string, PlayStyle, bool?> runs = [];
-            foreach (var name in ShippedLevel.Names)
+            foreach (var (name, branch) in Ways())
             {
-                bool?[] branches = new ShippedLevel(name).Branches.Length == 0 ? [null] : [true, false];
                 foreach (var style in Enum.GetValues<PlayStyle>())
-                {
-                    foreach (var branch in branches)
-                        runs.Add(name, style, branch);
-                }
+                    runs.Add(name, style, branch);
             }
 
             return runs;
         }
     }
 
-    [Theory]
-    [MemberData(nameof(Runs))]
-    public void The_next_gate_stands_whole_in_the_picture_and_the_swarm_near_its_middle(
-        string name, PlayStyle style, bool? branch)
+    /// <summary>
+    /// Those runs, the good one on uneven frames too, and along each kerb on slow and uneven frames, each fork both
+    /// ways.
+    /// </summary>
+    public static TheoryData<string, Player, Pace, bool?> Rides
     {
-        using var game = ShippedLevel.Launch(name);
+        get
+        {
+            TheoryData<string, Player, Pace, bool?> rides = [];
+            foreach (var (name, branch) in Ways())
+            {
+                rides.Add(name, Player.Well, Pace.Steady, branch);
+                rides.Add(name, Player.Badly, Pace.Steady, branch);
+                rides.Add(name, Player.Well, Pace.Uneven, branch);
+                rides.Add(name, Player.HugsLeft, Pace.Slow, branch);
+                rides.Add(name, Player.HugsRight, Pace.Uneven, branch);
+                rides.Add(name, Player.HugsLeft, Pace.Uneven, branch);
+                rides.Add(name, Player.HugsRight, Pace.Slow, branch);
+            }
+
+            return rides;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Rides))]
+    public void The_next_gate_stands_whole_in_the_picture_above_the_swarm_and_the_swarm_near_its_middle(
+        string name, Player player, Pace pace, bool? branch)
+    {
+        // One who rides a kerb through every gate and enemy on it needs a well upgraded swarm to reach the end.
+        var hugs = player is Player.HugsLeft or Player.HugsRight;
+        var upgraded = new GameSetup { Stored = { [PlayerPrefsConstants.ArrowLevel] = 300 } };
+        using var game = ShippedLevel.Launch(name, hugs ? upgraded : null);
+        game.FramesPerSecond = pace == Pace.Slow ? 20 : 60;
+        game.Rhythm = pace == Pace.Uneven ? UnevenRhythm : null;
         var forks = game.Find<SceneLoader>().Course!.Forks.Count;
-        var autopilot = new Autopilot(game, style)
+        var autopilot = new Autopilot(game, player == Player.Badly ? PlayStyle.Badly : PlayStyle.Well)
         {
             Branches = branch is { } taken ? [.. Enumerable.Repeat(taken, forks)] : null,
+            Hugs = player switch { Player.HugsLeft => -1, Player.HugsRight => 1, _ => null },
         };
-        var gates = game.Run(() => World.FindAll<Door>().Select(gate => (Gate: gate, Place: autopilot.Place(gate.Object.Position)))
-            .ToList());
-        List<(double Distance, int Road, List<(int Gate, float Left, float Right)> Sides)> frames = [];
+        var (gates, mover) = game.Run(() => (
+            World.FindAll<Door>().Select(gate => (Gate: gate, Place: autopilot.Place(gate.Object.Position))).ToList(),
+            World.RequireByTag(Tags.LeftRightMover)));
+        List<Frame> frames = [];
         var swarmOffCentre = (Worst: 0f, At: 0.0);
 
         autopilot.PlayUntil(() =>
@@ -60,48 +122,69 @@ public sealed class FramingTests
 
             var camera = Camera.Main!;
             var here = autopilot.Distance;
-            var off = MathF.Abs(camera.ToScreen(game.SwarmPosition).X / Screen.Width - 0.5f);
+            var swarm = camera.ToScreen(game.SwarmPosition).X;
+            var off = MathF.Abs(swarm / Screen.Width - 0.5f);
             if (off > swarmOffCentre.Worst)
                 swarmOffCentre = (off, here);
-            List<(int, float, float)> sides = [];
+            var across = mover.LocalPosition.X;
+            List<Sight> sights = [];
             foreach (var (index, (gate, place)) in gates.Index())
             {
                 if (place.Distance - here is < Nearest or > Farthest + Row)
                     continue;
                 var (at, half) = (gate.Object.Position + Vector3.UnitY * LabelHeight, HalfWidthOf(gate));
                 var (left, right) = (camera.ToScreen(at - gate.Object.Right * half), camera.ToScreen(at + gate.Object.Right * half));
-                sides.Add((index, Math.Min(left.X, right.X), Math.Max(left.X, right.X)));
+                var now = autopilot.Place(gate.Object.Position);
+                if (!autopilot.IsOnTheWay(now))
+                    continue;
+                var crossing = camera.ToScreen(gate.Object.Position + gate.Object.Right * (across - now.X)).X;
+                sights.Add(new(index, Math.Min(left.X, right.X), Math.Max(left.X, right.X), crossing));
             }
 
-            frames.Add((here, autopilot.Road, sides));
+            frames.Add(new(here, Time.Game, swarm, sights));
             return false;
         });
 
-        // A gate is on the way that the swarm went when the swarm was on its road as it came to it.
-        var route = frames.Select(frame => (frame.Distance, frame.Road)).ToList();
-        bool IsPassed(int gate) => route.Find(frame => frame.Distance >= gates[gate].Place.Distance) is var came
-            && came != default && came.Road == gates[gate].Place.Road;
-
-        List<string> faults = [];
-        foreach (var (here, _, sides) in frames)
+        List<string> cut = [];
+        List<(float By, string What)> askew = [];
+        var (lastNext, nextSince) = (-1, 0.0);
+        foreach (var (here, seconds, swarm, ahead) in frames)
         {
-            var ahead = sides.Where(side => IsPassed(side.Gate)).ToList();
             if (ahead.Count == 0)
                 continue;
-            var next = ahead.Min(side => gates[side.Gate].Place.Distance);
+            var next = ahead.Min(sight => gates[sight.Gate].Place.Distance);
             if (next - here > Farthest)
                 continue;
-            var row = ahead.Where(side => gates[side.Gate].Place.Distance < next + Row).ToList();
-            var (left, right) = (row.Min(side => side.Left), row.Max(side => side.Right));
+            var row = ahead.Where(sight => gates[sight.Gate].Place.Distance < next + Row).ToList();
+            var (left, right) = (row.Min(sight => sight.Left), row.Max(sight => sight.Right));
             if (left < 0f || right > Screen.Width)
-                faults.Add($"{here:0.0} along: the gate {next - here:0.0} ahead spans {left:0} to {right:0} of {Screen.Width}");
+                cut.Add($"{here:0.0} along: the gate {next - here:0.0} ahead spans {left:0} to {right:0} of {Screen.Width}");
+            var first = row.MinBy(sight => gates[sight.Gate].Place.Distance)!;
+            if (first.Gate != lastNext)
+                (lastNext, nextSince) = (first.Gate, seconds);
+            var by = MathF.Abs(first.Crossing - swarm);
+            if (seconds - nextSince >= SettleSeconds && by > MostAskew * Screen.Width)
+                askew.Add((by, $"{here:0.0} along: the swarm at {swarm:0} will cross the row {next - here:0.0} ahead "
+                    + $"at {first.Crossing:0}"));
         }
 
-        Assert.True(faults.Count == 0, $"{name}, {faults.Count} of {frames.Count} frames:\n" + string.Join("\n", faults.Take(12)));
+        var run = $"{name}, {player} at a {pace} pace";
+        Assert.True(cut.Count == 0, $"{run}, {cut.Count} of {frames.Count} frames:\n" + string.Join("\n", cut.Take(12)));
+        Assert.True(askew.Count == 0, $"{run}, {askew.Count} of {frames.Count} frames, the worst first:\n"
+            + string.Join("\n", askew.OrderByDescending(one => one.By).Take(12).Select(one => one.What)));
         Assert.True(swarmOffCentre.Worst <= MostOffCentre,
-            $"{name}: the swarm strays {swarmOffCentre.Worst:0.00} of the width from the middle, {swarmOffCentre.At:0.0} along");
+            $"{run}: the swarm strays {swarmOffCentre.Worst:0.00} of the width from the middle, {swarmOffCentre.At:0.0} along");
     }
+
+    /// <summary>Every level, and a forked one down its branches (true) and along the road (false).</summary>
+    private static IEnumerable<(string Name, bool? Branch)> Ways() => ShippedLevel.Names.SelectMany(name =>
+        (new ShippedLevel(name).Branches.Length == 0 ? [null] : new bool?[] { true, false })
+            .Select(branch => (name, branch)));
 
     private static float HalfWidthOf(Door gate) =>
         gate.Object.Require<BoxCollider>().Size.X * gate.Object.Scale.X / 2f;
+
+    private sealed record Sight(int Gate, float Left, float Right, float Crossing);
+
+    private sealed record Frame(double Distance, double Seconds, float Swarm, List<Sight> Ahead);
 }

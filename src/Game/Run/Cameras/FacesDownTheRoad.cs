@@ -1,9 +1,10 @@
 namespace Skyvolley.Game.Run;
 
 /// <summary>
-/// Turns the object that the follower camera hangs behind and aims along the way the road runs ahead of the swarm,
-/// down the branch that the swarm would take at a fork. Through a bend the camera then already looks where the road
-/// goes, and the gate beyond it stands in the picture as it would on a straight road.
+/// Turns the object that the follower camera hangs behind and aims along the swarm's own line down the road, down the
+/// branch that the swarm would take at a fork. It looks at the place where the swarm will cross the next row of gates,
+/// so that this place stands above the swarm in the picture, through a bend as on a straight road; with no row in
+/// sight, it looks along the stretch ahead.
 /// </summary>
 public sealed class FacesDownTheRoad : Component
 {
@@ -12,31 +13,94 @@ public sealed class FacesDownTheRoad : Component
     /// </summary>
     public const float Ahead = 16f;
 
+    /// <summary>
+    /// A row nearer than this is as good as passed: the swarm is through it before it could change lanes, and the
+    /// camera already turns to the row after it.
+    /// </summary>
+    private const float Nearest = 5f;
+
+    /// <summary>A row further off than this is not yet the one to aim at.</summary>
+    private const float Farthest = 22f;
+
     /// <summary>Points along the stretch, each pulling the camera its way alike.</summary>
     private const int Samples = 3;
 
     /// <summary>A stretch crosses no more junctions than this.</summary>
     private const int MostJunctions = 4;
 
+    /// <summary>
+    /// How finely the way ahead is searched for the next row. Each step looks as far again on either side, so that a
+    /// row in a bend, which stands a little askew to the road, is never missed between two steps.
+    /// </summary>
+    private const float Stride = 0.5f;
+
+    /// <summary>Beyond the kerb, for a gate whose middle stands or swings to the very edge of the road.</summary>
+    private const float BeyondKerb = 0.25f;
+
+    private float halfWidth = LevelCourse.HalfWidthOfRoad;
+
     public required SplineFollower Follower { get; init; }
 
     /// <summary>Which connection of a junction the swarm will take; without it, the first after the way in.</summary>
     public JunctionSwitcher? Switcher { get; init; }
+
+    protected override void OnEnable() => SceneLoader.OnLevelBuilt += Measure;
+
+    protected override void OnDisable() => SceneLoader.OnLevelBuilt -= Measure;
 
     protected override void OnFrame()
     {
         if (!Follower.Spline.IsAlive())
             return;
 
-        var here = Follower.Object.Position;
+        // Along the swarm's own line on the road, so that the place where it will cross a gate stands above it.
+        var here = Object.Position;
+        var across = Object.LocalPosition.X;
+        if (NextRow() is { } row)
+        {
+            Object.Rotation = Placement.LookAlong(PointAhead(row, across).Position - here);
+            return;
+        }
+
         var way = Vector3.Zero;
         for (var i = 1; i <= Samples; i++)
-            way += (PointAhead(Follower.Spline, Follower.Percent, Ahead * i / Samples) - here).Normalized();
+            way += (PointAhead(Ahead * i / Samples, across).Position - here).Normalized();
         Object.Rotation = Placement.LookAlong(way);
     }
 
-    /// <summary>Where the swarm will be once it has gone that far, through the junctions on its way.</summary>
-    private Vector3 PointAhead(Spline spline, double percent, double distance)
+    /// <summary>How far ahead on the swarm's way the next row of gates stands, from the nearest that counts.</summary>
+    private double? NextRow()
+    {
+        var gates = Door.InPlay;
+        if (gates.Count == 0)
+            return null;
+
+        for (var distance = (double)Nearest; distance <= Farthest; distance += Stride)
+        {
+            var (middle, forward, right) = PointAhead(distance, 0f);
+            for (var i = 0; i < gates.Count; i++)
+            {
+                var offset = gates[i].Object.Position - middle;
+                var (along, aside) = (Vector3.Dot(offset, forward), Vector3.Dot(offset, right));
+                if (MathF.Abs(along) <= Stride && MathF.Abs(aside) <= halfWidth + BeyondKerb)
+                    return distance;
+            }
+        }
+
+        return null;
+    }
+
+    private void Measure(LevelCourse course) => halfWidth = course.HalfWidth;
+
+    private (Vector3 Position, Vector3 Forward, Vector3 Right) PointAhead(double distance, float across) =>
+        PointAhead(Follower.Spline!, Follower.Percent, distance, across);
+
+    /// <summary>
+    /// Where the swarm will be once it has gone that far, through the junctions on its way, that far to the right of
+    /// the middle of the road, and the way the road runs there.
+    /// </summary>
+    private (Vector3 Position, Vector3 Forward, Vector3 Right) PointAhead(
+        Spline spline, double percent, double distance, float across)
     {
         for (var crossed = 0; ; crossed++)
         {
@@ -46,11 +110,14 @@ public sealed class FacesDownTheRoad : Component
             {
                 var to = from + distance;
                 if (to <= path.Length)
-                    return spline.Evaluate(path.PercentAt(to)).Position;
+                {
+                    var at = spline.Evaluate(path.PercentAt(to));
+                    return (at.Beside(new(across, 0f)), at.Forward, at.Right);
+                }
 
                 // Past the end of the road, on over the level end.
                 var end = spline.Evaluate(1);
-                return end.Position + end.Forward * (float)(to - path.Length);
+                return (end.Beside(new(across, 0f)) + end.Forward * (float)(to - path.Length), end.Forward, end.Right);
             }
 
             distance -= path.DistanceAt(junction.Percent) - from;

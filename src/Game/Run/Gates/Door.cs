@@ -13,6 +13,7 @@ public sealed class Door : Component
     private static readonly AppLocal<Action<Door, PassThroughBonus, int>?> DoorHit = new();
     private static readonly AppLocal<Action?> PositiveEffect = new();
     private static readonly AppLocal<Action?> NegativeEffect = new();
+    private static readonly AppLocal<List<Door>> Standing = new(() => []);
 
     private readonly List<Door> adjacentDoors = [];
     private GateSwing? swing;
@@ -65,6 +66,9 @@ public sealed class Door : Component
     public int Amount { get; set; }
 
     public bool IsMoving { get; set; }
+
+    /// <summary>The gates that stand in the level, for what must see them coming without searching the scene.</summary>
+    public static IReadOnlyList<Door> InPlay => Standing.Value;
 
     /// <summary>The seconds of one swing.</summary>
     public float Duration { get; set; }
@@ -152,6 +156,10 @@ public sealed class Door : Component
     }
 
     protected override void OnStart() => FetchGateFXBool();
+
+    protected override void OnEnable() => Standing.Value.Add(this);
+
+    protected override void OnDisable() => Standing.Value.Remove(this);
 
     protected override void OnAdvance(float seconds)
     {

@@ -11,6 +11,12 @@ public static class RunCameras
     /// <summary>Enough lag to lean into a bend, not enough to lose the road.</summary>
     private const float Damping = 0.15f;
 
+    /// <summary>
+    /// The follower turns by the road and the gates ahead, which are steady; it lags only enough to turn smoothly to
+    /// the next row of gates, and settles on it within a quarter of a second.
+    /// </summary>
+    private const float FollowerDamping = 0.07f;
+
     public static SceneObject Main(LevelLoader loader) => new SceneObject("Main Camera")
         .With(new Camera(), new CameraDirector(), new CameraParameterSetter { LevelLoader = loader });
 
@@ -18,12 +24,15 @@ public static class RunCameras
     public static SceneObject Follower(SceneObject swarm)
     {
         var framing = FollowerCameraSettings.BuiltIn();
-        var camera = Behind("Follower Camera", framing.ShoulderOffset, framing.CameraDistance, framing.TrackerOffset);
+        var camera = Behind(
+            "Follower Camera", framing.ShoulderOffset, framing.CameraDistance, framing.TrackerOffset, FollowerDamping);
         var follower = swarm.Require<SplineFollower>();
+        var aim = new SceneObject("Camera Aim");
         var target = swarm.Add(new SceneObject("Camera Target").With(
-            new Lean(),
+            new Lean { Aim = aim },
             new FacesDownTheRoad { Follower = follower, Switcher = swarm.Get<JunctionSwitcher>() }));
-        (camera.Follow, camera.LookAt, camera.Priority) = (target, target, FollowerPriority);
+        target.Add(aim);
+        (camera.Follow, camera.LookAt, camera.Priority) = (target, aim, FollowerPriority);
         camera.Object.Tag = Tags.ArrowFollowerCamera;
         return camera.Object;
     }
@@ -50,29 +59,35 @@ public static class RunCameras
         new SceneObject(name) { LocalPosition = position, LocalRotation = Placement.LookAlong(lookingAt - position) }
             .Add(new VirtualCamera { FieldOfView = FieldOfView });
 
-    private static VirtualCamera Behind(string name, Vector3 shoulder, float distance, Vector3 aim) =>
+    private static VirtualCamera Behind(
+        string name, Vector3 shoulder, float distance, Vector3 aim, float damping = Damping) =>
         new SceneObject(name).Add(new VirtualCamera
         {
             FieldOfView = FieldOfView,
-            Body = new ThirdPersonFollow { ShoulderOffset = shoulder, CameraDistance = distance, Damping = Damping },
-            Composer = new Composer { TrackedObjectOffset = aim, Damping = Damping },
+            Body = new ThirdPersonFollow { ShoulderOffset = shoulder, CameraDistance = distance, Damping = damping },
+            Composer = new Composer { TrackedObjectOffset = aim, Damping = damping },
         });
 
     /// <summary>
-    /// Goes most of the way to the side with the swarm, which keeps it near the middle of the picture at the kerb, and
-    /// not so far that the far side of a row of gates leaves it.
+    /// Takes the camera all the way to the side with the swarm, so that the swarm's line down the road runs straight up
+    /// the middle of the picture and the place where it will cross a gate stands above it. The camera aims a little
+    /// back toward the middle of the road, which keeps the far side of a row of gates in the picture at the kerb.
     /// </summary>
     private sealed class Lean : Component
     {
-        private const float Share = 0.6f;
-        private const float Seconds = 0.12f;
+        private const float AimShare = 0.6f;
 
         private SceneObject mover = null!;
 
+        public required SceneObject Aim { get; init; }
+
         protected override void OnStart() => mover = World.RequireByTag(Tags.LeftRightMover);
 
-        protected override void OnFrame() => Object.LocalPosition = Vector3.Lerp(
-            Object.LocalPosition, Vector3.UnitX * (mover.LocalPosition.X * Share),
-                1f - MathF.Exp(-Time.Delta / Seconds));
+        protected override void OnFrame()
+        {
+            var across = mover.LocalPosition.X;
+            Object.LocalPosition = Vector3.UnitX * across;
+            Aim.LocalPosition = Vector3.UnitX * (across * (AimShare - 1f));
+        }
     }
 }
