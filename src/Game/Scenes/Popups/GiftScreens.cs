@@ -13,6 +13,9 @@ public static class GiftScreens
         var elements = win.Object.Find(WinPopup.Elements)!;
         var popup = ClaimPage("GiftPopup", "A GIFT FOR YOU!", VideoButton("Claim", "CLAIM", width: 620f, height: 170f),
             "NO THANKS");
+
+        // The gift stands on the win popup's backdrop, which dims the game once already.
+        popup.ImageBG.Require<Image>().Gradient = Gradient.Flat(Color.Clear);
         return new SceneObject("Gift Box").With(popup.Object, new GiftBoxMediator
         {
             ProgressView = Bar(elements),
