@@ -71,6 +71,9 @@ internal sealed class EventShots() : ShotGroup("events")
         snap(game, "celebration");
         game.Advance(2);
         snap(game, "unlocked");
+        game.Tap("ArrowShop");
+        game.Advance(1.5);
+        snap(game, "shop");
     });
 
     private static Shot Debug => new("debug", snap =>

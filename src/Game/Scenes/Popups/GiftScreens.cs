@@ -51,13 +51,12 @@ public static class GiftScreens
 
     private static GiftBoxProgressView Bar(SceneObject winElements)
     {
+        var slot = winElements.Find(WinPopup.GiftSlot)!;
         var bar = ProgressBar(Theme.Pink, 620f, 84f, out var fill).Named("GiftBar")
-            .At(WinPopup.GiftBar with { X = -40f })
+            .At(-40f, 0f)
             .With(Text("", Theme.BodyText, 300f).As(out var percent), Icon(Icons.Gift, 170f).At(Anchor.Right, 20f, 14f)
-                .Rocking())
-            .Hidden();
-        winElements.Add(bar.Object);
-        return winElements.Add(
-            new GiftBoxProgressView { Holder = bar.Object, ImgProgress = fill, TxtProgress = percent });
+                .Rocking());
+        slot.Add(bar.Object);
+        return winElements.Add(new GiftBoxProgressView { Holder = slot, ImgProgress = fill, TxtProgress = percent });
     }
 }
