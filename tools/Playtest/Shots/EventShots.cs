@@ -74,6 +74,11 @@ internal sealed class EventShots() : ShotGroup("events")
         game.Tap("ArrowShop");
         game.Advance(1.5);
         snap(game, "shop");
+        game.Tap("ShopScreen/Close");
+        game.Advance(1.5);
+        game.Tap("Daily");
+        game.Advance(1.5);
+        snap(game, "daily");
     });
 
     private static Shot Debug => new("debug", snap =>
