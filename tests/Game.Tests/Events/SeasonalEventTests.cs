@@ -1,5 +1,5 @@
-using Skyvolley.Game.Art;
 using System.Globalization;
+using Skyvolley.Game.Art;
 using Skyvolley.Game.Meta;
 using Skyvolley.Game.Run;
 using Skyvolley.Game.Services;

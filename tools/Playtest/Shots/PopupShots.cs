@@ -1,5 +1,5 @@
-using Skyvolley.Mediation;
 using Skyvolley.Game.Run;
+using Skyvolley.Mediation;
 
 namespace Skyvolley.Playtest;
 
