@@ -35,6 +35,26 @@ public static class ScriptedPointer
 
         public bool Shows(string text) => launch.VisibleTexts().Contains(text);
 
+        /// <summary>
+        /// How much of the game the layers that cover the whole screen let through, from 0 (hidden) to 1 (clear): what
+        /// a player sees of the road and the level behind a popup.
+        /// </summary>
+        public float GameShowsThrough()
+        {
+            var screen = new Rect(Vector2.Zero, Screen.Size);
+            var through = 1f;
+            foreach (var image in launch.App.Interface.Visible<Image>())
+            {
+                if (image.Sprite is null && image.Pane.ScreenRect.Intersection(screen) == screen)
+                {
+                    var (from, to) = (image.Gradient.From.A, image.Gradient.To.A);
+                    through *= 1f - (image.Color.A * Math.Max(from, to) * image.Pane.Opacity);
+                }
+            }
+
+            return through;
+        }
+
         /// <summary>Taps the topmost control of that name, which must be tappable now.</summary>
         public void Tap(string name)
         {

@@ -66,6 +66,9 @@ public sealed class Pane : Component
 
     public Rect ScreenRect => Placing.ScreenRect;
 
+    /// <summary>How opaque the pane is drawn, once the groups above it have faded it.</summary>
+    public float Opacity => Placing.Tint.A;
+
     /// <summary>False when it is switched off, faded away, scaled to nothing, clipped away or off the screen.</summary>
     public bool IsVisible => IsLive && Placing is { IsVisible: true, IsInView: true };
 

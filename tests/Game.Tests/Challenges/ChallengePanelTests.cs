@@ -70,14 +70,16 @@ public sealed class ChallengePanelTests
     [Theory]
     [InlineData(999, 999, "Unlock")]
     [InlineData(1000, 0, "Play")]
-    public void Unlocking_takes_the_whole_fee(int coins, int left, string offered)
+    public void Unlocking_takes_the_whole_fee_in_sight_of_the_balance(int coins, int left, string offered)
     {
         using var game = Before(challenge: 1, coins: coins);
         game.OpenChallenges();
+        var balance = game.TextOf("CoinCounter");
 
         game.Tap("Unlock");
 
         Assert.Equal((left, true), (game.Coins, game.CanTap(offered)));
+        Assert.Equal(($"{coins}", $"{left}"), (balance, game.TextOf("CoinCounter")));
     }
 
     [Fact]

@@ -54,6 +54,7 @@ public sealed class DailyPanelTests
         setup.Stored["Coins"] = coins;
         using var game = Start(setup);
         Press(game, "Daily");
+        Assert.Null(game.TextOf("CoinCounter"));
 
         for (var i = 0; i < bought; i++)
         {
@@ -61,10 +62,13 @@ public sealed class DailyPanelTests
             Assert.Equal(
                 (true, true),
                 (game.Shows("REFRESH THE TASK\nWITH 200 COINS"), game.Shows($"REFRESHES LEFT WITH COINS: {2 - i}")));
+            Assert.Equal($"{coins - 200 * i}", game.TextOf("CoinCounter"));
             game.Tap("RefreshWithCoins");
             game.Tap("RefreshWithCoins");
             game.Advance(0.7);
         }
+
+        Assert.Null(game.TextOf("CoinCounter"));
 
         Press(game, "Refresh", "CloseRefresh", "Refresh");
         Assert.False(game.CanTap("RefreshWithCoins"));

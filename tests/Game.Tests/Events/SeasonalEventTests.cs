@@ -1,4 +1,5 @@
 using System.Globalization;
+using Skyvolley.Game.Art;
 using Skyvolley.Game.Meta;
 using Skyvolley.Game.Run;
 using Skyvolley.Game.Services;
@@ -152,6 +153,23 @@ public sealed class SeasonalEventTests
         var leaving = game.Gameplay;
         game.Run(game.Find<LevelLoader>().RestartLevel);
         game.WaitForLevel(leaving);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_daily_panel_dresses_for_winter_whole_while_the_season_runs(bool winter)
+    {
+        var setup = winter ? Season("4/3/2026 14:30") : new GameSetup();
+        setup.Stored[PlayerPrefsConstants.ObjectiveUnlockAdsWatched] = 1;
+        using var game = TestGame.Launch(level: 4, setup);
+        game.TapWhenReady("Daily");
+        game.Advance(1);
+
+        var worn = game.Run(() => App.Current.Interface.Visible<Image>().Select(image => image.Sprite).ToHashSet());
+        Assert.True(game.CanTap("DailyTasks/Close"));
+        Assert.Equal((!winter, winter), (worn.Contains(EventPictures.Flower), worn.Contains(EventPictures.Holly)));
+        Assert.DoesNotContain(winter ? EventPictures.Vine : EventPictures.FrostedVine, worn);
     }
 
     private static GameSetup Season(string validUntil, int openMode = 0, int videos = 2) => new()

@@ -1,3 +1,5 @@
+using System.Globalization;
+using Skyvolley.Game.Meta;
 using Skyvolley.Game.Run;
 
 namespace Skyvolley.Game.Tests;
@@ -19,6 +21,44 @@ public sealed class RunHudTests
 
         game.RunTo(34f);
         Assert.Null(game.TextOf("ArrowCount"));
+    }
+
+    /// <summary>The counter holds still until the first coin lands, and rises with every coin after it.</summary>
+    [Theory]
+    [InlineData("declined win")]
+    [InlineData("won challenge")]
+    public void The_coin_counter_counts_up_as_the_flying_coins_land(string flight)
+    {
+        using var game = flight == "declined win"
+            ? TestGame.Launch()
+            : Challenging.Before(challenge: 1);
+        if (flight == "declined win")
+        {
+            game.PlayToWinPopup();
+            game.AdvanceUntil(() => game.CanTap("Reject"));
+        }
+        else
+        {
+            game.OpenChallenges();
+            game.PayAndEnter();
+            game.WinChallenge();
+            game.AdvanceUntil(() => game.CanTap("ClaimReward"));
+        }
+
+        var before = game.Coins;
+        var owed = flight == "declined win" ? game.TemporaryCoins : 1500;
+        game.Tap(flight == "declined win" ? "Reject" : "ClaimReward");
+        List<(double Seconds, int Shown)> seen = [];
+        for (var seconds = 0.0; seconds < 2.4; seconds += 0.05, game.Advance(0.05))
+            seen.Add((seconds, int.Parse(game.TextOf("CoinCounter")!, CultureInfo.InvariantCulture)));
+        game.Advance(0.2);
+
+        Assert.True(owed > 0);
+        Assert.All(seen.Where(look => look.Seconds < 0.75), look => Assert.Equal(before, look.Shown));
+        Assert.Equal(seen.Select(look => look.Shown).Order(), seen.Select(look => look.Shown));
+        Assert.InRange(seen.Select(look => look.Shown).Distinct().Count(), 8, 12);
+        Assert.InRange(seen[^1].Shown, before + owed * 0.7, before + owed);
+        Assert.Equal(before + owed, game.Coins);
     }
 
     [Fact]

@@ -80,19 +80,34 @@ public sealed class AdvertTests
         Assert.Equal(1, game.Reported().Count(name => name == "banner_ad_tapped"));
     }
 
+    /// <summary>Upgrades are offered from level 2, daily tasks open at 3 and challenges at 6.</summary>
     [Theory]
-    [InlineData(1, false)]
-    [InlineData(2, true)]
-    public void The_banner_speaks_of_upgrades_only_from_the_level_that_offers_them(int level, bool spoken)
+    [InlineData(1, "")]
+    [InlineData(2, "upgrades")]
+    [InlineData(3, "upgrades daily")]
+    [InlineData(5, "upgrades daily")]
+    [InlineData(6, "upgrades daily challenges")]
+    public void The_banner_speaks_of_a_feature_only_from_the_level_that_opens_it(int level, string opened)
     {
+        string[] always =
+        [
+            "A big swarm gains most by multiplying.", "New arrows are waiting in the shop.",
+            "Every platform raises your multiplier.", "Win levels to fill the gift box.",
+        ];
+        var later = new Dictionary<string, string>
+        {
+            ["upgrades"] = "Upgrade income: every hit pays more.",
+            ["daily"] = "Daily tasks unlock rare skins.",
+            ["challenges"] = "Beat every challenge to earn the crown.",
+        };
         using var game = TestGame.Launch(level: level);
         game.AdvanceUntil(() => game.TextOf("Banner/Tip") is not null, withinSeconds: 60);
-        HashSet<string?> tips = [];
+        HashSet<string> tips = [];
         for (var turn = 0; turn < 8; turn++, game.Advance(20))
-            tips.Add(game.TextOf("Banner/Tip"));
+            tips.Add(game.TextOf("Banner/Tip")!);
 
-        Assert.Equal(spoken ? 7 : 6, tips.Count);
-        Assert.Equal(spoken, tips.Contains("Upgrade income: every hit pays more."));
+        var expected = always.Concat(opened.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(key => later[key]));
+        Assert.Equal(expected.Order(), tips.Order());
     }
 
     [Fact]

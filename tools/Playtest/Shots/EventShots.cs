@@ -71,6 +71,14 @@ internal sealed class EventShots() : ShotGroup("events")
         snap(game, "celebration");
         game.Advance(2);
         snap(game, "unlocked");
+        game.Tap("ArrowShop");
+        game.Advance(1.5);
+        snap(game, "shop");
+        game.Tap("ShopScreen/Close");
+        game.Advance(1.5);
+        game.Tap("Daily");
+        game.Advance(1.5);
+        snap(game, "daily");
     });
 
     private static Shot Debug => new("debug", snap =>

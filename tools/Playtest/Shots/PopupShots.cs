@@ -1,4 +1,5 @@
 using Skyvolley.Game.Run;
+using Skyvolley.Mediation;
 
 namespace Skyvolley.Playtest;
 
@@ -18,6 +19,18 @@ internal sealed class PopupShots() : ShotGroup("popups")
             game.Tap("Reject");
             game.Advance(0.6);
             snap(game, "coins");
+        }),
+        new("win-after-advert", snap =>
+        {
+            using var game = TestGame.Launch();
+            game.PlayToWinPopup();
+            game.AdvanceUntil(() => game.CanTap("Accept"));
+            snap(game, "before");
+            CVAdvertisementManager.Instance.showInterstitial(CorvaneInterstitialAd.InterstitialAdSource.Other);
+            game.AdvanceUntil(() => game.CanTap("CloseAdvert"));
+            game.Tap("CloseAdvert");
+            game.Advance(0.5);
+            snap(game, "after");
         }),
         new("lose", snap =>
         {

@@ -20,6 +20,12 @@ public static class EventPictures
 
     public static Sprite Flower => Blossoms[0];
 
+    /// <summary>The flower's winter twin: a sprig of holly with snow on its leaves.</summary>
+    public static Sprite Holly { get; } = Icons.Icon(p => p
+        .Solid(Figure("M50 62 Q30 16 2 20 Q14 34 8 46 Q22 50 18 64 Q36 58 50 62 Z").Mirrored(50), Green)
+        .Solid(Oval(20, 24, 16, 6).Mirrored(50), Snow)
+        .Shaded(Circle(39, 64, 12).Plus(Circle(61, 64, 12), Circle(50, 81, 12)), Red));
+
     /// <summary>Climbs along the left edge of the screen, in flower.</summary>
     public static Sprite Vine { get; } = Climber(p => p
         .Stamp(Blossoms[1], 42, 92, 70, 10).Stamp(Blossoms[0], 74, 190, 104, -12).Stamp(Blossoms[2], 38, 310, 72)

@@ -21,8 +21,14 @@ public static class Theme
     /// <summary>Lies over the game behind a popup.</summary>
     public static Color Dim => Color.Hex(0x14123F, 0.8f);
 
+    /// <summary>How much a popup's backdrop hides: enough to read the popup, not so much that the game is gone.</summary>
+    public const float Veil = 0.85f;
+
     /// <summary>Lies over the game behind a celebration.</summary>
-    public static Gradient Festive => new(Color.Hex(0x5B27C9), Color.Hex(0x1D2A96));
+    public static Gradient Festive => new(Color.Hex(0x5B27C9, Veil), Color.Hex(0x1D2A96, Veil));
+
+    /// <summary>Lies over the game behind a prize, in the prize's own colour.</summary>
+    public static Gradient Prized(Tone tone) => new(tone.Dark.Darker(0.45f).WithAlpha(Veil), Ink.WithAlpha(Veil));
 
     /// <summary>Lies under a text that floats over the game.</summary>
     public static Color Smoke => Ink.WithAlpha(0.6f);

@@ -186,6 +186,10 @@ public sealed partial class ChallengeMediator : Component
     {
         var level = ChallengeProgress.Config;
         MainView.Render(new(ChallengeProgress.Number, level.Fee, CurrentData.TitleFor(level), buttonMode), doAnimation);
+
+        // A player asked for the fee sees the balance, and the fee leave it; the counter then stays until closing.
+        if (buttonMode == ButtonMode.Unlock)
+            Menu?.ShowCoinCounter();
     }
 
     private void CreateFrames()

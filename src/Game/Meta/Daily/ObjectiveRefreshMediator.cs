@@ -24,7 +24,7 @@ public sealed class ObjectiveRefreshMediator : Component
     public void CloseRefreshPopup()
     {
         if (canClickRefreshWithCoins)
-            RefreshPopupView.Hide();
+            HideRefreshPopup();
     }
 
     protected override void OnEnable()
@@ -48,8 +48,19 @@ public sealed class ObjectiveRefreshMediator : Component
         HapticAPI.Instance.TriggerButtonPressed();
     }
 
-    private void ShowRefreshPopup() => RefreshPopupView.Render(
-        new(UiAPI.PriceToRefreshWithCoins, UiAPI.TimesLeftToRefreshWithCoins, UiAPI.PriceToRefreshWithCoins));
+    /// <summary>It offers to spend coins, so the balance is in sight while it is open, over the panel that hid it.</summary>
+    private void ShowRefreshPopup()
+    {
+        RefreshPopupView.Render(
+            new(UiAPI.PriceToRefreshWithCoins, UiAPI.TimesLeftToRefreshWithCoins, UiAPI.PriceToRefreshWithCoins));
+        MainMenuHider.Instance?.ShowCoinCounter();
+    }
+
+    private void HideRefreshPopup()
+    {
+        RefreshPopupView.Hide();
+        MainMenuHider.Instance?.HideCoinCounter();
+    }
 
     private void RefreshWithCoinsTapped()
     {
@@ -106,6 +117,6 @@ public sealed class ObjectiveRefreshMediator : Component
         ObjectivesSystem.Instance.SwapObjectiveWithNewOne(
             currentObjectiveConfig.ObjectiveType, currentObjectiveConfig.ObjectiveDifficulty);
         Panel.ShowObjectivesPage(EventPanelOpenType.Refresh);
-        RefreshPopupView.Hide();
+        HideRefreshPopup();
     }
 }

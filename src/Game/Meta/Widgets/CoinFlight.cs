@@ -1,3 +1,4 @@
+using Skyvolley.Game.Run;
 using Skyvolley.Game.Services;
 
 namespace Skyvolley.Game.Meta;
@@ -22,7 +23,14 @@ public abstract class CoinFlight : Component
     /// <summary>The counter's icon.</summary>
     public required Pane RectCoinAnim { get; init; }
 
-    protected static IEnumerator<Wait> Fly(int coins, float secondsBetween, Action launch, Action finishAction)
+    /// <summary>Tells the counter at once, so that coins banked in this same frame wait for the coins to land.</summary>
+    protected void StartFlight(int coins, int carrying, float secondsBetween, Action launch, Action finishAction)
+    {
+        World.Find<CoinCounter>()?.CoinsComing(coins, carrying);
+        StartRoutine(Fly(coins, secondsBetween, launch, finishAction));
+    }
+
+    private static IEnumerator<Wait> Fly(int coins, float secondsBetween, Action launch, Action finishAction)
     {
         for (var i = 0; i < coins; i++)
         {
@@ -42,7 +50,8 @@ public abstract class CoinFlight : Component
         var coin = SpriteCoinPrefab.Instantiate(RectCanvasHolder.Object).Require<Pane>();
         coin.AnchoredPosition = RectCanvasHolder.ToLocal(start.ScreenPosition) + offset;
         coin.TweenAnchoredPosition(RectCanvasHolder.ToLocal(counter.ScreenPosition), SecondsInFlight)
-            .WithEase(Ease.OutSine);
+            .WithEase(Ease.OutSine)
+            .OnComplete(() => World.Find<CoinCounter>()?.CoinLanded());
         coin.Object.TweenScale(ShrunkScale, SecondsToShrink);
         coin.Object.TweenScale(0f, SecondsToVanish).WithDelay(SecondsToShrink);
     }

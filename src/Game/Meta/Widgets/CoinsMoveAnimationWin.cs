@@ -18,14 +18,19 @@ public sealed class CoinsMoveAnimationWin : CoinFlight
 
     public required Pane RectStartRejectButton { get; init; }
 
-    public void AnimateCoinsCollectFromAccept(Action finishAction) => Animate(RectStartAcceptButton, finishAction);
+    /// <summary>The multiplied coins fly, which are banked when they have landed.</summary>
+    public void AnimateCoinsCollectFromAccept(Action finishAction) => Animate(
+        RectStartAcceptButton, WalletAPI.Instance.TemporaryCoins * (long)RemoteConfigAPI.LEVEL_END_MULTIPLIER, finishAction);
 
-    public void AnimateCoinsCollectFromReject(Action finishAction) => Animate(RectStartRejectButton, finishAction);
+    public void AnimateCoinsCollectFromReject(Action finishAction) =>
+        Animate(RectStartRejectButton, WalletAPI.Instance.TemporaryCoins, finishAction);
 
-    private void Animate(Pane start, Action finishAction)
+    private void Animate(Pane start, long carrying, Action finishAction)
     {
         var counter = RemoteConfigAPI.NEW_MAIN_UI ? RectCoinHolderTopNewMainUI : RectCoinHolderTop;
         RectCoinAnim.Swell(CounterPulses);
-        StartRoutine(Fly(CoinCount, SecondsBetweenCoins, () => LaunchCoin(start, StartOffset, counter), finishAction));
+        StartFlight(
+            CoinCount, (int)Math.Min(carrying, int.MaxValue), SecondsBetweenCoins, () => LaunchCoin(start, StartOffset, counter),
+            finishAction);
     }
 }

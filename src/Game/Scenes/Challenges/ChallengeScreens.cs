@@ -55,21 +55,23 @@ public static class ChallengeScreens
 
     private static ChallengeMainView Panel(Pane cards, List<ChallengeProgressIcon> icons, out Button close)
     {
-        var card = Dialog(
-            "", Theme.Purple, PanelWidth, 1400f,
-            Note("", 760f, 90f, Theme.TitleText).Named("ChallengeName").At(0f, 525f).As(out var name),
-            cards,
-            Plate(Theme.Well, 640f, 20f).At(0f, -350f).With(Row(22f, [.. icons, Icon(Icons.Gift, 116f)])),
-            Box(
+        var actions = Box(
                 "Actions", 0f, 0f,
                 UnlockButton().As(out var unlock),
                 Button("Play", Symbols.Play, "PLAY", Theme.Primary, width: ActionWidth, height: ActionHeight)
                     .As(out var play),
                 VideoButton("Replay", "REPLAY", width: ActionWidth, height: ActionHeight).As(out var replay),
                 VideoButton("SkipTime", "SKIP THE WAIT", width: ActionWidth, height: ActionHeight).As(out var skip))
-                .At(0f, -545f),
+            .At(0f, -545f);
+        var card = Dialog(
+            "", Theme.Purple, PanelWidth, 1400f,
+            Note("", 760f, 90f, Theme.TitleText).Named("ChallengeName").At(0f, 525f).As(out var name),
+            cards,
+            Plate(Theme.Well, 640f, 20f).Named("Steps").At(0f, -350f).With(Row(22f, [.. icons, Icon(Icons.Gift, 116f)])),
+            actions,
             CloseButton().As(out close));
         var holder = Box("Holder", Screen.Width, Screen.Height, card.At(0f, 10f)).Grouped(out _).Hidden();
+        card.Object.Add(new ClosesUpWithoutActions { Card = card, Actions = actions.Object });
         return holder.Object.Add(new ChallengeMainView
         {
             RectHolder = holder,
@@ -80,6 +82,38 @@ public static class ChallengeScreens
             ReplayButton = replay,
             SkipTimeButton = skip,
         });
+    }
+
+    /// <summary>
+    /// Lifts the card's lower edge while no action button is shown, as between a won challenge and the next, so that
+    /// the card ends under its progress icons instead of around an empty space. Its top and contents stay put.
+    /// </summary>
+    private sealed class ClosesUpWithoutActions : Component
+    {
+        private const float Cut = ActionHeight + 50f;
+
+        private bool closedUp;
+
+        public required Pane Card { get; init; }
+
+        public required SceneObject Actions { get; init; }
+
+        protected override void OnLateFrame()
+        {
+            var bare = !Actions.Children.Any(action => action.ActiveSelf);
+            if (bare == closedUp)
+                return;
+
+            closedUp = bare;
+            var cut = bare ? Cut : -Cut;
+            Card.Size -= new Vector2(0f, cut);
+            Card.Y += cut / 2f;
+            foreach (var part in Card.Object.Children)
+            {
+                if (part.Get<Pane>() is { AnchorMin.Y: 0.5f, AnchorMax.Y: 0.5f } inside)
+                    inside.Y -= cut / 2f;
+            }
+        }
     }
 
     private static Button UnlockButton()
@@ -139,6 +173,14 @@ public static class ChallengeScreens
 
     private static ChallengesLockedPopup LockedPopup()
     {
+        var actions = Box(
+                "Actions", 0f, 0f,
+                UnlockButton().As(out var unlock),
+                Button("Play", Symbols.Play, "PLAY", Theme.Primary, width: ActionWidth, height: ActionHeight)
+                    .As(out var play),
+                VideoButton("Replay", "REPLAY", width: ActionWidth, height: ActionHeight).As(out var replay),
+                VideoButton("SkipTime", "SKIP THE WAIT", width: ActionWidth, height: ActionHeight).As(out var skip))
+            .At(0f, -545f);
         var card = Dialog(
             Localizer.Instance.Get(LocalizationKey.challenges_locked_title), Theme.Purple, 860f, 760f,
             Icon(Icons.Lock, 300f).At(0f, 100f).Rocking()

@@ -28,7 +28,13 @@ public static class TaskPage
             Chip(Icons.Clock, 310f, 70f, out var time).Named("TimeLeft").At(155f, 590f),
             reward.At(0f, 375f),
             rows,
-            Icon(EventPictures.Flower, 120f).At(Anchor.TopLeft, 30f, -30f).Rocking(10f, 3f),
+            Icon(EventPictures.Flower, 120f).At(Anchor.TopLeft, 30f, -30f).Rocking(10f, 3f)
+                .Where(flower => flower.Object.Add(new InSeasonPicture
+                {
+                    Image = flower,
+                    Usual = EventPictures.Flower,
+                    Winter = EventPictures.Holly,
+                })),
             CloseButton().As(out close));
         return Dimmed(card.At(0f, 30f).PopsIn()).Named("DailyTasks").Hidden().Object.Add(new ObjectiveUnlockedScreenView
         {

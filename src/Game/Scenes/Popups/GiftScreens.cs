@@ -13,6 +13,9 @@ public static class GiftScreens
         var elements = win.Object.Find(WinPopup.Elements)!;
         var popup = ClaimPage("GiftPopup", "A GIFT FOR YOU!", VideoButton("Claim", "CLAIM", width: 620f, height: 170f),
             "NO THANKS");
+
+        // The gift stands on the win popup's backdrop, which dims the game once already.
+        popup.ImageBG.Require<Image>().Gradient = Gradient.Flat(Color.Clear);
         return new SceneObject("Gift Box").With(popup.Object, new GiftBoxMediator
         {
             ProgressView = Bar(elements),
@@ -48,13 +51,12 @@ public static class GiftScreens
 
     private static GiftBoxProgressView Bar(SceneObject winElements)
     {
+        var slot = winElements.Find(WinPopup.GiftSlot)!;
         var bar = ProgressBar(Theme.Pink, 620f, 84f, out var fill).Named("GiftBar")
-            .At(WinPopup.GiftBar with { X = -40f })
+            .At(-40f, 0f)
             .With(Text("", Theme.BodyText, 300f).As(out var percent), Icon(Icons.Gift, 170f).At(Anchor.Right, 20f, 14f)
-                .Rocking())
-            .Hidden();
-        winElements.Add(bar.Object);
-        return winElements.Add(
-            new GiftBoxProgressView { Holder = bar.Object, ImgProgress = fill, TxtProgress = percent });
+                .Rocking());
+        slot.Add(bar.Object);
+        return winElements.Add(new GiftBoxProgressView { Holder = slot, ImgProgress = fill, TxtProgress = percent });
     }
 }

@@ -15,7 +15,7 @@ public sealed class PrizePage
 
     public PrizePage(string name, string title, Tone tone, params Component[] children)
     {
-        Backdrop = Backdrop(new Gradient(tone.Dark.Darker(0.45f), Theme.Ink)).Hidden().Object;
+        Backdrop = Backdrop(Theme.Prized(tone)).Hidden().Object;
         Glow = Rays(Theme.Gold.Light, 1300f).At(0f, PrizeY).Hidden().Object;
         Embers = Showcase(CanvasOrder.Popup + 1, EmberUnit, Effects.Embers.Build()).At(0f, PrizeY).Hidden().Object;
         Page = Box("Page", Screen.Width, Screen.Height).Clipped();

@@ -15,22 +15,24 @@ public static class WinPopup
 
     private const float ConfettiUnit = 190f;
 
-    /// <summary>760 by 170 are kept free here for the gift box's bar.</summary>
-    public static Spot GiftBar => new(Anchor.Centre, 0f, -130f);
+    /// <summary>The room for the gift box's bar, 760 by 170, above the offers; the offers close up when it is off.</summary>
+    public const string GiftSlot = "GiftSlot";
+
+    private const float OfferSpacing = 50f;
 
     public static Template FlyingCoin { get; } = new("FlyingCoin", () => Icon(Icons.Coin, FlyingCoinSize).Object);
 
     public static WinPopupRenderer Build(Hud hud)
     {
         var confetti = new ParticleSystem(Confetti.Shower) { PlaysOnEnable = false };
-        var accept = VideoButton("Accept", "", width: 660f, height: 190f).At(0f, -370f).Grouped(out _);
+        var accept = VideoButton("Accept", "", width: 660f, height: 190f).Grouped(out _);
         accept.Caption.At(10f, FaceLift).Sized(280f, 110f).FontSize = Theme.TitleText;
         accept.With(
             Icon(Icons.Coin, 112f).At(Anchor.Right, -104f, FaceLift),
             Badge("", Theme.Purple, 130f).At(Anchor.TopRight, -14f, -4f).Turned(-12f).Pulsing(0.08f)
                 .As(out var multiplier));
         var reject =
-            Button("Reject", "", Theme.Secondary, width: 480f, height: 130f).At(0f, -570f).Grouped(out var rejectGroup);
+            Button("Reject", "", Theme.Secondary, width: 480f, height: 130f).Grouped(out var rejectGroup);
         reject.Caption.Sized(290f, 90f);
         reject.With(Icon(Symbols.Forward, 64f).At(Anchor.Right, -56f, FaceLift));
 
@@ -39,10 +41,9 @@ public static class WinPopup
             Rays(Theme.Gold.Light, 1000f).At(0f, 220f),
             Icon(Icons.Star, 190f).At(-270f, 250f).Turned(18f).PopsIn(0.3f),
             Icon(Icons.Star, 190f).At(270f, 250f).Turned(-18f).PopsIn(0.45f),
-            Icon(Icons.Trophy, 400f).At(0f, 220f).PopsIn(0.1f).Rocking(3f),
+            Icon(Icons.Trophy, 400f).Named("Trophy").At(0f, 220f).PopsIn(0.1f).Rocking(3f),
             Ribbon("LEVEL COMPLETE!", Theme.Pink, 1000f).At(0f, 570f).PopsIn(),
-            accept,
-            reject);
+            Column(OfferSpacing, Box(GiftSlot, 760f, 170f).Hidden(), accept, reject).Named("Offers").At(0f, -340f));
         var flight = Layer("CoinFlight", CanvasOrder.FlyingCoins);
         var layer = Layer(
             "WinPopup",

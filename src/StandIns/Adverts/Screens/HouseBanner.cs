@@ -105,7 +105,7 @@ internal sealed class HouseBanner : Component
     {
         var tips = HouseCreatives.Tips;
         var next = tips[tip++ % tips.Count];
-        for (var tried = 1; next.FromLevel > StoredLevel.Value && tried < tips.Count; tried++)
+        for (var tried = 1; !next.IsFor(StoredLevel.Value) && tried < tips.Count; tried++)
             next = tips[tip++ % tips.Count];
         (Picture.Sprite, Caption.Text, opens) = (next.Icon, next.Text, next.Opens);
     }

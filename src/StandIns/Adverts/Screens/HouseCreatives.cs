@@ -1,6 +1,7 @@
 using Skyvolley.Game.Art;
 using Skyvolley.Game.Meta;
 using Skyvolley.Game.Run;
+using Skyvolley.Game.Services;
 
 namespace Skyvolley.StandIns;
 
@@ -10,8 +11,14 @@ internal sealed record HouseCreative(string Id, Tone Tone, string Headline, stri
 
 /// <summary>One line of the banner.</summary>
 /// <param name="Opens">The main menu's button that a tap on the tip takes the player to, if any.</param>
-/// <param name="FromLevel">The first stored level at which the player can see what the tip speaks of.</param>
-internal sealed record HouseTip(Sprite Icon, string Text, string? Opens = null, int FromLevel = 1);
+/// <param name="FromLevel">
+/// The first stored level at which the player can see what the tip speaks of; read when the tip turns, since most of
+/// those levels are tuned remotely. Without it, the tip is for every level.
+/// </param>
+internal sealed record HouseTip(Sprite Icon, string Text, string? Opens = null, Func<int>? FromLevel = null)
+{
+    public bool IsFor(int level) => FromLevel is null || level >= FromLevel();
+}
 
 /// <summary>The game advertises itself: tips for the run, and skins to collect.</summary>
 internal static class HouseCreatives
@@ -48,12 +55,13 @@ internal static class HouseCreatives
     public static IReadOnlyList<HouseTip> Tips { get; } =
     [
         new(Icons.Volley, "A big swarm gains most by multiplying."),
-        new(Icons.Coins, "Upgrade income: every hit pays more.", FromLevel: IdleIncrementMediator.FirstLevelOffered),
+        new(Icons.Coins, "Upgrade income: every hit pays more.", FromLevel: () => IdleIncrementMediator.FirstLevelOffered),
         new(Icons.Shop, "New arrows are waiting in the shop.", "Shop"),
         new(Icons.Target, "Every platform raises your multiplier."),
-        new(Icons.Calendar, "Daily tasks unlock rare skins.", "Daily"),
-        new(Icons.Gift, "Win levels to fill the gift box."),
-        new(Icons.Trophy, "Beat every challenge to earn the crown.", "Challenges"),
+        new(Icons.Calendar, "Daily tasks unlock rare skins.", "Daily", () => RemoteConfigAPI.ObjectiveInitialLevel),
+        new(Icons.Gift, "Win levels to fill the gift box.", FromLevel: () => RemoteConfigAPI.GIFT_BOX_START_LEVEL),
+        new(Icons.Trophy, "Beat every challenge to earn the crown.", "Challenges",
+            () => RemoteConfigAPI.CHALLENGES_CONFIG.Unlock),
     ];
 
     private static SceneObject Character(CharacterRig rig)

@@ -128,7 +128,7 @@ public sealed class PassCoinsAnimation : CoinFlight
     public void AnimateCoinsCollect()
     {
         RectCoinAnim.Swell(CounterPulses, Swelling, SecondsBetweenCoins);
-        StartRoutine(Fly(CoinCount, SecondsBetweenCoins, Launch, () => { }));
+        StartFlight(CoinCount, ChallengeProgress.OwedReward ?? 0, SecondsBetweenCoins, Launch, () => { });
 
         void Launch() =>
             LaunchCoin(RectStart, new Vector2(Chance.Decoration.Next(-Scatter, Scatter), -Drop), RectCoinHolderTop);

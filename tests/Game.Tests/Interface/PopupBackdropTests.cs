@@ -1,0 +1,63 @@
+using Skyvolley.Game.Meta;
+using Skyvolley.Mediation;
+using static Skyvolley.Game.Tests.Challenging;
+
+namespace Skyvolley.Game.Tests;
+
+/// <summary>Whatever a popup covers stays in sight behind it, dimmed, before an advert and after one.</summary>
+public sealed class PopupBackdropTests
+{
+    [Theory]
+    [InlineData("win", false)]
+    [InlineData("win", true)]
+    [InlineData("gift", false)]
+    [InlineData("gift", true)]
+    [InlineData("lose", false)]
+    [InlineData("challenge won", false)]
+    public void A_popup_dims_the_game_and_leaves_it_in_sight(string popup, bool afterAnAdvert)
+    {
+        using var game = Reach(popup);
+        if (afterAnAdvert)
+        {
+            game.Run(() =>
+                CVAdvertisementManager.Instance.showInterstitial(CorvaneInterstitialAd.InterstitialAdSource.Other));
+            game.TapWhenReady("CloseAdvert");
+            game.Advance(1);
+        }
+
+        Assert.InRange(game.GameShowsThrough(), 0.1f, 0.4f);
+    }
+
+    private static TestGame Reach(string popup)
+    {
+        TestGame game;
+        switch (popup)
+        {
+            case "win":
+                game = TestGame.Launch(new LevelSketch(12f));
+                game.PlayToWinPopup();
+                game.AdvanceUntil(() => game.CanTap("Accept"));
+                break;
+            case "gift":
+                game = TestGame.Launch(new LevelSketch(12f), new GameSetup { Stored = { ["GiftBoxLastPercent"] = 80 } });
+                game.PlayToWinPopup();
+                game.AdvanceUntil(() => game.CanTap("GiftPopup/Claim"));
+                break;
+            case "lose":
+                game = TestGame.Launch(new LevelSketch().Gate(10f, "-5"));
+                game.StartRun();
+                game.AdvanceUntil(() => game.CanTap("Retry"));
+                break;
+            default:
+                game = Before(challenge: 1);
+                game.OpenChallenges();
+                game.PayAndEnter();
+                game.Run(ChallengeAPI.SucceedChallenge);
+                game.AdvanceUntil(() => game.CanTap("ClaimReward"));
+                break;
+        }
+
+        game.Advance(1.5);
+        return game;
+    }
+}
