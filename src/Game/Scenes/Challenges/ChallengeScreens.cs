@@ -173,14 +173,6 @@ public static class ChallengeScreens
 
     private static ChallengesLockedPopup LockedPopup()
     {
-        var actions = Box(
-                "Actions", 0f, 0f,
-                UnlockButton().As(out var unlock),
-                Button("Play", Symbols.Play, "PLAY", Theme.Primary, width: ActionWidth, height: ActionHeight)
-                    .As(out var play),
-                VideoButton("Replay", "REPLAY", width: ActionWidth, height: ActionHeight).As(out var replay),
-                VideoButton("SkipTime", "SKIP THE WAIT", width: ActionWidth, height: ActionHeight).As(out var skip))
-            .At(0f, -545f);
         var card = Dialog(
             Localizer.Instance.Get(LocalizationKey.challenges_locked_title), Theme.Purple, 860f, 760f,
             Icon(Icons.Lock, 300f).At(0f, 100f).Rocking()
