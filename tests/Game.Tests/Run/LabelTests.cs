@@ -12,6 +12,12 @@ public sealed class LabelTests
     /// <summary>An enemy's tag floats a little over its head, and no higher.</summary>
     private const float OverTheHead = 1f;
 
+    /// <summary>Nearer than this, a gate is large enough in the picture that the player looks for its number.</summary>
+    private const float GateInReach = 30f;
+
+    /// <summary>How much more room than its own a gate's label is given before it must be shown.</summary>
+    private const float Room = 1.3f, Margin = 24f;
+
     // Every level played well and badly, and a forked one both ways through each fork: a bad line passes enemies close
     // by, under the camera, and a branch turns the camera with it.
     [Theory]
@@ -40,13 +46,16 @@ public sealed class LabelTests
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
-    /// <summary>What a player would misread in the picture of this frame.</summary>
+    /// <summary>What a player would misread, or miss, in the picture of this frame.</summary>
     internal static IEnumerable<string> FaultsInView(Pane count)
     {
         if (Camera.Main is not { } camera)
             yield break;
 
         var plate = count.IsVisible ? count.ScreenRect : (Rect?)null;
+        foreach (var fault in GatesUnread(camera, plate))
+            yield return fault;
+
         if (plate is { } whole && !IsWhollyOnScreen(whole))
             yield return $"the count cut at the edge, at {whole}";
 
@@ -72,6 +81,37 @@ public sealed class LabelTests
             if (enemy.HealthCount is { } tag && IsShown(tag) && TopOf(enemy.Object) is { } top
                 && tag.Object.Position.Y - top > OverTheHead)
                 yield return $"{tag.Text} over no one, {tag.Object.Position.Y - top:0.0} above what is left of its enemy";
+        }
+    }
+
+    /// <summary>
+    /// A gate near enough to choose, whose label has room to stand whole on the screen, away from the count and from the
+    /// label of a gate nearer, and which nothing hides: nothing else there, an enemy's tag or a chest's coins, may be
+    /// the reason that it is not shown, and nothing drawn before it may cover it.
+    /// </summary>
+    private static IEnumerable<string> GatesUnread(Camera camera, Rect? plate)
+    {
+        var gates = World.FindAll<Door>()
+            .Select(door => door.Label)
+            .Where(label => label is { IsLive: true, Text.Length: > 0, Object.Scale.X: > 0f })
+            .Select(label => (Label: label, Place: LabelsOnScreen.Of(camera, label)))
+            .Where(gate => gate.Place.Depth > Camera.Near && gate.Place.Depth < GateInReach)
+            .OrderBy(gate => gate.Place.Depth)
+            .ToList();
+        List<Rect> nearer = [];
+        foreach (var (label, (box, _)) in gates)
+        {
+            var half = box.Size * Room / 2f + new Vector2(Margin);
+            var room = new Rect(box.Centre - half, box.Centre + half);
+            var hasRoom = IsWhollyOnScreen(room) && room.Min.Y >= MainScreen.BannerHeight
+                && (plate is not { } over || over.Intersection(room).IsEmpty)
+                && nearer.TrueForAll(other => other.Intersection(room).IsEmpty);
+            if (hasRoom && label.Color.A <= 0f)
+                yield return $"the gate's {label.Text} not shown, {LabelsOnScreen.Of(camera, label).Depth:0} away";
+            if (hasRoom && !label.IsOverWorld)
+                yield return $"the gate's {label.Text} drawn where what stands before it hides it";
+            if (label.Color.A > 0f)
+                nearer.Add(box);
         }
     }
 

@@ -5,9 +5,10 @@ namespace Skyvolley.Game.Scenes;
 /// <summary>
 /// Keeps the numbers of a run from being read into one another: the count over the swarm, the gates' labels, the
 /// enemies' tags, the coins won and the signs of the platforms. The count stays on top: nothing is shown under it.
-/// Then, signs first and nearest first, a label is shown only where it stands whole on the screen and clear of every
+/// Then, signs first, the gates' labels next and nearest first, a label is shown only where it stands whole on the screen and clear of every
 /// label shown before it, so that a tag beside a gate never reads as more digits of the gate's number, and none is cut
-/// at the edge into another number. It fades in once it is clear, and goes at once when it is not.
+/// at the edge into another number. It fades in once it is clear, and goes at once when it is not. A gate's label is
+/// the choice that the player reads, so an enemy's tag or a chest's coins beside it give way to it, never it to them.
 /// Past the finish line only the platform to be fought and the next one have their sign and their guards' tags; the
 /// further ones would stand in one column over the guards, and the swarm covers the sign of the one it is on. A sign
 /// is never larger on the screen than it needs to be read, and is shown only where no guard is drawn, in front of it or
@@ -129,7 +130,9 @@ internal sealed class LabelsApart : Component
     private int CompareInTurn(int one, int other)
     {
         var (a, b) = (entries[one], entries[other]);
-        return a.IsSign != b.IsSign ? (a.IsSign ? -1 : 1) : a.Depth.CompareTo(b.Depth);
+        return a.IsSign != b.IsSign ? (a.IsSign ? -1 : 1)
+            : a.IsGate != b.IsGate ? (a.IsGate ? -1 : 1)
+            : a.Depth.CompareTo(b.Depth);
     }
 
     /// <summary>Every label of the level, once it has been built.</summary>
@@ -158,7 +161,7 @@ internal sealed class LabelsApart : Component
         }
 
         foreach (var door in World.FindAll<Door>(includeInactive: true))
-            entries.Add(new Entry(door.Label, Platform: -1, IsSign: false));
+            entries.Add(new Entry(door.Label, Platform: -1, IsSign: false) { IsGate = true });
         foreach (var health in World.FindAll<EnemyHealth>(includeInactive: true))
         {
             if (health.HealthCount is { } tag)
@@ -306,6 +309,8 @@ internal sealed class LabelsApart : Component
     private record struct Entry(WorldText Text, int Platform, bool IsSign)
     {
         public float FullAlpha { get; init; }
+
+        public bool IsGate { get; init; }
 
         public float Depth { get; set; }
 
