@@ -15,6 +15,9 @@ public sealed class LabelTests
     /// <summary>Nearer than this, a gate is large enough in the picture that the player looks for its number.</summary>
     private const float GateInReach = 30f;
 
+    /// <summary>The most of the picture's height that one particle of an effect may cover.</summary>
+    private const float MostOfThePicture = 0.15f;
+
     /// <summary>How much more room than its own a gate's label is given before it must be shown.</summary>
     private const float Room = 1.3f, Margin = 24f;
 
@@ -53,7 +56,7 @@ public sealed class LabelTests
             yield break;
 
         var plate = count.IsVisible ? count.ScreenRect : (Rect?)null;
-        foreach (var fault in GatesUnread(camera, plate))
+        foreach (var fault in GatesUnread(camera, plate).Concat(EffectsTooLarge(camera)))
             yield return fault;
 
         if (plate is { } whole && !IsWhollyOnScreen(whole))
@@ -113,6 +116,43 @@ public sealed class LabelTests
             if (label.Color.A > 0f)
                 nearer.Add(box);
         }
+    }
+
+    /// <summary>A particle, such as a gate's chevron or a puff of an explosion, large enough to hide the swarm.</summary>
+    private static IEnumerable<string> EffectsTooLarge(Camera camera)
+    {
+        var (eye, picture) = (camera.Object, 2f / camera.Projection.M22);
+        var seenBy = (eye.Position, eye.Forward, picture);
+        foreach (var effect in World.FindAll<ParticleSystem>().Where(each => each is { IsLive: true, Foreground: null }))
+        {
+            for (var i = 0; i < effect.Count; i++)
+            {
+                var placement = effect.Describe(i, eye.Rotation, seenBy).Matrix;
+                var share = ShareOfPicture(camera, effect.Effect.Mesh, placement);
+                if (share > MostOfThePicture)
+                {
+                    yield return $"a particle of {effect.Object.Name} over {share:P0} of the picture";
+                    break;
+                }
+            }
+        }
+    }
+
+    /// <summary>How much of the picture's height a model covers, as much of it as lies before the camera.</summary>
+    private static float ShareOfPicture(Camera camera, Mesh mesh, in Matrix4x4 placement)
+    {
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var vertex in mesh.Vertices)
+        {
+            var point = Vector3.Transform(vertex.Position, placement);
+            if (Vector3.Dot(point - camera.Object.Position, camera.Object.Forward) <= Camera.Near)
+                continue;
+            var onScreen = camera.ToScreen(point);
+            (min, max) = (Vector2.Min(min, onScreen), Vector2.Max(max, onScreen));
+        }
+
+        var seen = new Rect(Vector2.Max(min, Vector2.Zero), Vector2.Min(max, Screen.Size));
+        return seen.Size is { X: > 0f, Y: > 0f } size ? size.Y / Screen.Height : 0f;
     }
 
     /// <summary>How high the body of an enemy reaches in the world, as much of it as is drawn.</summary>

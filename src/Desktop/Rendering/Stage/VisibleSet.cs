@@ -68,7 +68,8 @@ internal sealed class VisibleSet
     {
         for (var i = 0; i < particles.Count; i++)
         {
-            var (placement, tint) = particles.Describe(i, view.Rotation);
+            var seenBy = (view.Eye, view.Direction, view.PicturePerUnit);
+            var (placement, tint) = particles.Describe(i, view.Rotation, seenBy);
             Add(particles.Effect.Mesh, particles.Effect.Material, placement, tint, particles.Object.Position);
         }
     }
