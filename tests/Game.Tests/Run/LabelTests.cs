@@ -62,6 +62,15 @@ public sealed class LabelTests
         if (plate is { } whole && !IsWhollyOnScreen(whole))
             yield return $"the count cut at the edge, at {whole}";
 
+        // The banner's word stands where it is written, and a number over it is read with it; only a gate's, which is
+        // the player's choice, may stand before it.
+        var words = World.FindAll<FinishLineTag>()
+            .SelectMany(finish => finish.Object.GetAllInChildren<WorldText>())
+            .Where(word => word is { IsLive: true, Object.Scale.X: > 0f })
+            .Select(word => LabelsOnScreen.Of(camera, word))
+            .Where(word => word.Depth > Camera.Near)
+            .ToList();
+        var gates = World.FindAll<Door>().Select(door => door.Label).ToHashSet();
         List<(Rect Box, string Text)> shown = [];
         foreach (var label in World.FindAll<WorldText>().Where(IsShown))
         {
@@ -76,6 +85,9 @@ public sealed class LabelTests
                 yield return $"{label.Text} under the count";
             foreach (var (other, text) in shown.Where(other => !other.Box.Intersection(spaced).IsEmpty))
                 yield return $"{label.Text} on {text}";
+            if (words.Exists(word => !word.Box.Intersection(spaced).IsEmpty
+                    && !(gates.Contains(label) && depth < word.Depth)))
+                yield return $"{label.Text} on the finish banner";
             shown.Add((box, label.Text));
         }
 

@@ -8,7 +8,8 @@ namespace Skyvolley.Game.Scenes;
 /// Then, signs first, the gates' labels next and nearest first, a label is shown only where it stands whole on the screen and clear of every
 /// label shown before it, so that a tag beside a gate never reads as more digits of the gate's number, and none is cut
 /// at the edge into another number. It fades in once it is clear, and goes at once when it is not. A gate's label is
-/// the choice that the player reads, so an enemy's tag or a chest's coins beside it give way to it, never it to them.
+/// the choice that the player reads, so an enemy's tag or a chest's coins beside it give way to it, never it to them;
+/// and they give way to the finish banner's word, which is always shown.
 /// Past the finish line only the platform to be fought and the next one have their sign and their guards' tags; the
 /// further ones would stand in one column over the guards, and the swarm covers the sign of the one it is on. A sign
 /// is never larger on the screen than it needs to be read, and is shown only where no guard is drawn, in front of it or
@@ -130,10 +131,10 @@ internal sealed class LabelsApart : Component
     private int CompareInTurn(int one, int other)
     {
         var (a, b) = (entries[one], entries[other]);
-        return a.IsSign != b.IsSign ? (a.IsSign ? -1 : 1)
-            : a.IsGate != b.IsGate ? (a.IsGate ? -1 : 1)
-            : a.Depth.CompareTo(b.Depth);
+        return TurnOf(a) != TurnOf(b) ? TurnOf(a).CompareTo(TurnOf(b)) : a.Depth.CompareTo(b.Depth);
     }
+
+    private static int TurnOf(in Entry entry) => entry.IsSign ? 0 : entry.IsGate ? 1 : entry.IsWord ? 2 : 3;
 
     /// <summary>Every label of the level, once it has been built.</summary>
     private void Gather()
@@ -166,6 +167,12 @@ internal sealed class LabelsApart : Component
         {
             if (health.HealthCount is { } tag)
                 entries.Add(new Entry(tag, PlatformOf(health.Object), IsSign: false));
+        }
+
+        foreach (var finish in World.FindAll<FinishLineTag>(includeInactive: true))
+        {
+            foreach (var word in finish.Object.GetAllInChildren<WorldText>(includeInactive: true))
+                entries.Add(new Entry(word, Platform: -1, IsSign: false) { IsWord = true });
         }
 
         foreach (var horde in World.FindAll<ChestHorde>(includeInactive: true))
@@ -211,6 +218,13 @@ internal sealed class LabelsApart : Component
         var text = entry.Text;
         if (!text.IsLive || text.Text.Length == 0)
             return;
+
+        if (entry.IsWord)
+        {
+            if (entry.Depth > Camera.Near && text.Object.Scale.X > 0f)
+                taken.Add(Grown(Box(camera, text, 1f), Gap));
+            return;
+        }
 
         var ahead = entry.Platform - platformsReached;
         var isInView = entry.Platform < 0 || ahead is >= 0 and < PlatformsInView;
@@ -311,6 +325,9 @@ internal sealed class LabelsApart : Component
         public float FullAlpha { get; init; }
 
         public bool IsGate { get; init; }
+
+        /// <summary>Part of what it is written on: never hidden, but nothing is shown over it.</summary>
+        public bool IsWord { get; init; }
 
         public float Depth { get; set; }
 
