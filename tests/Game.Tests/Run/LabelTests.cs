@@ -62,8 +62,8 @@ public sealed class LabelTests
         if (plate is { } whole && !IsWhollyOnScreen(whole))
             yield return $"the count cut at the edge, at {whole}";
 
-        // The banner's word stands where it is written, and a number over it is read with it; only a gate's, which is
-        // the player's choice, may stand before it.
+        // The banner's word stands where it is written, and a number before it is read with it; only a gate's, which
+        // is the player's choice, may stand there. One beyond it is behind the board.
         var words = World.FindAll<FinishLineTag>()
             .SelectMany(finish => finish.Object.GetAllInChildren<WorldText>())
             .Where(word => word is { IsLive: true, Object.Scale.X: > 0f })
@@ -86,7 +86,7 @@ public sealed class LabelTests
             foreach (var (other, text) in shown.Where(other => !other.Box.Intersection(spaced).IsEmpty))
                 yield return $"{label.Text} on {text}";
             if (words.Exists(word => !word.Box.Intersection(spaced).IsEmpty
-                    && !(gates.Contains(label) && depth < word.Depth)))
+                    && depth < word.Depth && !gates.Contains(label)))
                 yield return $"{label.Text} on the finish banner";
             shown.Add((box, label.Text));
         }
