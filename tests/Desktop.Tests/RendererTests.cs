@@ -109,6 +109,19 @@ public sealed class RendererTests : IDisposable
     }
 
     [LinuxFact]
+    public void A_text_over_the_world_is_hidden_by_nothing_that_stands_before_it_and_another_text_still_is()
+    {
+        Card(3f, new Material { Color = Red });
+        Card(4f, new Material { Color = Blue.WithAlpha(0.5f), Blend = Blend.Transparent });
+        var label = Place(6f, new WorldText { Text = "I", Height = 2f, Color = Green, IsOverWorld = true });
+        Expect(Green);
+
+        label.SetActive(false);
+        Place(6f, new WorldText { Text = "I", Height = 2f, Color = Green });
+        Expect(Red);
+    }
+
+    [LinuxFact]
     public void A_text_in_the_world_fades_in_the_fog_as_far_as_the_fog_is_thick()
     {
         // Halfway into the fog, and as large on the screen as a two-unit letter five units away, before the white

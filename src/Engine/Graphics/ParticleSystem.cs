@@ -5,6 +5,16 @@ namespace Skyvolley.Engine;
 /// <summary>Plays a <see cref="ParticleEffect"/> on game time. Switching it off removes its particles.</summary>
 public sealed class ParticleSystem(ParticleEffect effect) : Visual
 {
+    /// <summary>
+    /// The most of the picture's height that a particle spans: a flat figure that passes close by the lens would
+    /// otherwise cover the picture, and what the player watches.
+    /// </summary>
+    public const float MostShareOfPicture = 0.1f;
+
+    /// <summary>How far its figure reaches at size 1.</summary>
+    private readonly float span = MathF.Max(
+        effect.Mesh.Bounds.Size.X, MathF.Max(effect.Mesh.Bounds.Size.Y, effect.Mesh.Bounds.Size.Z));
+
     // Room for as many as can be in the air at once, taken as it is built: an effect starts in the middle of a run.
     private readonly List<Particle> particles = new(effect.Burst + (int)(effect.Rate * effect.Lifetime.Max) + 2);
     private Matrix4x4 emitter;
@@ -26,8 +36,10 @@ public sealed class ParticleSystem(ParticleEffect effect) : Visual
     /// <summary>Makes no more particles, here or below; those in the air live on.</summary>
     public void Stop() => Object.GetAllInChildren<ParticleSystem>().ForEach(system => system.secondsToEmit = 0f);
 
-    /// <summary>Where to draw a particle in the world, and its tint.</summary>
-    public (Matrix4x4 Matrix, Color Color) Describe(int index, Quaternion cameraRotation)
+    /// <summary>Where to draw a particle in the world, and its tint; through a camera, no larger than it may be.</summary>
+    /// <param name="seenBy">Where the camera is, where it looks, and how high its picture is one unit before it.</param>
+    public (Matrix4x4 Matrix, Color Color) Describe(
+        int index, Quaternion cameraRotation, (Vector3 Eye, Vector3 Forward, float PicturePerUnit)? seenBy = null)
     {
         ref readonly var particle = ref CollectionsMarshal.AsSpan(particles)[index];
         var age = particle.Age / particle.Lifetime;
@@ -36,9 +48,15 @@ public sealed class ParticleSystem(ParticleEffect effect) : Visual
             ? cameraRotation * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, angle)
             : Quaternion.CreateFromAxisAngle(particle.Axis, angle);
         var position = effect.FollowsObject ? Object.ToWorld(particle.Position) : particle.Position;
-        var size = new Vector3(particle.Size * effect.SizeOverLife(age));
+        var size = particle.Size * effect.SizeOverLife(age);
+        if (seenBy is { } seen && span > 0f)
+        {
+            var depth = Math.Max(Vector3.Dot(position - seen.Eye, seen.Forward), 0f);
+            size = Math.Min(size, MostShareOfPicture * seen.PicturePerUnit * depth / span);
+        }
+
         var alpha = particle.Color.A * (effect.AlphaOverLife?.Invoke(age) ?? 1f);
-        return (Placement.Matrix(position, rotation, size), particle.Color.WithAlpha(alpha));
+        return (Placement.Matrix(position, rotation, new Vector3(size)), particle.Color.WithAlpha(alpha));
     }
 
     protected override void OnEnable()

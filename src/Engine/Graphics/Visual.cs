@@ -47,4 +47,10 @@ public sealed class WorldText : Visual
     public Color Outline { get; set; } = Color.Black;
 
     public bool FacesCamera { get; init; }
+
+    /// <summary>
+    /// Drawn over the world of its layer, so that nothing standing before it hides it: for a text that the player must
+    /// read whatever is in the way. Whoever shows it keeps it apart from the rest.
+    /// </summary>
+    public bool IsOverWorld { get; init; }
 }

@@ -37,6 +37,10 @@ internal sealed class StagePainter(GL gl, WorldTextPainter texts)
         Draw(visible.Blended, view);
         gl.DepthMask(true);
         gl.Disable(EnableCap.PolygonOffsetFill);
+
+        gl.Disable(EnableCap.DepthTest);
+        Draw(visible.Over, view);
+        gl.Enable(EnableCap.DepthTest);
     }
 
     public void EndFrame() => meshes.EndFrame();

@@ -15,6 +15,7 @@ internal readonly struct Viewpoint
 
         // The engine's depth runs from 0 to 1, OpenGL's from -1 to 1.
         var projection = camera.Projection;
+        PicturePerUnit = 2f / projection.M22;
         ViewProjection = camera.View * projection * (Matrix4x4.Identity with { M33 = 2f, M43 = -1f });
 
         var columns = Matrix4x4.Transpose(ViewProjection);
@@ -37,6 +38,9 @@ internal readonly struct Viewpoint
     public Vector3 Direction { get; }
 
     public Vector3 Eye { get; }
+
+    /// <summary>How high the picture reaches at one unit before the eye.</summary>
+    public float PicturePerUnit { get; }
 
     public Matrix4x4 ViewProjection { get; }
 

@@ -20,7 +20,10 @@ internal sealed class VisibleSet
 
     public DrawQueue Blended { get; } = new();
 
-    public bool IsEmpty => Landscape.IsEmpty && Solid.IsEmpty && Blended.IsEmpty;
+    /// <summary>Texts that nothing may hide, from far to near, drawn once the rest of the layer is.</summary>
+    public DrawQueue Over { get; } = new();
+
+    public bool IsEmpty => Landscape.IsEmpty && Solid.IsEmpty && Blended.IsEmpty && Over.IsEmpty;
 
     /// <param name="layer">The order of a foreground, or null for the world.</param>
     public void Gather(Stage stage, int? layer, in Viewpoint viewpoint)
@@ -29,6 +32,7 @@ internal sealed class VisibleSet
         Landscape.Clear();
         Solid.Clear();
         Blended.Clear();
+        Over.Clear();
         foreach (var visual in stage.Visuals)
         {
             if (visual.Foreground?.Order == layer)
@@ -38,6 +42,7 @@ internal sealed class VisibleSet
         Landscape.Arrange();
         Solid.Arrange();
         Blended.Arrange();
+        Over.Arrange();
     }
 
     private static int FarToNear(float depth) => (int)(-depth * RanksPerUnit);
@@ -63,7 +68,8 @@ internal sealed class VisibleSet
     {
         for (var i = 0; i < particles.Count; i++)
         {
-            var (placement, tint) = particles.Describe(i, view.Rotation);
+            var seenBy = (view.Eye, view.Direction, view.PicturePerUnit);
+            var (placement, tint) = particles.Describe(i, view.Rotation, seenBy);
             Add(particles.Effect.Mesh, particles.Effect.Material, placement, tint, particles.Object.Position);
         }
     }
@@ -89,7 +95,10 @@ internal sealed class VisibleSet
     {
         var position = text.Object.Position;
         var reach = text.Height * text.Text.Length * text.Object.Scale.Length();
-        if (view.Sees(Bounds.Around(position, new Vector3(reach)), fogged: true))
-            Blended.Add(FarToNear(view.DepthOf(position) - TextLead), new Batch(Mesh: null, Mirrored: false, text));
+        if (!view.Sees(Bounds.Around(position, new Vector3(reach)), fogged: true))
+            return;
+
+        var queue = text.IsOverWorld ? Over : Blended;
+        queue.Add(FarToNear(view.DepthOf(position) - TextLead), new Batch(Mesh: null, Mirrored: false, text));
     }
 }

@@ -24,7 +24,8 @@ public static class GateTemplates
     private static SceneObject Gate(float width)
     {
         var opening = width - 2f * GateModels.PostWidth;
-        var label = Caption("", LabelHeight, opening * 0.9f);
+        // The choice is what the player reads: no ornament, enemy or chest before the gate may hide it.
+        var label = Caption("", LabelHeight, opening * 0.9f, isOverWorld: true);
         var chevrons = new SceneObject("Chevrons").Add(new MeshRenderer(GateModels.Chevrons));
         var glass =
             new SceneObject("Glass") { LocalScale = new(opening, 1f, 1f) }.Add(new MeshRenderer(GateModels.Pane));

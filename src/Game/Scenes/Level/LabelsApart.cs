@@ -5,9 +5,11 @@ namespace Skyvolley.Game.Scenes;
 /// <summary>
 /// Keeps the numbers of a run from being read into one another: the count over the swarm, the gates' labels, the
 /// enemies' tags, the coins won and the signs of the platforms. The count stays on top: nothing is shown under it.
-/// Then, signs first and nearest first, a label is shown only where it stands whole on the screen and clear of every
+/// Then, signs first, the gates' labels next and nearest first, a label is shown only where it stands whole on the screen and clear of every
 /// label shown before it, so that a tag beside a gate never reads as more digits of the gate's number, and none is cut
-/// at the edge into another number. It fades in once it is clear, and goes at once when it is not.
+/// at the edge into another number. It fades in once it is clear, and goes at once when it is not. A gate's label is
+/// the choice that the player reads, so an enemy's tag or a chest's coins beside it give way to it, never it to them;
+/// and they give way to the finish banner's word, which is always shown.
 /// Past the finish line only the platform to be fought and the next one have their sign and their guards' tags; the
 /// further ones would stand in one column over the guards, and the swarm covers the sign of the one it is on. A sign
 /// is never larger on the screen than it needs to be read, and is shown only where no guard is drawn, in front of it or
@@ -129,8 +131,10 @@ internal sealed class LabelsApart : Component
     private int CompareInTurn(int one, int other)
     {
         var (a, b) = (entries[one], entries[other]);
-        return a.IsSign != b.IsSign ? (a.IsSign ? -1 : 1) : a.Depth.CompareTo(b.Depth);
+        return TurnOf(a) != TurnOf(b) ? TurnOf(a).CompareTo(TurnOf(b)) : a.Depth.CompareTo(b.Depth);
     }
+
+    private static int TurnOf(in Entry entry) => entry.IsSign ? 0 : entry.IsGate ? 1 : entry.IsWord ? 2 : 3;
 
     /// <summary>Every label of the level, once it has been built.</summary>
     private void Gather()
@@ -158,11 +162,17 @@ internal sealed class LabelsApart : Component
         }
 
         foreach (var door in World.FindAll<Door>(includeInactive: true))
-            entries.Add(new Entry(door.Label, Platform: -1, IsSign: false));
+            entries.Add(new Entry(door.Label, Platform: -1, IsSign: false) { IsGate = true });
         foreach (var health in World.FindAll<EnemyHealth>(includeInactive: true))
         {
             if (health.HealthCount is { } tag)
                 entries.Add(new Entry(tag, PlatformOf(health.Object), IsSign: false));
+        }
+
+        foreach (var finish in World.FindAll<FinishLineTag>(includeInactive: true))
+        {
+            foreach (var word in finish.Object.GetAllInChildren<WorldText>(includeInactive: true))
+                entries.Add(new Entry(word, Platform: -1, IsSign: false) { IsWord = true });
         }
 
         foreach (var horde in World.FindAll<ChestHorde>(includeInactive: true))
@@ -208,6 +218,13 @@ internal sealed class LabelsApart : Component
         var text = entry.Text;
         if (!text.IsLive || text.Text.Length == 0)
             return;
+
+        if (entry.IsWord)
+        {
+            if (entry.Depth > Camera.Near && text.Object.Scale.X > 0f)
+                taken.Add(Grown(Box(camera, text, 1f), Gap));
+            return;
+        }
 
         var ahead = entry.Platform - platformsReached;
         var isInView = entry.Platform < 0 || ahead is >= 0 and < PlatformsInView;
@@ -306,6 +323,11 @@ internal sealed class LabelsApart : Component
     private record struct Entry(WorldText Text, int Platform, bool IsSign)
     {
         public float FullAlpha { get; init; }
+
+        public bool IsGate { get; init; }
+
+        /// <summary>Part of what it is written on: never hidden, but nothing is shown over it.</summary>
+        public bool IsWord { get; init; }
 
         public float Depth { get; set; }
 

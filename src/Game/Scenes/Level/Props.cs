@@ -13,9 +13,16 @@ internal static class Props
         new SceneObject(name).With(new MeshRenderer(mesh, material));
 
     /// <summary>On an object of its own.</summary>
-    public static WorldText Caption(string text, float height, float maxWidth = float.PositiveInfinity) =>
-        new SceneObject("Caption")
-            .Add(new WorldText { Text = text, Height = height, MaxWidth = maxWidth, Outline = Paint.Ink });
+    public static WorldText Caption(
+        string text, float height, float maxWidth = float.PositiveInfinity, bool isOverWorld = false) =>
+        new SceneObject("Caption").Add(new WorldText
+        {
+            Text = text,
+            Height = height,
+            MaxWidth = maxWidth,
+            Outline = Paint.Ink,
+            IsOverWorld = isOverWorld,
+        });
 
     /// <summary>The coins won, hidden until there are some. Once shown it floats away.</summary>
     public static WorldText Reward(float height) =>

@@ -15,8 +15,13 @@ internal sealed class SinksWhenPassed(float height) : Component
     private const float Reach = 8f;
 
     private SceneObject? swarm;
+    private List<WorldText> overWorld = [];
 
-    protected override void OnStart() => swarm = World.FindByTag(Tags.ArrowHolder);
+    protected override void OnStart()
+    {
+        swarm = World.FindByTag(Tags.ArrowHolder);
+        overWorld = Object.GetAllInChildren<WorldText>().FindAll(text => text.IsOverWorld);
+    }
 
     protected override void OnLateFrame()
     {
@@ -28,6 +33,15 @@ internal sealed class SinksWhenPassed(float height) : Component
         if (progress >= 1f)
             Object.SetActive(false);
         else if (progress > 0f)
-            Object.LocalPosition = -Vector3.UnitY * (height * Ease.InQuad.At(progress));
+            Sink(progress);
+    }
+
+    private void Sink(float progress)
+    {
+        Object.LocalPosition = -Vector3.UnitY * (height * Ease.InQuad.At(progress));
+
+        // Nothing hides a label drawn over the world, not even the road it would go down into.
+        foreach (var text in overWorld)
+            text.Object.SetActive(false);
     }
 }
