@@ -13,7 +13,7 @@ public static class GameplayScene
         var road = new Road();
         var swarm = new SwarmRig();
         var finishLine = FinishLines.OfRoad();
-        var screens = new RunScreens(swarm.Arrows);
+        var screens = new RunScreens(swarm.Middle);
         var menu = new MainMenu(screens);
         ShopScreen.AddTo(menu);
         SeasonalScreens.AddTo(menu);
@@ -29,7 +29,7 @@ public static class GameplayScene
             Builder(road, swarm, finishLine),
             Hub(swarm, finishLine, screens),
             new SceneObject("Video Check").With(new CheckRVAvailable()),
-            new SceneObject("Labels").With(new LabelsApart { Count = screens.Count }),
+            new SceneObject("Labels").With(new LabelsApart { Count = screens.Count, CountNumber = screens.CountNumber }),
             screens.Root,
             GiftScreens.Build(screens.Win),
             menu.Canvas.Object,

@@ -7,7 +7,7 @@ namespace Skyvolley.Game.Tests;
 public sealed class RunHudTests
 {
     [Fact]
-    public void The_hint_leaves_at_the_first_touch_and_the_count_stays_with_the_swarm_until_the_finish()
+    public void The_hint_leaves_at_the_first_touch_and_the_count_stays_with_the_swarm_losing_its_plate_at_the_finish()
     {
         using var game = TestGame.Launch(new LevelSketch().Gate(10f, "+9", LevelSketch.Right));
         Assert.NotNull(game.TextOf("SwipeHint"));
@@ -20,7 +20,7 @@ public sealed class RunHudTests
         Assert.Equal(Camera.Main!.ToScreen(game.SwarmPosition).X, count.ScreenPosition.X, tolerance: 40f);
 
         game.RunTo(34f);
-        Assert.Null(game.TextOf("ArrowCount"));
+        Assert.Equal((false, "10"), (count.IsVisible, game.TextOf("ArrowCount")));
     }
 
     /// <summary>The counter holds still until the first coin lands, and rises with every coin after it.</summary>
@@ -62,14 +62,14 @@ public sealed class RunHudTests
     }
 
     [Fact]
-    public void The_count_leaves_with_the_last_arrow()
+    public void The_count_loses_its_plate_with_the_last_arrow()
     {
         using var game = TestGame.Launch(new LevelSketch().Gate(10f, "-5"));
 
         game.StartRun();
         game.AdvanceUntil(() => game.CanTap("Retry"));
 
-        Assert.Null(game.TextOf("ArrowCount"));
+        Assert.Equal((false, "0"), (game.Find<ArrowCountView>().Background.Pane.IsVisible, game.TextOf("ArrowCount")));
     }
 
     [Fact]

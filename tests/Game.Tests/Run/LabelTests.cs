@@ -1,3 +1,4 @@
+using Skyvolley.Game.Meta;
 using Skyvolley.Game.Run;
 using Skyvolley.Game.Scenes;
 
@@ -21,46 +22,137 @@ public sealed class LabelTests
     /// <summary>How much more room than its own a gate's label is given before it must be shown.</summary>
     private const float Room = 1.3f, Margin = 24f;
 
-    // Every level played well and badly, and a forked one both ways through each fork: a bad line passes enemies close
-    // by, under the camera, and a branch turns the camera with it.
-    [Theory]
-    [MemberData(nameof(FramingTests.Runs), MemberType = typeof(FramingTests))]
-    public void No_number_stands_on_another_or_on_the_count_and_none_is_cut_at_the_edge(
-        string name, PlayStyle style, bool? branch)
+    /// <summary>When a challenge is judged, the count stands over its target, this near on the screen.</summary>
+    private const float OverTheTarget = 250f;
+
+    /// <summary>Clear of the count and of every number by this much, a label has room to be shown.</summary>
+    private const float Roomy = 70f;
+
+    /// <summary>Steps of a window that draws slowly and unevenly, as a frame a second or two.</summary>
+    private static readonly int[] UnevenFrameRates = [60, 18, 40, 25, 60, 12];
+
+    /// <summary>
+    /// Every level played well and badly, a forked one both ways through each fork, and by a hand that weaves from kerb
+    /// to kerb and spreads the swarm in the finale: a bad line passes enemies close by, under the camera, a branch turns
+    /// the camera with it, and a weaving line takes every gate's label across the count. A challenge is entered from
+    /// its screen, as a player does.
+    /// </summary>
+    public static TheoryData<string, Line, bool?> Levels
     {
-        using var game = ShippedLevel.Launch(name);
-        var forks = game.Find<SceneLoader>().Course!.Forks.Count;
-        var count = game.Find<ArrowCountView>().Background.Pane;
-        var pilot = new Autopilot(game, style)
+        get
         {
-            Branches = branch is { } taken ? [.. Enumerable.Repeat(taken, forks)] : null,
-        };
-        var isOver = false;
-        game.Gameplay.OnLevelFinished += () => isOver = true;
-        game.Gameplay.OnLevelFailed += (_, _) => isOver = true;
-        HashSet<string> faults = [];
-
-        pilot.PlayUntil(() =>
-        {
-            faults.UnionWith(FaultsInView(count));
-            return isOver || faults.Count > 5;
-        });
-
-        Assert.True(faults.Count == 0, string.Join("\n", faults));
+            TheoryData<string, Line, bool?> runs = [];
+            foreach (var run in FramingTests.Runs)
+                runs.Add((string)run[0], (PlayStyle)run[1] == PlayStyle.Well ? Line.Well : Line.Badly, (bool?)run[2]);
+            foreach (var name in ShippedLevel.Names)
+                runs.Add(name, Line.Weaving, null);
+            return runs;
+        }
     }
 
-    /// <summary>What a player would misread, or miss, in the picture of this frame.</summary>
-    internal static IEnumerable<string> FaultsInView(Pane count)
+    public enum Line
+    {
+        Well,
+        Badly,
+        Weaving,
+    }
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void No_number_stands_on_another_or_on_the_count_and_none_is_cut_at_the_edge_or_hidden_for_nothing(
+        string name, Line line, bool? branch)
+    {
+        using var game = LaunchAsAPlayerDoes(name);
+        var forks = game.Find<SceneLoader>().Course!.Forks.Count;
+        var view = game.Find<ArrowCountView>();
+        var (wins, isOver, isStarted) = (game.Run(() => SessionInfo.Instance.FinishedLevels), false, false);
+        game.Gameplay.OnGameStarted += () => isStarted = true;
+        game.Gameplay.OnLevelFailed += (_, _) => isOver = true;
+        var hasArrived = false;
+        game.Gameplay.OnPassedFinishLine += (_, _) => hasArrived = true;
+        var fought = FoughtPlatform(game);
+        var pilot = line == Line.Weaving ? null
+            : new Autopilot(game, line == Line.Well ? PlayStyle.Well : PlayStyle.Badly)
+            {
+                Branches = branch is { } taken ? [.. Enumerable.Repeat(taken, forks)] : null,
+            };
+        var weave = new Weave(game);
+        HashSet<string> faults = [];
+        var frames = 0;
+
+        game.AdvanceUntil(
+            () =>
+            {
+                if (line != Line.Well)
+                    game.FramesPerSecond = UnevenFrameRates[frames++ % UnevenFrameRates.Length];
+                isOver |= game.Run(() => SessionInfo.Instance.FinishedLevels) > wins;
+                if (pilot is null)
+                    weave.Steer();
+                else
+                    pilot.Steer();
+                faults.UnionWith(FaultsInView(view, isStarted && !isOver, fought()));
+                return isOver || faults.Count > 5;
+            },
+            120);
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+        if (hasArrived && game.Run(() => World.Find<ChallengePathEnd>()) is { } end
+            && game.Run(() => Camera.Main) is { } camera)
+        {
+            var (target, count) = game.Run(() => (camera.ToScreen(end.ArrowTarget.Position), view.Label.Pane.ScreenRect));
+            Assert.True(
+                Vector2.Distance(target, count.Centre) < OverTheTarget, $"the count at {count}, the target at {target}");
+        }
+    }
+
+    /// <summary>A regular level as the first, or a challenge through its screen.</summary>
+    private static TestGame LaunchAsAPlayerDoes(string name)
+    {
+        var challenge = Array.FindIndex(ChallengesConfig.BuiltIn().Levels, level => level.Level == name) + 1;
+        if (challenge == 0)
+            return ShippedLevel.Launch(name);
+
+        var game = Challenging.Before(challenge);
+        game.OpenChallenges();
+        game.PayAndEnter();
+        return game;
+    }
+
+    /// <summary>The platform that the swarm is on, from when it enters it until it leaves; -1 on none.</summary>
+    private static Func<int> FoughtPlatform(TestGame game)
+    {
+        var on = -1;
+        if (game.Run(() => World.Find<LevelEndBonusWithMultipliers>()) is { } phase)
+        {
+            foreach (var (index, platform) in phase.Platforms.Index())
+            {
+                platform.OnEntered += () => on = index;
+                platform.OnExit += () => on = on == index ? -1 : on;
+            }
+        }
+
+        return () => on;
+    }
+
+    /// <summary>
+    /// What a player would misread, or miss, in the picture of this frame: among what is missing, the count while the
+    /// run is on, and a gate's label or the tag of an enemy still standing that has room to be shown.
+    /// </summary>
+    internal static IEnumerable<string> FaultsInView(ArrowCountView view, bool isRunOn = false, int fought = -1)
     {
         if (Camera.Main is not { } camera)
             yield break;
 
-        var plate = count.IsVisible ? count.ScreenRect : (Rect?)null;
+        var (pane, number) = (view.Background.Pane, view.Label.Pane);
+        var plate = pane.IsVisible ? pane.ScreenRect
+            : number.IsVisible && view.Label.Text != "" ? number.ScreenRect : (Rect?)null;
         foreach (var fault in GatesUnread(camera, plate).Concat(EffectsTooLarge(camera)))
             yield return fault;
 
         if (plate is { } whole && !IsWhollyOnScreen(whole))
             yield return $"the count cut at the edge, at {whole}";
+        if (isRunOn && plate is null && World.Require<ArrowSpawner>().CurrentArrowCount > 0)
+            yield return "the count gone while the run is on";
 
         // The banner's word stands where it is written, and a number before it is read with it; only a gate's, which
         // is the player's choice, may stand there. One beyond it is behind the board.
@@ -71,7 +163,7 @@ public sealed class LabelTests
             .Where(word => word.Depth > Camera.Near)
             .ToList();
         var gates = World.FindAll<Door>().Select(door => door.Label).ToHashSet();
-        List<(Rect Box, string Text)> shown = [];
+        List<(Rect Box, string Text, bool IsGate)> shown = [];
         foreach (var label in World.FindAll<WorldText>().Where(IsShown))
         {
             var (box, depth) = LabelsOnScreen.Of(camera, label);
@@ -81,14 +173,33 @@ public sealed class LabelTests
             var spaced = new Rect(box.Min - new Vector2(Touching), box.Max + new Vector2(Touching));
             if (!IsWhollyOnScreen(box))
                 yield return $"{label.Text} cut at the edge";
-            if (plate is { } over && !over.Intersection(spaced).IsEmpty)
+            // Over the platforms the count has no plate, and a platform's sign passes under its number.
+            var isSignUnderNumber = !pane.IsVisible
+                && label.Object.GetInParent<LevelEndBonusWithMultipliers>() is not null
+                && label.Object.GetInParent<EnemyHealth>() is null;
+            if (plate is { } over && !isSignUnderNumber && !over.Intersection(spaced).IsEmpty)
                 yield return $"{label.Text} under the count";
-            foreach (var (other, text) in shown.Where(other => !other.Box.Intersection(spaced).IsEmpty))
+            foreach (var (other, text, _) in shown.Where(other => !other.Box.Intersection(spaced).IsEmpty))
                 yield return $"{label.Text} on {text}";
             if (words.Exists(word => !word.Box.Intersection(spaced).IsEmpty
                     && depth < word.Depth && !gates.Contains(label)))
                 yield return $"{label.Text} on the finish banner";
-            shown.Add((box, label.Text));
+            shown.Add((box, label.Text, gates.Contains(label)));
+        }
+
+        foreach (var (label, isGate) in Expected(fought))
+        {
+            var (box, depth) = LabelsOnScreen.Of(camera, label);
+            var room = Grown(box, Roomy);
+            if (IsShown(label) || depth <= Camera.Near || !IsWhollyOnScreen(room, MainScreen.BannerHeight))
+                continue;
+
+            // A gate's label gives way to the count and to the other gates only: it is the choice to be made.
+            var isCrowded = plate is { } over && !over.Intersection(room).IsEmpty
+                || shown.Exists(other => (other.IsGate || !isGate) && !other.Box.Intersection(room).IsEmpty)
+                || words.Exists(word => !word.Box.Intersection(room).IsEmpty);
+            if (!isCrowded)
+                yield return $"{label.Text} hidden, with room to be read";
         }
 
         foreach (var enemy in World.FindAll<EnemyHealth>())
@@ -98,6 +209,32 @@ public sealed class LabelTests
                 yield return $"{tag.Text} over no one, {tag.Object.Position.Y - top:0.0} above what is left of its enemy";
         }
     }
+
+    /// <summary>
+    /// The gates' labels, and the tags of the enemies standing on the road or on the platform being fought, with
+    /// whether each is a gate's.
+    /// </summary>
+    private static IEnumerable<(WorldText Label, bool IsGate)> Expected(int fought)
+    {
+        foreach (var door in World.FindAll<Door>())
+        {
+            if (door.Label is { IsLive: true, Text.Length: > 0, Object.Scale.X: > 0f } label)
+                yield return (label, true);
+        }
+
+        var phase = World.Find<LevelEndBonusWithMultipliers>();
+        foreach (var enemy in World.FindAll<EnemyHealth>())
+        {
+            if (enemy.HealthCount is not { IsLive: true, Text.Length: > 0, Object.Scale.X: > 0f } tag)
+                continue;
+
+            var isOnTheRoad = phase is null || !enemy.Object.IsAtOrBelow(phase.Object);
+            if (isOnTheRoad || fought >= 0 && enemy.Object.IsAtOrBelow(phase!.Platforms[fought].Object))
+                yield return (tag, false);
+        }
+    }
+
+    private static Rect Grown(Rect box, float by) => new(box.Min - new Vector2(by), box.Max + new Vector2(by));
 
     /// <summary>
     /// A gate near enough to choose, whose label has room to stand whole on the screen, away from the count and from the
@@ -186,8 +323,34 @@ public sealed class LabelTests
     private static bool IsShown(WorldText label) =>
         label is { IsLive: true, Color.A: > 0f, Object.Scale.X: > 0f, Foreground: null } && label.Text.Any(char.IsDigit);
 
-    private static bool IsWhollyOnScreen(Rect box) =>
-        box.Min.X >= 0f && box.Min.Y >= 0f && box.Max.X <= Screen.Width && box.Max.Y <= Screen.Height;
+    private static bool IsWhollyOnScreen(Rect box, float bottom = 0f) =>
+        box.Min.X >= 0f && box.Min.Y >= bottom && box.Max.X <= Screen.Width && box.Max.Y <= Screen.Height;
+    /// <summary>A hand that sweeps from kerb to kerb and back, on the road and over the platforms.</summary>
+    private sealed class Weave(TestGame game)
+    {
+        private const double SecondsAcross = 1.6;
+        private const float Reach = 1.5f;
+
+        private double startedAt = -1;
+
+        public void Steer()
+        {
+            var pointer = game.App.Pointer;
+            if (!game.Run(() => Pointer.IsHeld))
+            {
+                pointer.Press(TestGame.Grip);
+                return;
+            }
+
+            var now = game.Run(() => Time.Game);
+            if (startedAt < 0)
+                startedAt = now;
+            var steering = game.Find<DragSteering>();
+            var gain = steering.Multiplier * steering.Object.Require<SidewaysTranslator>().Scale / Screen.Width;
+            var x = Reach * (float)Math.Sin(Math.PI * (now - startedAt) / SecondsAcross);
+            pointer.Move(TestGame.Grip + Vector2.UnitX * x / gain);
+        }
+    }
 }
 
 /// <summary>Where a line of world text reaches on the screen.</summary>

@@ -19,8 +19,8 @@ public sealed class RunScreens
     /// <summary>Builds them dormant, for a swarm on that object. The interface scene must be loaded.</summary>
     public RunScreens(SceneObject swarm)
     {
-        var count = ArrowCount(swarm);
-        Count = count.Object.Require<ArrowCountView>().Background.Pane;
+        var count = ArrowCount(swarm).Object.Require<ArrowCountView>();
+        (Count, CountNumber) = (count.Background.Pane, count.Label.Pane);
         Root = Layer("RunScreens", CanvasOrder.Scenery, count, Hint, Win, Lose, LoseChallenge).Object;
     }
 
@@ -28,6 +28,9 @@ public sealed class RunScreens
 
     /// <summary>The plate of the number over the swarm.</summary>
     public Pane Count { get; }
+
+    /// <summary>The number over the swarm, which stays when its plate goes.</summary>
+    public Pane CountNumber { get; }
 
     public Pane Hint { get; } = SwipeHint.Build("SwipeHint", "HOLD AND SWIPE");
 
@@ -39,12 +42,13 @@ public sealed class RunScreens
 
     private static Pane ArrowCount(SceneObject swarm)
     {
-        var count = Text("", Theme.ButtonText, 136f);
+        var count = Text("", Theme.ButtonText, 136f).At(0f, PlateRise);
 
-        // Dark and flat, so that it is taken for neither a gate nor a button.
-        var bubble = Plate(Theme.Ink.WithAlpha(0.85f), PlateWidth, PlateHeight).At(0f, PlateRise).With(count);
+        // Dark and flat, so that it is taken for neither a gate nor a button. The number is outlined, and reads without
+        // it past the finish line.
+        var bubble = Plate(Theme.Ink.WithAlpha(0.85f), PlateWidth, PlateHeight).At(0f, PlateRise);
         var margin = new Vector2(PlateWidth / 2f, PlateRise + PlateHeight / 2f) + new Vector2(ClearOfTheEdge);
-        return Box("ArrowCount", 0f, 0f, bubble)
+        return Box("ArrowCount", 0f, 0f, bubble, count)
             .At(Anchor.BottomLeft, 0f, 0f)
             .Having(new WorldMarker { Target = swarm, Offset = AboveSwarm, Margin = margin })
             .Having(new ArrowCountView { Background = bubble, Label = count });

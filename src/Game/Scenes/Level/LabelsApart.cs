@@ -9,9 +9,12 @@ namespace Skyvolley.Game.Scenes;
 /// label shown before it, so that a tag beside a gate never reads as more digits of the gate's number, and none is cut
 /// at the edge into another number. It fades in once it is clear, and goes at once when it is not. A gate's label is
 /// the choice that the player reads, so an enemy's tag or a chest's coins beside it give way to it, never it to them;
-/// and they give way to the finish banner's word, which is always shown.
+/// and they give way to the finish banner's word, which is always shown. As the count nears a label, the label fades,
+/// and is gone by the time they would touch, so that the swarm passing under a gate dims the gate's number instead of
+/// blinking it.
 /// Past the finish line only the platform to be fought and the next one have their sign and their guards' tags; the
-/// further ones would stand in one column over the guards, and the swarm covers the sign of the one it is on. A sign
+/// further ones would stand in one column over the guards, and the swarm covers the sign of the one it is on, though
+/// not the tags of the guards it is fighting there. A sign
 /// is never larger on the screen than it needs to be read, and is shown only where no guard is drawn, in front of it or
 /// beyond, nor will be once a standing guard falls. A label of the platforms that goes waits for the swarm to reach
 /// the next platform before it comes back, so that none blinks as the guards move.
@@ -38,6 +41,9 @@ internal sealed class LabelsApart : Component
 
     private const float SecondsToFadeIn = 0.08f;
 
+    /// <summary>How far from the count a label starts to fade, on the screen.</summary>
+    private const float FadingRoom = 48f;
+
     /// <summary>How much higher than he stands a guard's body goes as he is knocked off his feet.</summary>
     private const float RiseInFalling = 0.25f;
 
@@ -46,16 +52,29 @@ internal sealed class LabelsApart : Component
     private readonly List<Rect> taken = [];
     private readonly List<Guard> guards = [];
     private LevelEndBonusWithMultipliers? phase;
+    private Rect? countRoom;
     private int platformsReached;
     private readonly Comparison<int> inTurn;
     private bool isGathered;
 
     public LabelsApart() => inTurn = CompareInTurn;
 
-    /// <summary>The count that flies with the swarm.</summary>
+    /// <summary>The plate of the count that flies with the swarm.</summary>
     public required Pane Count { get; init; }
 
-    protected override void OnEnable() => StartRoutine(EveryFrame());
+    /// <summary>The count's number, which stays when its plate is put away.</summary>
+    public required Pane CountNumber { get; init; }
+
+    protected override void OnEnable()
+    {
+        // A challenge is built a frame after its scene, by when the labels may have been looked for.
+        SceneLoader.OnLevelBuilt += Regather;
+        StartRoutine(EveryFrame());
+    }
+
+    protected override void OnDisable() => SceneLoader.OnLevelBuilt -= Regather;
+
+    private void Regather(LevelCourse course) => isGathered = false;
 
     private IEnumerator<Wait> EveryFrame()
     {
@@ -74,8 +93,8 @@ internal sealed class LabelsApart : Component
             Gather();
 
         taken.Clear();
-        if (Count.IsVisible)
-            taken.Add(Grown(PlateIn(camera), Gap));
+        countRoom = Count.IsVisible ? Grown(PlateIn(camera, Count), Gap)
+            : CountNumber.IsVisible ? Grown(PlateIn(camera, CountNumber), Gap) : null;
 
         for (var i = 0; i < entries.Count; i++)
         {
@@ -90,10 +109,10 @@ internal sealed class LabelsApart : Component
     }
 
     /// <summary>Where the count stands once it has followed the swarm in this frame, before or after this.</summary>
-    private Rect PlateIn(Camera camera)
+    private static Rect PlateIn(Camera camera, Pane pane)
     {
-        var plate = Count.ScreenRect;
-        if (Count.Object.GetInParent<WorldMarker>() is not { } marker)
+        var plate = pane.ScreenRect;
+        if (pane.Object.GetInParent<WorldMarker>() is not { } marker)
             return plate;
 
         var shift = marker.PositionFor(camera) - marker.Pane.AnchoredPosition;
@@ -103,9 +122,12 @@ internal sealed class LabelsApart : Component
     private static float DepthOf(Camera camera, Vector3 point) =>
         Vector3.Dot(point - camera.Object.Position, camera.Object.Forward);
 
-    /// <summary>Out at once, so that it is never read with another; in over a moment, so that it does not blink.</summary>
-    private static void FadeTo(WorldText text, bool isShown, float full) => text.Color = text.Color.WithAlpha(
-        isShown ? Math.Min(full, text.Color.A + full * Time.Delta / SecondsToFadeIn) : 0f);
+    /// <summary>
+    /// Down to that share of its full colour at once, so that it is never read with another; up over a moment, so that
+    /// it does not blink.
+    /// </summary>
+    private static void FadeTo(WorldText text, float share, float full) => text.Color = text.Color.WithAlpha(
+        Math.Min(full * share, text.Color.A + full * Time.Delta / SecondsToFadeIn));
 
     private static Rect Grown(Rect box, float by) => new(box.Min - new Vector2(by), box.Max + new Vector2(by));
 
@@ -140,7 +162,12 @@ internal sealed class LabelsApart : Component
     private void Gather()
     {
         isGathered = true;
-        phase = World.Find<LevelEndBonusWithMultipliers>();
+        (platformsReached, phase) = (0, World.Find<LevelEndBonusWithMultipliers>());
+        foreach (var entry in entries)
+            entry.Text.Color = entry.Text.Color.WithAlpha(entry.FullAlpha);
+        entries.Clear();
+        order.Clear();
+        guards.Clear();
         if (phase is not null)
         {
             foreach (var (index, platform) in phase.Platforms.Index())
@@ -226,10 +253,11 @@ internal sealed class LabelsApart : Component
             return;
         }
 
+        // The swarm covers the sign of the platform it is on, but the guards it is fighting there keep their tags.
         var ahead = entry.Platform - platformsReached;
-        var isInView = entry.Platform < 0 || ahead is >= 0 and < PlatformsInView;
+        var isInView = entry.Platform < 0 || ahead < PlatformsInView && ahead >= (entry.IsSign ? 0 : -1);
         var isShown = text.Color.A > 0f;
-        var isClear = false;
+        var (isClear, share) = (false, 0f);
         if (isInView && entry.Depth > Camera.Near && text.Object.Scale.X > 0f)
         {
             // The room grows the box, so a hidden sign must also be that much larger than the least before it returns.
@@ -237,17 +265,27 @@ internal sealed class LabelsApart : Component
             if (entry.IsSign)
                 Shrink(camera, text);
             var box = Box(camera, text, room);
-            isClear = IsWhollyOnScreen(box) && !IsTaken(box)
+            // Over the platforms the count has lost its plate, and a sign that the swarm runs over passes under its
+            // number, which is drawn over it, rather than going and coming back as the count moves across it.
+            var isUnderCount = countRoom is { } over && !over.Intersection(box).IsEmpty
+                && (!entry.IsSign || Count.IsVisible);
+            isClear = IsWhollyOnScreen(box) && !IsTaken(box) && !isUnderCount
                 && (!entry.IsSign
                     || box.Size.Y >= LeastShareOfScreen * Screen.Height * room && !IsOverAGuard(camera, box))
                 && (isShown || entry.Platform < 0 || entry.ChangedOnPlatform != platformsReached);
+
+            // A sign is read whole or not at all.
+            share = !isClear ? 0f
+                : entry.IsSign || countRoom is not { } count ? 1f
+                : Math.Clamp(Apart(count, box) / FadingRoom, 0f, 1f);
+            isClear = share > 0f;
             if (isClear)
                 taken.Add(Grown(box, Gap));
         }
 
         if (isClear != isShown)
             entries[index] = entry with { ChangedOnPlatform = platformsReached };
-        FadeTo(text, isClear, entry.FullAlpha);
+        FadeTo(text, share, entry.FullAlpha);
     }
 
     /// <summary>Near the camera, a sign is made smaller, so that it is read as large as one further on.</summary>
@@ -317,6 +355,13 @@ internal sealed class LabelsApart : Component
         }
 
         return false;
+    }
+
+    /// <summary>How far apart two boxes are on the screen; 0 when they meet.</summary>
+    private static float Apart(Rect one, Rect other)
+    {
+        var apart = Vector2.Max(one.Min - other.Max, other.Min - one.Max);
+        return Math.Max(0f, Math.Max(apart.X, apart.Y));
     }
 
     /// <param name="Platform">The platform it belongs to, the arena beyond the last; -1 on the road.</param>

@@ -32,6 +32,7 @@ public sealed class SwarmRig
             new ArrowUpgradeEffect { UpgradeEffects = [Emitter(Arrows, Effects.ArrowUpgrade)] },
             new IncomeUpgradeEffect { UpgradeEffects = [Emitter(Arrows, Effects.IncomeUpgrade)] },
             new LineInDepth { Arrows = pool });
+        Middle = Arrows.Add(new SceneObject("Middle").With(new AmidTheArrows { Arrows = pool, Follower = Follower }));
 
         var swarm = new Swarm { Arrows = pool };
         var squeezed = new SceneObject("Swarm") { Tag = Tags.Swarm }.With(swarm, ArrowTemplates.Changer(swarm), Arrows);
@@ -47,6 +48,9 @@ public sealed class SwarmRig
     public SplineFollower Follower { get; } = new();
 
     public SceneObject Arrows { get; }
+
+    /// <summary>Where the shown arrows are, wherever they fly.</summary>
+    public SceneObject Middle { get; }
 
     /// <summary>The counter of this swarm, for the run's object.</summary>
     public ArrowSpawner Spawner() => new() { ColliderArrow = capsule };
