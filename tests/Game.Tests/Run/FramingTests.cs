@@ -12,6 +12,12 @@ public sealed class FramingTests
     /// <summary>From a little over half a second before the swarm reaches a gate, to some two seconds before.</summary>
     private const double Nearest = 5, Farthest = 20;
 
+    /// <summary>
+    /// From this far ahead, some three seconds before the swarm reaches it, the next row stands whole in the picture,
+    /// also where the road bends away beyond it.
+    /// </summary>
+    private const double WholeFrom = 30;
+
     /// <summary>Gates this close along the road stand in one row.</summary>
     private const double Row = 2;
 
@@ -130,7 +136,7 @@ public sealed class FramingTests
             List<Sight> sights = [];
             foreach (var (index, (gate, place)) in gates.Index())
             {
-                if (place.Distance - here is < Nearest or > Farthest + Row)
+                if (place.Distance - here is < Nearest or > WholeFrom + Row)
                     continue;
                 var (at, half) = (gate.Object.Position + Vector3.UnitY * LabelHeight, HalfWidthOf(gate));
                 var (left, right) = (camera.ToScreen(at - gate.Object.Right * half), camera.ToScreen(at + gate.Object.Right * half));
@@ -148,18 +154,26 @@ public sealed class FramingTests
         List<string> cut = [];
         List<(float By, string What)> askew = [];
         var (lastNext, nextSince) = (-1, 0.0);
+        var (lastSeen, seenSince) = (-1, 0.0);
         foreach (var (here, seconds, swarm, ahead) in frames)
         {
             if (ahead.Count == 0)
                 continue;
             var next = ahead.Min(sight => gates[sight.Gate].Place.Distance);
-            if (next - here > Farthest)
+            if (next - here > WholeFrom)
                 continue;
             var row = ahead.Where(sight => gates[sight.Gate].Place.Distance < next + Row).ToList();
             var (left, right) = (row.Min(sight => sight.Left), row.Max(sight => sight.Right));
-            if (left < 0f || right > Screen.Width)
-                cut.Add($"{here:0.0} along: the gate {next - here:0.0} ahead spans {left:0} to {right:0} of {Screen.Width}");
             var first = row.MinBy(sight => gates[sight.Gate].Place.Distance)!;
+            if (first.Gate != lastSeen)
+                (lastSeen, seenSince) = (first.Gate, seconds);
+
+            // Far off, a row just become the next, as the one before it passes, has the time to turn to it.
+            var judged = next - here <= Farthest || seconds - seenSince >= SettleSeconds;
+            if (judged && (left < 0f || right > Screen.Width))
+                cut.Add($"{here:0.0} along: the gate {next - here:0.0} ahead spans {left:0} to {right:0} of {Screen.Width}");
+            if (next - here > Farthest)
+                continue;
             if (first.Gate != lastNext)
                 (lastNext, nextSince) = (first.Gate, seconds);
             var by = MathF.Abs(first.Crossing - swarm);

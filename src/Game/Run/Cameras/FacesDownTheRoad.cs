@@ -19,8 +19,11 @@ public sealed class FacesDownTheRoad : Component
     /// </summary>
     private const float Nearest = 5f;
 
-    /// <summary>A row further off than this is not yet the one to aim at.</summary>
-    private const float Farthest = 22f;
+    /// <summary>
+    /// A row further off than this is not yet the one to aim at. It reaches past the bend after a fork's bend, so that a
+    /// row beyond a bend is aimed at before the road's way ahead, which turns from it, can take it out of the picture.
+    /// </summary>
+    private const float Farthest = 32f;
 
     /// <summary>Points along the stretch, each pulling the camera its way alike.</summary>
     private const int Samples = 3;
