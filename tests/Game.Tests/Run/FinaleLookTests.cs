@@ -185,6 +185,42 @@ public sealed class FinaleLookTests
             $"{lowest.What} reaches down to {lowest.Y:0} px, the banner's top is at {MainScreen.BannerHeight:0}");
     }
 
+    // The road's banner leaves as the swarm crosses under it. At a low frame rate any frame of its going may be the one
+    // shown, so in none of them may it stand in the picture smaller than it is.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void The_finish_banner_leaves_the_picture_whole_as_the_swarm_crosses(int endCamera)
+    {
+        using var game = TestGame.Launch(Running.With(300), new GameSetup { Remote = { ["LevelEndCamera"] = endCamera } });
+        game.StartRun();
+        var (line, banner) = game.Run(() =>
+        {
+            var road = World.Require<FinishLineTag>();
+            return (road.Object.Require<FinishLine>(), road.Object.Children.Single(child => child.Name == "Banner"));
+        });
+        var crossedAt = -1.0;
+        line.OnFinishLinePassed += () => crossedAt = Time.Game;
+        var size = game.Run(() => banner.Scale);
+        List<string> faults = [];
+
+        game.AdvanceUntil(() =>
+        {
+            var shapes = banner.ActiveInHierarchy ? Shapes(Camera.Main!, banner).ToList() : [];
+            var isInPicture = shapes.Any(shape => shape.Box.Max.Y > 0f && shape.Box.Min.Y < Screen.Height
+                && shape.Box.Max.X > 0f && shape.Box.Min.X < Screen.Width);
+            var after = crossedAt < 0 ? 0.0 : Time.Game - crossedAt;
+            if (isInPicture && banner.Scale != size)
+                faults.Add($"{after:0.00} s after the crossing: drawn at {banner.Scale.X:0.00} of its size");
+            if (isInPicture && after > 0.3)
+                faults.Add($"{after:0.00} s after the crossing: still in the picture");
+            return after > 0.5;
+        });
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults.Distinct().Take(6)));
+    }
+
     /// <summary>How far ahead of the swarm's middle a guard stands when the front arrows reach him.</summary>
     private const float FightReach = 2f;
 
