@@ -135,6 +135,95 @@ public sealed class FinaleLookTests
         Assert.True(faults.Count == 0, string.Join("\n", faults.Distinct().Take(6)));
     }
 
+    // The fight is the finale's show: the arrows and the guards they are at, standing or falling, stay clear above the
+    // advert along the bottom through every end camera, from the first platform to the last.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void The_swarm_and_the_guards_it_fights_stand_clear_above_the_bottom_banner(int endCamera)
+    {
+        using var game = TestGame.Launch(Running.With(300), new GameSetup { Remote = { ["LevelEndCamera"] = endCamera } });
+        game.StartRun();
+        var platforms = game.Find<LevelEndBonusWithMultipliers>().Platforms;
+        var reached = 0;
+        game.Run(() =>
+        {
+            foreach (var (i, platform) in platforms.Index())
+                platform.OnEntered += () => reached = Math.Max(reached, i + 1);
+        });
+        var isOver = false;
+        game.Gameplay.OnLevelFinished += () => isOver = true;
+        game.RunTo(platforms[0].Object.Position.Z);
+        var lowest = (Y: float.MaxValue, What: "");
+        var arrows = game.Run(() => World.RequireByTag(Tags.Swarm));
+        var margin = 0.03f * Screen.Height;
+
+        game.AdvanceUntil(() =>
+        {
+            var camera = Camera.Main!;
+            var swarm = Shapes(camera, arrows).Where(shape => !shape.IsTag).Select(shape => shape.Box).ToList();
+            if (swarm.Count == 0)
+                return isOver;
+
+            var (back, front) = (arrows.GetAllInChildren<MeshRenderer>().Where(renderer => renderer.IsLive)
+                .Min(renderer => renderer.Object.Position.Z), game.SwarmPosition.Z + FightReach);
+            var fought = World.FindAll<Enemy>().Where(enemy => enemy.Object.ActiveInHierarchy
+                && enemy.Object.Position.Z >= back && enemy.Object.Position.Z <= front);
+            foreach (var box in swarm.Where(box => box.Min.Y < lowest.Y))
+                lowest = (box.Min.Y, $"the swarm on platform {reached}");
+            foreach (var enemy in fought)
+            {
+                foreach (var (box, _, name, _) in Shapes(camera, enemy.Object).Where(shape => shape.Box.Min.Y < lowest.Y))
+                    lowest = (box.Min.Y, $"{name} of {enemy.Object.Name} on platform {reached}");
+            }
+
+            return isOver || reached == platforms.Count;
+        });
+
+        Assert.True(lowest.Y >= MainScreen.BannerHeight + margin,
+            $"{lowest.What} reaches down to {lowest.Y:0} px, the banner's top is at {MainScreen.BannerHeight:0}");
+    }
+
+    // The road's banner leaves as the swarm crosses under it. At a low frame rate any frame of its going may be the one
+    // shown, so in none of them may it stand in the picture smaller than it is.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void The_finish_banner_leaves_the_picture_whole_as_the_swarm_crosses(int endCamera)
+    {
+        using var game = TestGame.Launch(Running.With(300), new GameSetup { Remote = { ["LevelEndCamera"] = endCamera } });
+        game.StartRun();
+        var (line, banner) = game.Run(() =>
+        {
+            var road = World.Require<FinishLineTag>();
+            return (road.Object.Require<FinishLine>(), road.Object.Children.Single(child => child.Name == "Banner"));
+        });
+        var crossedAt = -1.0;
+        line.OnFinishLinePassed += () => crossedAt = Time.Game;
+        var size = game.Run(() => banner.Scale);
+        List<string> faults = [];
+
+        game.AdvanceUntil(() =>
+        {
+            var shapes = banner.ActiveInHierarchy ? Shapes(Camera.Main!, banner).ToList() : [];
+            var isInPicture = shapes.Any(shape => shape.Box.Max.Y > 0f && shape.Box.Min.Y < Screen.Height
+                && shape.Box.Max.X > 0f && shape.Box.Min.X < Screen.Width);
+            var after = crossedAt < 0 ? 0.0 : Time.Game - crossedAt;
+            if (isInPicture && banner.Scale != size)
+                faults.Add($"{after:0.00} s after the crossing: drawn at {banner.Scale.X:0.00} of its size");
+            if (isInPicture && after > 0.3)
+                faults.Add($"{after:0.00} s after the crossing: still in the picture");
+            return after > 0.5;
+        });
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults.Distinct().Take(6)));
+    }
+
+    /// <summary>How far ahead of the swarm's middle a guard stands when the front arrows reach him.</summary>
+    private const float FightReach = 2f;
+
     // An opaque label comes in over 0.08 s, a fifth of the way each frame at 60 frames a second, and goes out at once.
     // One on the edge of being read, by its size, by another beside it or by a guard moving near it, must not blink in
     // and out: while the swarm is on one platform, each comes or goes once at most.

@@ -11,7 +11,10 @@ public static class FinishLines
 
     /// <summary>Until a level is built the swarm stands at the origin, where it would trip the line.</summary>
     private const float ParkedAt = 100f;
-    private const float BannerPopSeconds = 0.2f;
+    private const float BannerLiftSeconds = 0.2f;
+
+    /// <summary>High enough over the line to be out of every end camera's picture.</summary>
+    private const float BannerLift = 12f;
 
     /// <summary>The line at the end of the road, under its banner.</summary>
     public static FinishLine OfRoad()
@@ -22,8 +25,10 @@ public static class FinishLines
         line.Object.Placed(0f, 0f, ParkedAt)
             .With(new FinishLineTag(), new SpanningRoad(), Model("Posts", LevelEndModels.FinishPosts), banner);
 
-        // It would sweep across the picture as the camera goes over it.
-        line.OnFinishLinePassed += () => banner.TweenScale(0f, BannerPopSeconds);
+        // It would sweep across the picture as the camera goes over it. It goes up whole and out of sight: shrunk, a
+        // frame caught it as a small banner floating over the first platform.
+        line.OnFinishLinePassed += () => banner.TweenLocalY(LevelEndModels.BannerHeight + BannerLift, BannerLiftSeconds)
+            .WithEase(Ease.InQuad).OnComplete(() => banner.SetActive(false));
         return line;
     }
 

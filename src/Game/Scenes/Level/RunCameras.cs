@@ -39,18 +39,20 @@ public static class RunCameras
 
     /// <summary>
     /// High enough to see the whole line of arrows over the heads of falling enemies, and the floor beyond the guards
-    /// ahead, where the next platform's multiplier lies.
+    /// ahead, where the next platform's multiplier lies. It aims close enough ahead that the fight stands clear above
+    /// the advert along the bottom.
     /// </summary>
-    public static VirtualCamera Wide(string name) => Behind(name, new(0f, 11f, 0f), 5f, new(0f, 1f, 6f));
+    public static VirtualCamera Wide(string name) => Behind(name, new(0f, 11f, 0f), 5f, new(0f, 1f, 3.5f));
 
     /// <summary>
     /// The remote configuration picks one: from behind, over the shoulder, or from above. Each looks down steeply
-    /// enough to read a platform's multiplier over the guards in front of it.
+    /// enough to read a platform's multiplier over the guards in front of it, and aims close enough ahead to keep the
+    /// swarm and the guards it fights clear above the advert along the bottom.
     /// </summary>
     public static VirtualCamera[] Ends() =>
     [
         Wide("End Camera"),
-        Behind("Shoulder End Camera", new(1.5f, 11.5f, 0f), 5f, new(-0.6f, 1f, 4f)),
+        Behind("Shoulder End Camera", new(1.5f, 11.5f, 0f), 5f, new(-0.6f, 1f, 3.5f)),
         Behind("High End Camera", new(0f, 12f, 0f), 4f, new(0f, 0f, 4f)),
     ];
 
