@@ -6,7 +6,7 @@ public sealed class WorldMarker : Widget
     public required SceneObject Target { get; init; }
 
     /// <summary>From the target, along the world's axes.</summary>
-    public Vector3 Offset { get; init; }
+    public Vector3 Offset { get; set; }
 
     /// <summary>How near the screen's edges the pane may come, so that what it holds is never cut; any, by default.</summary>
     public Vector2 Margin { get; init; }

@@ -173,11 +173,7 @@ public sealed class LabelTests
             var spaced = new Rect(box.Min - new Vector2(Touching), box.Max + new Vector2(Touching));
             if (!IsWhollyOnScreen(box))
                 yield return $"{label.Text} cut at the edge";
-            // Over the platforms the count has no plate, and a platform's sign passes under its number.
-            var isSignUnderNumber = !pane.IsVisible
-                && label.Object.GetInParent<LevelEndBonusWithMultipliers>() is not null
-                && label.Object.GetInParent<EnemyHealth>() is null;
-            if (plate is { } over && !isSignUnderNumber && !over.Intersection(spaced).IsEmpty)
+            if (plate is { } over && !over.Intersection(spaced).IsEmpty)
                 yield return $"{label.Text} under the count";
             foreach (var (other, text, _) in shown.Where(other => !other.Box.Intersection(spaced).IsEmpty))
                 yield return $"{label.Text} on {text}";

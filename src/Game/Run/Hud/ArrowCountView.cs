@@ -8,6 +8,12 @@ public sealed class ArrowCountView : Component
     /// <summary>By then the upgrades have added their starting arrows.</summary>
     private const float SecondsBeforeFirstCount = 0.25f;
 
+    /// <summary>
+    /// Over the platforms the end cameras look down on the swarm, and a number over it would stand on the signs of the
+    /// platforms ahead; behind it, it stands between the swarm and the bottom of the picture, clear of them.
+    /// </summary>
+    private const float BehindOnThePlatforms = 1.5f;
+
     public required Image Background { get; init; }
 
     public required Label Label { get; init; }
@@ -34,7 +40,11 @@ public sealed class ArrowCountView : Component
 
     private void Hide()
     {
-        if (FinishLineTag.Instance.IsAlive())
-            Background.Object.SetActive(false);
+        if (!FinishLineTag.Instance.IsAlive())
+            return;
+
+        Background.Object.SetActive(false);
+        if (Object.Get<WorldMarker>() is { } marker)
+            marker.Offset = marker.Target.Forward * -BehindOnThePlatforms;
     }
 }

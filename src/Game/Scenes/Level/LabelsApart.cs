@@ -265,10 +265,7 @@ internal sealed class LabelsApart : Component
             if (entry.IsSign)
                 Shrink(camera, text);
             var box = Box(camera, text, room);
-            // Over the platforms the count has lost its plate, and a sign that the swarm runs over passes under its
-            // number, which is drawn over it, rather than going and coming back as the count moves across it.
-            var isUnderCount = countRoom is { } over && !over.Intersection(box).IsEmpty
-                && (!entry.IsSign || Count.IsVisible);
+            var isUnderCount = countRoom is { } over && !over.Intersection(box).IsEmpty;
             isClear = IsWhollyOnScreen(box) && !IsTaken(box) && !isUnderCount
                 && (!entry.IsSign
                     || box.Size.Y >= LeastShareOfScreen * Screen.Height * room && !IsOverAGuard(camera, box))
