@@ -14,6 +14,7 @@ public sealed class ShopPreviewTests
 
     private const double SecondsPerLook = 0.25;
     private const double SecondsPerTurn = 6;
+    private const double SecondsToSlide = 1;
 
     public static TheoryData<string> Skins =>
         [.. ShopCatalogue.Config.Lists.SelectMany(list => list.items).Select(item => item.keyName)];
@@ -23,16 +24,24 @@ public sealed class ShopPreviewTests
     public void A_skin_stands_whole_in_the_preview_as_it_turns(string skin)
     {
         using var game = TestGame.Launch(level: 4);
+
+        // The crown's tile shows only once the challenges have earned it.
+        game.Run(() => ShopAPI.Instance.UnlockChallengeItems());
         game.Tap("Shop");
         game.Advance(1.5);
         var view = game.Find<ShopModel3DView>();
         var shelfTop = game.Find<ShopMainView>().HolderItemsAndTabs.ScreenRect.Max.Y;
-        var item = game.Run(() => ShopAPI.Instance.GetItemByName(skin))!;
+        var list = ShopCatalogue.Config.Lists.Single(list => list.items.Any(item => item.keyName == skin));
+        var shop = game.Find<ShopMediator>();
+
+        // Shown as a player shows it, by the tile's own way in, which slides the model onto the stand.
         game.Run(() =>
         {
-            view.GoSelected?.Destroy();
-            item.shopPrefab!.Instantiate(view.Point3dShopHelper);
+            shop.ChangeConfiguration(list.itemType, list.tabCategory);
+            shop.Show3DItem(shop.ItemsView.Object.GetAllInChildren<ShopButtonItem>(includeInactive: true)
+                .Single(button => button.KeyName == skin));
         });
+        game.Advance(SecondsToSlide);
 
         var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
         for (var looked = 0.0; looked < SecondsPerTurn; looked += SecondsPerLook)

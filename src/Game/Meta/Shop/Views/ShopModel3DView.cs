@@ -28,7 +28,8 @@ public sealed class ShopModel3DView : Component
         itemButtonSelected = button;
         ExitModel3DAndDestroy();
         GoSelected = button.ItemData.shopPrefab?.Instantiate(Point3dShopHelper);
-        GoSelected?.LocalPosition = -Vector3.UnitX * SlideDistance;
+        // Only across: a model is lifted or lowered on its stand to fit it, and keeps that height as it slides.
+        GoSelected?.LocalPosition = GoSelected.LocalPosition with { X = -SlideDistance };
         GoSelected?.TweenLocalX(0f, SecondsToSlide);
     }
 
