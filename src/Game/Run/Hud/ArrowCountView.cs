@@ -28,7 +28,11 @@ public sealed class ArrowCountView : Component
         spawner.OnArrowCountChanged += Show;
 
         var gameplay = hub.Require<Gameplay>();
-        gameplay.OnPassedFinishLine += (_, _) => Hide();
+        gameplay.OnPassedFinishLine += (_, _) =>
+        {
+            Hide();
+            StandBehind();
+        };
         gameplay.OnLevelFailed += (reason, _) =>
         {
             if (reason == LevelFailReason.out_of_arrows)
@@ -40,11 +44,13 @@ public sealed class ArrowCountView : Component
 
     private void Hide()
     {
-        if (!FinishLineTag.Instance.IsAlive())
-            return;
+        if (FinishLineTag.Instance.IsAlive())
+            Background.Object.SetActive(false);
+    }
 
-        Background.Object.SetActive(false);
-        if (Object.Get<WorldMarker>() is { } marker)
+    private void StandBehind()
+    {
+        if (FinishLineTag.Instance.IsAlive() && Object.Get<WorldMarker>() is { } marker)
             marker.Offset = marker.Target.Forward * -BehindOnThePlatforms;
     }
 }
