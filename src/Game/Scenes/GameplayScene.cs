@@ -29,7 +29,12 @@ public static class GameplayScene
             Builder(road, swarm, finishLine),
             Hub(swarm, finishLine, screens),
             new SceneObject("Video Check").With(new CheckRVAvailable()),
-            new SceneObject("Labels").With(new LabelsApart { Count = screens.Count, CountNumber = screens.CountNumber }),
+            new SceneObject("Labels").With(new LabelsApart
+            {
+                Count = screens.Count,
+                CountNumber = screens.CountNumber,
+                RunEnds = [screens.Win],
+            }),
             screens.Root,
             GiftScreens.Build(screens.Win),
             menu.Canvas.Object,

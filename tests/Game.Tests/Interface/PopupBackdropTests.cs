@@ -1,4 +1,5 @@
 using Skyvolley.Game.Meta;
+using Skyvolley.Game.Run;
 using Skyvolley.Mediation;
 using static Skyvolley.Game.Tests.Challenging;
 
@@ -26,6 +27,25 @@ public sealed class PopupBackdropTests
         }
 
         Assert.InRange(game.GameShowsThrough(), 0.1f, 0.4f);
+    }
+
+    /// <summary>The count over the swarm, the platforms' signs, the guards' and the gates' numbers.</summary>
+    [Fact]
+    public void No_number_of_the_run_shows_through_the_win_popup_from_its_first_frame()
+    {
+        using var game = TestGame.Launch(new LevelSketch(12f));
+        var ending = game.Find<WinPopupRenderer>();
+        game.StartRun();
+        game.AdvanceUntil(() => game.Run(() => ending.Object.ActiveSelf), withinSeconds: 120);
+
+        for (var frame = 0; frame < 90; frame++, game.Step())
+        {
+            var shown = game.Run(() => World.FindAll<WorldText>()
+                .Where(label => label is { IsLive: true, Color.A: > 0f } && label.Text.Any(char.IsDigit))
+                .Select(label => label.Text)
+                .ToList());
+            Assert.Equal((frame, null, ""), (frame, game.TextOf("ArrowCount"), string.Join(" ", shown)));
+        }
     }
 
     private static TestGame Reach(string popup)

@@ -90,7 +90,9 @@ public sealed class LabelTests
                     weave.Steer();
                 else
                     pilot.Steer();
-                faults.UnionWith(FaultsInView(view, isStarted && !isOver, fought()));
+                // From the win popup's first frame the run's numbers are put away.
+                if (!isOver)
+                    faults.UnionWith(FaultsInView(view, isStarted, fought()));
                 return isOver || faults.Count > 5;
             },
             120);

@@ -65,6 +65,12 @@ internal sealed class LabelsApart : Component
     /// <summary>The count's number, which stays when its plate is put away.</summary>
     public required Pane CountNumber { get; init; }
 
+    /// <summary>
+    /// The popups that end a run. While one is up, the run's numbers are gone, from its first frame, so that none
+    /// shows through its dim.
+    /// </summary>
+    public required IReadOnlyList<SimplePopupRenderer> RunEnds { get; init; }
+
     protected override void OnEnable()
     {
         // A challenge is built a frame after its scene, by when the labels may have been looked for.
@@ -91,6 +97,11 @@ internal sealed class LabelsApart : Component
     {
         if (!isGathered)
             Gather();
+        if (RunEnds.Any(popup => popup.Object.ActiveSelf))
+        {
+            PutAway();
+            return;
+        }
 
         taken.Clear();
         countRoom = Count.IsVisible ? Grown(PlateIn(camera, Count), Gap)
@@ -106,6 +117,14 @@ internal sealed class LabelsApart : Component
         order.Sort(inTurn);
         foreach (var index in order)
             Place(camera, index);
+    }
+
+    private void PutAway()
+    {
+        Count.Object.SetActive(false);
+        CountNumber.Object.SetActive(false);
+        foreach (var entry in entries)
+            entry.Text.Color = entry.Text.Color.WithAlpha(0f);
     }
 
     /// <summary>Where the count stands once it has followed the swarm in this frame, before or after this.</summary>
