@@ -97,7 +97,7 @@ internal sealed class LabelsApart : Component
     {
         if (!isGathered)
             Gather();
-        if (RunEnds.Any(popup => popup.Object.ActiveSelf))
+        if (IsRunOver())
         {
             PutAway();
             return;
@@ -117,6 +117,17 @@ internal sealed class LabelsApart : Component
         order.Sort(inTurn);
         foreach (var index in order)
             Place(camera, index);
+    }
+
+    private bool IsRunOver()
+    {
+        for (var i = 0; i < RunEnds.Count; i++)
+        {
+            if (RunEnds[i].Object.ActiveSelf)
+                return true;
+        }
+
+        return false;
     }
 
     private void PutAway()
