@@ -3,7 +3,9 @@ using Skyvolley.Game.Services;
 
 namespace Skyvolley.Game.Tests;
 
-/// <summary>However wide the swarm and however hard it is steered to a side, it flies over the road and never its kerbs.</summary>
+/// <summary>
+/// However wide the swarm and however hard it is steered to a side, it flies over the road and never over its kerbs.
+/// </summary>
 public sealed class KerbTests
 {
     /// <summary>Every arrow of the swarm, as wide as it can spread.</summary>
@@ -69,7 +71,8 @@ public sealed class KerbTests
             return false;
         });
 
-        Assert.True(off.Count == 0, $"{name} along the {(side < 0 ? "left" : "right")} kerb, {off.Count} frames:\n"
+        var kerb = side < 0 ? "left" : "right";
+        Assert.True(off.Count == 0, $"{name} along the {kerb} kerb, {off.Count} frames:\n"
             + string.Join("\n", off.Take(40).Select(one =>
                 $"{one.Along:0.0} along road {one.Road}: {one.Count} arrows, up to {one.By:0.000} beyond the surface")));
     }

@@ -106,7 +106,7 @@ public sealed class Autopilot
     /// </summary>
     public int? Hugs { get; init; }
 
-    /// <summary>Moves the finger as far as it wants to in one frame, as a hard flick does, not at an unhurried pace.</summary>
+    /// <summary>Moves the finger as far as it wants in one frame, as a hard flick does, not at an unhurried pace.</summary>
     public bool Flicks { get; init; }
 
     /// <summary>For each fork of the level, whether the swarm has gone down its branch.</summary>
