@@ -19,7 +19,10 @@ public sealed class GatesNavigator : Component
     /// <summary>From this far to a side on, the swarm is squeezed at its tightest.</summary>
     private const float SqueezeStopsAt = 2f * (1f - TightestSqueeze);
 
-    /// <summary>Between the outermost arrow and the kerb, for the arrow's own width.</summary>
+    /// <summary>
+    /// Between the outermost arrow and the kerb: for the arrow's own width, and for the arrows that trail the middle,
+    /// which stand a little outside the road's curve on the outside of a bend (some 0.06 on the tightest branch).
+    /// </summary>
     private const float KerbClearance = 0.1f;
 
     private SplineFollower arrowHolder = null!;
