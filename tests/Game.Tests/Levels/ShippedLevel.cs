@@ -18,14 +18,18 @@ internal sealed class ShippedLevel
 
     public static IEnumerable<string> Names => LevelText.Names(Shipped.Names);
 
-    /// <summary>The game with that level, challenge or not, in the place of the first, waiting for the first touch.</summary>
+    /// <summary>
+    /// The game with that level, challenge or not, in the place of every regular level, so that it is the one played
+    /// at whatever level the setup stores; waiting for the first touch.
+    /// </summary>
     public static TestGame Launch(string name, GameSetup? setup = null) =>
         TestGame.Launch(setup: (setup ?? new GameSetup()) with
         {
             Machine = host =>
             {
                 var text = host.Resources.Load<string>(LevelText.Folder + name)!;
-                host.Resources.Add($"{LevelText.Folder}{LevelText.RegularPrefix}001", () => text);
+                foreach (var regular in host.Resources.Names.Where(IsRegular).ToList())
+                    host.Resources.Add(regular, () => text);
             },
         });
 
@@ -65,10 +69,25 @@ internal sealed class ShippedLevel
     public SplinePath NearestTo(Vector3 position) => Branches.Prepend(Road)
         .MinBy(road => ((road.Project(position).Position - position) with { Y = 0f }).Length())!;
 
+    /// <summary>
+    /// How far, seen from above, a position lies beyond the edge of the surface of the road or branch under it,
+    /// short of its kerbs; 0 where it is over the surface of any of them.
+    /// </summary>
+    public float BeyondTheSurface(Vector3 position) => Branches.Prepend(Road).Min(road =>
+    {
+        var on = road.Project(position);
+        return on.Percent is > 0 and < 1
+            ? Math.Max(MathF.Abs(Across(road, position).X) - HalfWidth * on.Size, 0f)
+            : float.MaxValue;
+    });
+
     public static Vector2 Across(SplinePath road, Vector3 position)
     {
         var middle = road.Project(position);
         var offset = position - middle.Position;
         return new Vector2(Vector3.Dot(offset, middle.Right), Vector3.Dot(offset, middle.Up));
     }
+
+    private static bool IsRegular(string resource) =>
+        resource.StartsWith(LevelText.Folder + LevelText.RegularPrefix, StringComparison.Ordinal);
 }

@@ -106,6 +106,9 @@ public sealed class Autopilot
     /// </summary>
     public int? Hugs { get; init; }
 
+    /// <summary>Moves the finger as far as it wants in one frame, as a hard flick does, not at an unhurried pace.</summary>
+    public bool Flicks { get; init; }
+
     /// <summary>For each fork of the level, whether the swarm has gone down its branch.</summary>
     public IReadOnlyList<bool> Taken => taken;
 
@@ -148,7 +151,7 @@ public sealed class Autopilot
         if (Time.Game >= nextGlance)
             Glance();
 
-        var most = SteeringSpeed * (float)launch.NextFrameSeconds;
+        var most = Flicks ? float.PositiveInfinity : SteeringSpeed * (float)launch.NextFrameSeconds;
         var gain = mover.Require<DragSteering>().Multiplier * mover.Require<SidewaysTranslator>().Scale / Screen.Width;
         var move = Math.Clamp(target - mover.LocalPosition.X, -most, most);
         launch.App.Pointer.Move(Pointer.Position + Vector2.UnitX * move / gain);
@@ -164,7 +167,7 @@ public sealed class Autopilot
         if (inSight.TrueForAll(thing => thing.Distance > here + RoutePlanner.HoldBefore))
             target = Plan(inSight, here);
         if (Hugs is { } side && !lookout.Forks.Any(fork => lookout.Junction(fork).Leaves - here is > 0 and < ForkRunUp))
-            target = side * GatesNavigator.MOVE_MAX;
+            target = side > 0 ? mover.Require<SidewaysConstraint>().Max : mover.Require<SidewaysConstraint>().Min;
     }
 
     /// <summary>Weighs every way through the forks ahead, and takes the line of the best one.</summary>

@@ -23,6 +23,9 @@ internal sealed class ArrowPool
     /// <summary>The widest that the arrows on show have been in this level. It never shrinks.</summary>
     public float Width => maxWidth - minWidth;
 
+    /// <summary>How far to a side of the middle the outermost arrow on show has been in this level.</summary>
+    public float Reach => Math.Max(maxWidth, -minWidth);
+
     public void Show(int count)
     {
         for (var i = 0; i < arrows.Count; i++)

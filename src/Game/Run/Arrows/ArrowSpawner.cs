@@ -35,6 +35,9 @@ public sealed class ArrowSpawner : Component
     /// <summary>The swarm's contact volume.</summary>
     public required CapsuleCollider ColliderArrow { get; init; }
 
+    /// <summary>How far to either side of its middle the swarm spreads before it is squeezed. It never shrinks.</summary>
+    public float Reach => pool.Reach;
+
     /// <summary>Setting it shows and announces nothing.</summary>
     public int CurrentArrowCount { get; set; }
 

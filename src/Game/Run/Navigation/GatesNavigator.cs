@@ -16,9 +16,20 @@ public sealed class GatesNavigator : Component
     private const float SpeedTolerance = 0.1f;
     private const float TightestSqueeze = 0.5f;
 
+    /// <summary>From this far to a side on, the swarm is squeezed at its tightest.</summary>
+    private const float SqueezeStopsAt = 2f * (1f - TightestSqueeze);
+
+    /// <summary>
+    /// Between the outermost arrow and the kerb: for the arrow's own width, and for the arrows that trail the middle,
+    /// which stand a little outside the road's curve on the outside of a bend (some 0.06 on the tightest branch).
+    /// </summary>
+    private const float KerbClearance = 0.1f;
+
     private SplineFollower arrowHolder = null!;
     private SceneObject leftRightMover = null!;
     private SceneObject swarm = null!;
+    private SidewaysConstraint constraint = null!;
+    private float halfWidthOfRoad = LevelCourse.HalfWidthOfRoad;
     private Action? onGameStarted;
     private Action<GatesNavigatorResult>? onPassedFinishLine;
     private Action<GatesNavigatorResult>? onRanOutOfArrows;
@@ -84,8 +95,10 @@ public sealed class GatesNavigator : Component
         swarm = World.Require<Swarm>().Object;
 
         leftRightMover.Require<DragSteering>().Multiplier = RemoteConfigAPI.TOUCH_SENSITIVITY_V2;
-        var constraint = leftRightMover.Require<SidewaysConstraint>();
+        constraint = leftRightMover.Require<SidewaysConstraint>();
         (constraint.Min, constraint.Max) = (-MOVE_MAX, MOVE_MAX);
+        if (World.Find<SceneLoader>()?.Course is { } course)
+            halfWidthOfRoad = course.HalfWidth;
 
         ArrowSpawner.OnRanOutOfArrows += HandleOutOfArrows;
         After(SecondsBeforeStart, () => canStartGame = true);
@@ -109,15 +122,43 @@ public sealed class GatesNavigator : Component
         }
     }
 
-    /// <summary>Narrows the swarm as it nears a side, so that it stays over the road.</summary>
-    protected override void OnPhysicsStep()
+    /// <summary>
+    /// Narrows the swarm as it nears a side, and keeps its outermost arrows over the road: the side that it can be
+    /// steered to is as far out as the road's surface leaves room for the swarm's spread, squeezed as it is there.
+    /// </summary>
+    protected override void OnPhysicsStep() => Squeeze();
+
+    /// <summary>Once more after the frame's steering, so that no frame shows the swarm unsqueezed at a side.</summary>
+    protected override void OnLateFrame() => Squeeze();
+
+    private void Squeeze()
     {
-        var squeeze = 1f - MathF.Abs(leftRightMover.LocalPosition.X) / 2f;
-        if (squeeze <= TightestSqueeze || ArrowSpawner.CurrentArrowCount < 2)
+        var limit = SidewaysLimit(halfWidthOfRoad, ArrowSpawner.Reach);
+        (constraint.Min, constraint.Max) = (-limit, limit);
+        if (ArrowSpawner.CurrentArrowCount < 2)
             return;
 
+        // The tightest squeeze holds from a distance of 1 outwards, however fast the swarm got there: had it kept the
+        // last one applied on its way, a flick from the middle would leave it whole on the kerb.
+        var squeeze = SqueezeAt(leftRightMover.LocalPosition.X);
         swarm.LocalScale = new Vector3(squeeze, 1f, 1f);
         ArrowSpawner.UpdateSquezzeValue(squeeze);
+    }
+
+    private static float SqueezeAt(float x) => Math.Max(1f - MathF.Abs(x) / 2f, TightestSqueeze);
+
+    /// <summary>
+    /// The farthest to a side that the middle of a swarm of that reach can go with its outermost arrows still on a road
+    /// of that half-width, and never beyond <see cref="MOVE_MAX"/>.
+    /// </summary>
+    private static float SidewaysLimit(float halfWidth, float reach)
+    {
+        var room = halfWidth - KerbClearance;
+        // Solves x + reach * SqueezeAt(x) = room: out where the squeeze is at its tightest, or nearer where it is not.
+        var limit = room - reach * TightestSqueeze;
+        if (limit < SqueezeStopsAt)
+            limit = (room - reach) / (1f - reach / 2f);
+        return Math.Clamp(limit, 0f, MOVE_MAX);
     }
 
     private void MoveWhileHeld()
