@@ -59,11 +59,11 @@ internal sealed class LabelsApart : Component
 
     /// <summary>
     /// Where an enemy's tag may stand, in turn: over his head, higher, to either side, higher there, and down before
-    /// his chest, which is furthest from the label of a gate behind him.
+    /// his chest, which is furthest from the label of a gate behind him. Not down at his side, where it would stand
+    /// by the head of the one beside him.
     /// </summary>
     private static readonly (float Side, float Up)[] TagPlaces =
-        [(0f, 0f), (0f, 0.5f), (0f, 1f), (-1f, 0f), (1f, 0f), (-1f, 1f), (1f, 1f), (0f, -0.5f), (0f, -1f),
-            (-1f, -1f), (1f, -1f)];
+        [(0f, 0f), (0f, 0.5f), (0f, 1f), (-1f, 0f), (1f, 0f), (-1f, 1f), (1f, 1f), (0f, -0.5f), (0f, -1f)];
 
     /// <summary>Down before his chest: a share of the way down from over his head, and out towards the camera.</summary>
     private const float DownToTheChest = 0.55f, BeforeTheChest = 0.6f;
