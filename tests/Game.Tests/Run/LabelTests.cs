@@ -13,6 +13,9 @@ public sealed class LabelTests
     /// <summary>An enemy's tag floats a little over its head, and no higher.</summary>
     private const float OverTheHead = 1f;
 
+    /// <summary>An enemy's tag may stand to one side of its head, as far as this from its middle, and no further.</summary>
+    private const float BesideTheHead = 1.2f;
+
     /// <summary>Nearer than this, a gate is large enough in the picture that the player looks for its number.</summary>
     private const float GateInReach = 30f;
 
@@ -185,16 +188,27 @@ public sealed class LabelTests
             shown.Add((box, label.Text, gates.Contains(label)));
         }
 
+        var scenery = SceneryInView();
+        foreach (var gate in gates.Where(gate => IsShown(gate) && Scenery.Hides(scenery, camera, gate.Object.Position)))
+            yield return $"the gate's {gate.Text} drawn over the scenery that stands before it";
+        foreach (var fault in OrnamentsOnLabels(camera, gates))
+            yield return fault;
+
         foreach (var (label, isGate) in Expected(fought))
         {
             var (box, depth) = LabelsOnScreen.Of(camera, label);
             var room = Grown(box, Roomy);
-            if (IsShown(label) || depth <= Camera.Near || !IsWhollyOnScreen(room, MainScreen.BannerHeight))
+            if (IsShown(label) || depth <= Camera.Near || !IsWhollyOnScreen(room, MainScreen.BannerHeight)
+                || isGate && Scenery.Hides(scenery, camera, label.Object.Position))
                 continue;
 
-            // A gate's label gives way to the count and to the other gates only: it is the choice to be made.
+            // A gate's label gives way to the count and to the other gates only: it is the choice to be made. Near
+            // enough to choose, an enemy's tag does not give way to a gate's either: it finds a place beside it, for
+            // the enemy's strength is read at the same moment.
+            var givesWayToGates = !isGate && depth >= GateInReach;
             var isCrowded = plate is { } over && !over.Intersection(room).IsEmpty
-                || shown.Exists(other => (other.IsGate || !isGate) && !other.Box.Intersection(room).IsEmpty)
+                || shown.Exists(other => (other.IsGate == isGate || other.IsGate && givesWayToGates)
+                    && !other.Box.Intersection(room).IsEmpty)
                 || words.Exists(word => !word.Box.Intersection(room).IsEmpty);
             if (!isCrowded)
                 yield return $"{label.Text} hidden, with room to be read";
@@ -205,6 +219,9 @@ public sealed class LabelTests
             if (enemy.HealthCount is { } tag && IsShown(tag) && TopOf(enemy.Object) is { } top
                 && tag.Object.Position.Y - top > OverTheHead)
                 yield return $"{tag.Text} over no one, {tag.Object.Position.Y - top:0.0} above what is left of its enemy";
+            if (enemy.HealthCount is { } beside && IsShown(beside)
+                && Vector2.Distance(Ground(beside.Object.Position), Ground(enemy.Object.Position)) > BesideTheHead)
+                yield return $"{beside.Text} away from its enemy";
         }
     }
 
@@ -232,6 +249,8 @@ public sealed class LabelTests
         }
     }
 
+    private static Vector2 Ground(Vector3 point) => new(point.X, point.Z);
+
     private static Rect Grown(Rect box, float by) => new(box.Min - new Vector2(by), box.Max + new Vector2(by));
 
     /// <summary>
@@ -249,8 +268,13 @@ public sealed class LabelTests
             .OrderBy(gate => gate.Place.Depth)
             .ToList();
         List<Rect> nearer = [];
+        var scenery = SceneryInView();
         foreach (var (label, (box, _)) in gates)
         {
+            // Behind a house on a bend, the gate is out of sight, and so is its number.
+            if (Scenery.Hides(scenery, camera, label.Object.Position))
+                continue;
+
             var half = box.Size * Room / 2f + new Vector2(Margin);
             var room = new Rect(box.Centre - half, box.Centre + half);
             var hasRoom = IsWhollyOnScreen(room) && room.Min.Y >= MainScreen.BannerHeight
@@ -264,6 +288,31 @@ public sealed class LabelTests
                 nearer.Add(box);
         }
     }
+
+    /// <summary>
+    /// A gate's ornament that touches a gate's label on the screen: the ship's wheel beside "+30" reads as one more sign
+    /// of it. What gives way, hidden, is not drawn.
+    /// </summary>
+    private static IEnumerable<string> OrnamentsOnLabels(Camera camera, HashSet<WorldText> gates)
+    {
+        var labels = gates.Where(IsShown).Select(label => (label.Text, LabelsOnScreen.Of(camera, label)))
+            .Where(label => label.Item2.Depth > Camera.Near)
+            .Select(label => (label.Text, Box: Grown(label.Item2.Box, Touching)))
+            .ToList();
+        foreach (var crest in World.FindAll<MeshRenderer>()
+                     .Where(part => part is { IsLive: true, Mesh: not null, Object.Name: GateTemplates.Crest }))
+        {
+            if (LabelsOnScreen.OfBounds(camera, crest.Mesh!.Bounds, crest.Object.WorldMatrix) is not { } drawn)
+                continue;
+            foreach (var (text, _) in labels.Where(label => !label.Box.Intersection(drawn).IsEmpty))
+                yield return $"a gate's ornament on the gate's {text}";
+        }
+    }
+
+    /// <summary>The pieces of scenery along the course, which stand in the world apart from the road.</summary>
+    private static List<MeshRenderer> SceneryInView() => World.FindAll<MeshRenderer>()
+        .Where(piece => piece is { IsLive: true, Mesh: not null, Object.Parent.Name: SceneryLayout.Pieces })
+        .ToList();
 
     /// <summary>A particle, such as a gate's chevron or a puff of an explosion, large enough to hide the swarm.</summary>
     private static IEnumerable<string> EffectsTooLarge(Camera camera)
@@ -366,5 +415,61 @@ internal static class LabelsOnScreen
             .Select(corner => camera.ToScreen(centre + corner)).ToArray();
         var box = new Rect(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
         return (box, Vector3.Dot(centre - camera.Object.Position, camera.Object.Forward));
+    }
+
+    /// <summary>Where a box placed in the world reaches on the screen; null while a corner is behind the lens.</summary>
+    public static Rect? OfBounds(Camera camera, Bounds bounds, in Matrix4x4 placement)
+    {
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        for (var corner = 0; corner < 8; corner++)
+        {
+            var point = Vector3.Transform(
+                new Vector3(
+                    (corner & 1) == 0 ? bounds.Min.X : bounds.Max.X,
+                    (corner & 2) == 0 ? bounds.Min.Y : bounds.Max.Y,
+                    (corner & 4) == 0 ? bounds.Min.Z : bounds.Max.Z),
+                placement);
+            if (Vector3.Dot(point - camera.Object.Position, camera.Object.Forward) <= Camera.Near)
+                return null;
+            var onScreen = camera.ToScreen(point);
+            (min, max) = (Vector2.Min(min, onScreen), Vector2.Max(max, onScreen));
+        }
+
+        return new Rect(min, max);
+    }
+}
+
+/// <summary>Whether scenery stands between the camera and a point.</summary>
+internal static class Scenery
+{
+    public static bool Hides(List<MeshRenderer> pieces, Camera camera, Vector3 point) =>
+        pieces.Exists(piece => Crosses(piece, camera.Object.Position, point));
+
+    /// <summary>Whether the line between two points in the world passes through a piece's box, in its own space.</summary>
+    private static bool Crosses(MeshRenderer piece, Vector3 from, Vector3 to)
+    {
+        if (!Matrix4x4.Invert(piece.Object.WorldMatrix, out var toPiece))
+            return false;
+
+        var (start, end) = (Vector3.Transform(from, toPiece), Vector3.Transform(to, toPiece));
+        var (bounds, along) = (piece.Mesh!.Bounds, end - start);
+        var (enter, leave) = (0f, 1f);
+        for (var axis = 0; axis < 3; axis++)
+        {
+            var (s, d, low, high) = (start[axis], along[axis], bounds.Min[axis], bounds.Max[axis]);
+            if (Math.Abs(d) < 1e-6f)
+            {
+                if (s < low || s > high)
+                    return false;
+                continue;
+            }
+
+            var (a, b) = ((low - s) / d, (high - s) / d);
+            (enter, leave) = (Math.Max(enter, Math.Min(a, b)), Math.Min(leave, Math.Max(a, b)));
+            if (enter > leave)
+                return false;
+        }
+
+        return true;
     }
 }

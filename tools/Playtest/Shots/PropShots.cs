@@ -8,7 +8,7 @@ internal sealed class PropShots() : ShotGroup("props")
     public override IEnumerable<Shot> Shots =>
     [
         .. EnvironmentShots.Environments
-            .Select(environment => Shot.OfMesh($"gate-{environment}", () => GateModels.Frame(environment, 2.1f))),
+            .Select(environment => Shot.OfModel($"gate-{environment}", () => GateTemplates.Frame(environment, 2.1f))),
         Shot.OfModel("cannon", () => new CannonRig().Model),
         Shot.OfModel("chest", () => new ChestRig().Model, new Studio { Yaw = 200 }),
         Shot.OfModel("orb", OrbTemplate.Orb.Build),

@@ -18,6 +18,7 @@ public static class GateModels
 
     private static readonly Material Glass = new() { Blend = Blend.Transparent, Lit = false };
     private static readonly ConcurrentDictionary<(GameEnvironmentType, float), Mesh> Frames = new();
+    private static readonly ConcurrentDictionary<GameEnvironmentType, Mesh> Crests = new();
 
     public static Material BlueGlass { get; } = Glass with { Color = Color.Hex(0x1C9BFF) };
 
@@ -47,14 +48,17 @@ public static class GateModels
     public static Mesh Chevrons { get; } = MeshBuilder.Make(m => m.Times(3, (stack, i) =>
         stack.At(new(0f, 0.8f * i, 0f), Vector3.Zero, new Vector3(1.7f, 1f, 1f), one => one.Add(Bits.Chevron))));
 
-    /// <summary>Two banded posts and a beam, under the crest of an environment.</summary>
+    /// <summary>Two banded posts and a beam in the colours of an environment.</summary>
     public static Mesh Frame(GameEnvironmentType environment, float width) =>
         Frames.GetOrAdd((environment, width), _ => Frame(GateTheme.Of(environment), width));
 
+    /// <summary>The environment's ornament, which stands on its origin, set on the middle of the beam.</summary>
+    public static Mesh Crest(GameEnvironmentType environment) =>
+        Crests.GetOrAdd(environment, _ => MeshBuilder.Make(GateTheme.Of(environment).Crest));
+
     private static Mesh Frame(GateTheme theme, float width) => MeshBuilder.Make(m => m
         .Box(theme.Trim, new(0f, Height - BeamHeight / 2f, 0f), new(width, BeamHeight, 0.24f))
-        .Mirrored(side => side.At(new((width - PostWidth) / 2f, 0f, 0f), post => post.Post(theme)))
-        .At(new(0f, Height, 0f), theme.Crest));
+        .Mirrored(side => side.At(new((width - PostWidth) / 2f, 0f, 0f), post => post.Post(theme))));
 
     private static void Post(this MeshBuilder mesh, GateTheme theme)
     {

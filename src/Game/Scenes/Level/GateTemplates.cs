@@ -15,6 +15,9 @@ public static class GateTemplates
     /// <summary>The gate measures its chevrons' place from the left edge of a panel this wide.</summary>
     private const float ChevronPanelWidth = 1.504f;
 
+    /// <summary>The name of a frame's ornament, which gives way where it would touch a gate's label.</summary>
+    public const string Crest = "Crest";
+
     public static Template Still { get; } = new("Gate", () => Gate(StillWidth));
 
     /// <summary>The root stays in the middle of the road, and the gate swings below it.</summary>
@@ -67,8 +70,13 @@ public static class GateTemplates
 
     private static SceneObject InPane(Template effect) => effect.Unlit().Placed(0f, GateModels.Height / 2f, 0f);
 
+    /// <summary>A gate's frame as an environment dresses it, named after the environment.</summary>
+    public static SceneObject Frame(GameEnvironmentType theme, float width, bool isShown = true) =>
+        new SceneObject($"{theme}") { ActiveSelf = isShown }.With(
+            new MeshRenderer(GateModels.Frame(theme, width)),
+            Model(Crest, GateModels.Crest(theme)).Placed(0f, GateModels.Height, 0f));
+
     private static IEnumerable<SceneObject> Frames(float width) => Enum.GetValues<GameEnvironmentType>()
         .Where(theme => theme != GameEnvironmentType.Undefined)
-        .Select(theme => new SceneObject($"{theme}") { ActiveSelf = theme == GameEnvironmentType.Forest }
-            .With(new MeshRenderer(GateModels.Frame(theme, width))));
+        .Select(theme => Frame(theme, width, isShown: theme == GameEnvironmentType.Forest));
 }

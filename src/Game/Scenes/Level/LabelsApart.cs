@@ -18,6 +18,10 @@ namespace Skyvolley.Game.Scenes;
 /// is never larger on the screen than it needs to be read, and is shown only where no guard is drawn, in front of it or
 /// beyond, nor will be once a standing guard falls. A label of the platforms that goes waits for the swarm to reach
 /// the next platform before it comes back, so that none blinks as the guards move.
+/// An enemy on the road is read at the moment the player chooses a gate, so where its tag would stand on a gate's
+/// label it moves, a little higher over his head or to one side of it, and is hidden only where no such place is
+/// clear. A gate's ornament gives way to any gate's label that it would touch on the screen, and a gate's label, which
+/// is drawn over the world, is not drawn while the scenery of a bend stands between it and the camera.
 /// </summary>
 internal sealed class LabelsApart : Component
 {
@@ -47,10 +51,30 @@ internal sealed class LabelsApart : Component
     /// <summary>How much higher than he stands a guard's body goes as he is knocked off his feet.</summary>
     private const float RiseInFalling = 0.25f;
 
+    /// <summary>
+    /// In the enemy's own measure: how much higher over his head a tag may go, and how far beyond its own half width
+    /// it stands from the middle of his head when it moves to one side.
+    /// </summary>
+    private const float HigherOverTheHead = 0.95f, BesideTheHead = 0.45f;
+
+    /// <summary>
+    /// Where an enemy's tag may stand, in turn: over his head, higher, to either side, higher there, and down before
+    /// his chest, which is furthest from the label of a gate behind him. Not down at his side, where it would stand
+    /// by the head of the one beside him.
+    /// </summary>
+    private static readonly (float Side, float Up)[] TagPlaces =
+        [(0f, 0f), (0f, 0.5f), (0f, 1f), (-1f, 0f), (1f, 0f), (-1f, 1f), (1f, 1f), (0f, -0.5f), (0f, -1f)];
+
+    /// <summary>Down before his chest: a share of the way down from over his head, and out towards the camera.</summary>
+    private const float DownToTheChest = 0.55f, BeforeTheChest = 0.6f;
+
     private readonly List<Entry> entries = [];
     private readonly List<int> order = [];
     private readonly List<Rect> taken = [];
     private readonly List<Guard> guards = [];
+    private readonly List<MeshRenderer> crests = [];
+    private readonly List<Rect> gateLabels = [];
+    private readonly List<Piece> scenery = [];
     private LevelEndBonusWithMultipliers? phase;
     private Rect? countRoom;
     private int platformsReached;
@@ -115,8 +139,24 @@ internal sealed class LabelsApart : Component
         }
 
         order.Sort(inTurn);
+        gateLabels.Clear();
         foreach (var index in order)
             Place(camera, index);
+        GiveWay(camera);
+    }
+
+    /// <summary>A gate's ornament is not drawn where it would touch a gate's label, its own or another's.</summary>
+    private void GiveWay(Camera camera)
+    {
+        foreach (var crest in crests)
+        {
+            if (!crest.Object.ActiveInHierarchy || crest.Mesh is not { } mesh)
+                continue;
+            var isInTheWay = false;
+            foreach (var label in gateLabels)
+                isInTheWay = isInTheWay || IsDrawnOver(camera, mesh.Bounds.Transformed(crest.Object.WorldMatrix), label);
+            crest.Enabled = !isInTheWay;
+        }
     }
 
     private bool IsRunOver()
@@ -195,9 +235,19 @@ internal sealed class LabelsApart : Component
         (platformsReached, phase) = (0, World.Find<LevelEndBonusWithMultipliers>());
         foreach (var entry in entries)
             entry.Text.Color = entry.Text.Color.WithAlpha(entry.FullAlpha);
+        foreach (var crest in crests)
+            crest.Enabled = true;
         entries.Clear();
         order.Clear();
         guards.Clear();
+        crests.Clear();
+        scenery.Clear();
+        foreach (var piece in World.FindAll<MeshRenderer>())
+        {
+            if (piece is { Mesh: { } mesh, Object.Parent.Name: SceneryLayout.Pieces })
+                scenery.Add(new Piece(piece, mesh.Bounds));
+        }
+
         if (phase is not null)
         {
             foreach (var (index, platform) in phase.Platforms.Index())
@@ -219,11 +269,19 @@ internal sealed class LabelsApart : Component
         }
 
         foreach (var door in World.FindAll<Door>(includeInactive: true))
+        {
             entries.Add(new Entry(door.Label, Platform: -1, IsSign: false) { IsGate = true });
+            crests.AddRange(door.Object.GetAllInChildren<MeshRenderer>(includeInactive: true)
+                .Where(part => part.Object.Name == GateTemplates.Crest));
+        }
+
         foreach (var health in World.FindAll<EnemyHealth>(includeInactive: true))
         {
             if (health.HealthCount is { } tag)
-                entries.Add(new Entry(tag, PlatformOf(health.Object), IsSign: false));
+            {
+                var platform = PlatformOf(health.Object);
+                entries.Add(new Entry(tag, platform, IsSign: false) { MayMove = platform < 0 });
+            }
         }
 
         foreach (var finish in World.FindAll<FinishLineTag>(includeInactive: true))
@@ -283,6 +341,11 @@ internal sealed class LabelsApart : Component
             return;
         }
 
+        // Whatever moved the tag last, its enemy may since have put it back over his head.
+        var home = text.Object.LocalPosition;
+        if (entry.MayMove && entry.Moved is { } moved && home == moved)
+            home = moved - entry.Shift;
+
         // The swarm covers the sign of the platform it is on, but the guards it is fighting there keep their tags.
         var ahead = entry.Platform - platformsReached;
         var isInView = entry.Platform < 0 || ahead < PlatformsInView && ahead >= (entry.IsSign ? 0 : -1);
@@ -295,11 +358,27 @@ internal sealed class LabelsApart : Component
             if (entry.IsSign)
                 Shrink(camera, text);
             var box = Box(camera, text, room);
-            var isUnderCount = countRoom is { } over && !over.Intersection(box).IsEmpty;
-            isClear = IsWhollyOnScreen(box) && !IsTaken(box) && !isUnderCount
-                && (!entry.IsSign
-                    || box.Size.Y >= LeastShareOfScreen * Screen.Height * room && !IsOverAGuard(camera, box))
-                && (isShown || entry.Platform < 0 || entry.ChangedOnPlatform != platformsReached);
+            isClear = IsClear(camera, entry, box, room, isShown);
+
+            // Where it was last is tried first, so that it does not hop from side to side.
+            for (var turn = 0; !isClear && entry.MayMove && turn < TagPlaces.Length; turn++)
+            {
+                var place = turn == 0 ? entry.Place : turn <= entry.Place ? turn - 1 : turn;
+                var shift = ShiftTo(camera, text, home, TagPlaces[place]);
+                text.Object.LocalPosition = home + shift;
+                box = Box(camera, text, room);
+                isClear = IsClear(camera, entry, box, room, isShown);
+                entry = entry with { Place = place, Shift = shift, Moved = text.Object.LocalPosition };
+            }
+
+            if (!isClear && entry.MayMove)
+            {
+                text.Object.LocalPosition = home;
+                entry = entry with { Place = 0, Shift = Vector3.Zero, Moved = home };
+            }
+
+            entries[index] = entry;
+            isClear = isClear && !(entry.IsGate && IsBehindScenery(camera, text.Object.Position));
 
             // A sign is read whole or not at all.
             share = !isClear ? 0f
@@ -308,11 +387,67 @@ internal sealed class LabelsApart : Component
             isClear = share > 0f;
             if (isClear)
                 taken.Add(Grown(box, Gap));
+            if (isClear && entry.IsGate)
+                gateLabels.Add(Grown(box, Gap));
         }
 
         if (isClear != isShown)
             entries[index] = entry with { ChangedOnPlatform = platformsReached };
         FadeTo(text, share, entry.FullAlpha);
+    }
+
+    private bool IsClear(Camera camera, in Entry entry, Rect box, float room, bool isShown)
+    {
+        var isUnderCount = countRoom is { } over && !over.Intersection(box).IsEmpty;
+        return IsWhollyOnScreen(box) && !IsTaken(box) && !isUnderCount
+            && (!entry.IsSign
+                || box.Size.Y >= LeastShareOfScreen * Screen.Height * room && !IsOverAGuard(camera, box))
+            && (isShown || entry.Platform < 0 || entry.ChangedOnPlatform != platformsReached);
+    }
+
+    /// <summary>
+    /// From over the enemy's head to one of the places that a tag may take, in his own measure: sideways as the camera
+    /// sees it, by the tag's half width and a little more, so that it stands beside his head and not over the next.
+    /// </summary>
+    private static Vector3 ShiftTo(Camera camera, WorldText tag, Vector3 home, (float Side, float Up) place)
+    {
+        // It shrinks, and comes down, with his head as the camera closes on him.
+        var size = tag.Object.LocalScale.X;
+        if (tag.Object.Parent is not { } enemy)
+            return Vector3.Zero;
+
+        var up = place.Up >= 0f ? Vector3.UnitY * (HigherOverTheHead * place.Up * size)
+            : (Vector3.UnitY * (DownToTheChest * home.Y)
+                - Flat(enemy.ToLocal(camera.Object.Position) - enemy.ToLocal(enemy.Position)) * (BeforeTheChest * size))
+            * place.Up;
+        if (place.Side == 0f)
+            return up;
+
+        var half = Math.Min(HalfWidthPerLetter * tag.Height * tag.Text.Length, tag.MaxWidth / 2f)
+            + HalfWidthBeyond * tag.Height;
+        var across = Flat(enemy.ToLocal(enemy.Position + camera.Object.Right) - enemy.ToLocal(enemy.Position));
+        return up + across * (place.Side * (half + BesideTheHead) * size);
+    }
+
+    /// <summary>Along the ground, of unit length, or nothing.</summary>
+    private static Vector3 Flat(Vector3 way)
+    {
+        way = way with { Y = 0f };
+        return way.LengthSquared() < 1e-6f ? Vector3.Zero : Vector3.Normalize(way);
+    }
+
+    /// <summary>Whether the line from the camera to that point passes through a piece of scenery.</summary>
+    private bool IsBehindScenery(Camera camera, Vector3 point)
+    {
+        var eye = camera.Object.Position;
+        var reach = new Bounds(Vector3.Min(eye, point), Vector3.Max(eye, point));
+        foreach (var piece in scenery)
+        {
+            if (piece.Renderer.IsLive && piece.World.Intersects(reach) && piece.Crosses(eye, point))
+                return true;
+        }
+
+        return false;
     }
 
     /// <summary>Near the camera, a sign is made smaller, so that it is read as large as one further on.</summary>
@@ -405,6 +540,52 @@ internal sealed class LabelsApart : Component
 
         /// <summary>How many platforms the swarm had reached when the label last came or went.</summary>
         public int ChangedOnPlatform { get; init; } = -1;
+
+        /// <summary>An enemy's tag on the road, which finds a place beside a gate's label.</summary>
+        public bool MayMove { get; init; }
+
+        /// <summary>Which of the tag's places it took last, how far that is from over the head, and where that put it.</summary>
+        public int Place { get; init; }
+
+        public Vector3 Shift { get; init; }
+
+        public Vector3? Moved { get; init; }
+    }
+
+    /// <summary>A piece of scenery, which stands still for the level: its box in its own space, and in the world's.</summary>
+    private sealed class Piece(MeshRenderer renderer, Bounds bounds)
+    {
+        private readonly Matrix4x4 toPiece =
+            Matrix4x4.Invert(renderer.Object.WorldMatrix, out var inverse) ? inverse : Matrix4x4.Identity;
+
+        public MeshRenderer Renderer { get; } = renderer;
+
+        public Bounds World { get; } = bounds.Transformed(renderer.Object.WorldMatrix);
+
+        /// <summary>Whether the line between two points passes through its box.</summary>
+        public bool Crosses(Vector3 from, Vector3 to)
+        {
+            var (start, end) = (Vector3.Transform(from, toPiece), Vector3.Transform(to, toPiece));
+            var along = end - start;
+            var (enter, leave) = (0f, 1f);
+            for (var axis = 0; axis < 3; axis++)
+            {
+                var (s, d, low, high) = (start[axis], along[axis], bounds.Min[axis], bounds.Max[axis]);
+                if (Math.Abs(d) < 1e-6f)
+                {
+                    if (s < low || s > high)
+                        return false;
+                    continue;
+                }
+
+                var (a, b) = ((low - s) / d, (high - s) / d);
+                (enter, leave) = (Math.Max(enter, Math.Min(a, b)), Math.Min(leave, Math.Max(a, b)));
+                if (enter > leave)
+                    return false;
+            }
+
+            return true;
+        }
     }
 
     /// <summary>One who stands on the platforms, and the parts of him that are drawn.</summary>
