@@ -30,6 +30,13 @@ public sealed class FramingTests
     /// </summary>
     private const float MostAskew = 0.04f;
 
+    /// <summary>
+    /// Further off, before the swarm is near enough to pick its lane, the place where it will cross the row may stand a
+    /// little more to the side; but the camera already looks at that row and not past it, also where the road bends
+    /// away behind the row while the swarm rides the outer kerb.
+    /// </summary>
+    private const float MostAskewFar = 0.08f;
+
     /// <summary>The camera may take this long to turn to a row that has just become the next.</summary>
     private const double SettleSeconds = 0.25;
 
@@ -172,11 +179,17 @@ public sealed class FramingTests
             var judged = next - here <= Farthest || seconds - seenSince >= SettleSeconds;
             if (judged && (left < 0f || right > Screen.Width))
                 cut.Add($"{here:0.0} along: the gate {next - here:0.0} ahead spans {left:0} to {right:0} of {Screen.Width}");
+            var by = MathF.Abs(first.Crossing - swarm);
             if (next - here > Farthest)
+            {
+                if (judged && by > MostAskewFar * Screen.Width)
+                    askew.Add((by, $"{here:0.0} along: the swarm at {swarm:0} will cross the row {next - here:0.0} "
+                        + $"ahead at {first.Crossing:0}"));
                 continue;
+            }
+
             if (first.Gate != lastNext)
                 (lastNext, nextSince) = (first.Gate, seconds);
-            var by = MathF.Abs(first.Crossing - swarm);
             if (seconds - nextSince >= SettleSeconds && by > MostAskew * Screen.Width)
                 askew.Add((by, $"{here:0.0} along: the swarm at {swarm:0} will cross the row {next - here:0.0} ahead "
                     + $"at {first.Crossing:0}"));
