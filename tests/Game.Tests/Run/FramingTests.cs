@@ -1,4 +1,6 @@
+using Skyvolley.Game.Meta;
 using Skyvolley.Game.Run;
+using Skyvolley.Game.Scenes;
 using Skyvolley.Game.Services;
 
 namespace Skyvolley.Game.Tests;
@@ -201,6 +203,54 @@ public sealed class FramingTests
             + string.Join("\n", askew.OrderByDescending(one => one.By).Take(12).Select(one => one.What)));
         Assert.True(swarmOffCentre.Worst <= MostOffCentre,
             $"{run}: the swarm strays {swarmOffCentre.Worst:0.00} of the width from the middle, {swarmOffCentre.At:0.0} along");
+    }
+
+    /// <summary>Every challenge, entered through its screen as a player does.</summary>
+    public static TheoryData<int> Challenges =>
+        [.. Enumerable.Range(1, ChallengesConfig.BuiltIn().Levels.Length)];
+
+    // At the target the camera swings from the swarm to the target. Through the swing, and as the arrows fly, the
+    // arrows stay in the middle band of the picture, between the advert along the bottom and the pills along the top.
+    [Theory]
+    [MemberData(nameof(Challenges))]
+    public void At_a_challenges_target_the_arrows_stay_in_the_middle_of_the_picture_as_the_camera_swings(int challenge)
+    {
+        using var game = Challenging.Before(challenge);
+        game.OpenChallenges();
+        game.PayAndEnter();
+        var hasArrived = false;
+        game.Gameplay.OnPassedFinishLine += (_, _) => hasArrived = true;
+        var autopilot = new Autopilot(game);
+        autopilot.PlayUntil(() => hasArrived || game.Arrows == 0);
+        Assert.True(hasArrived, $"challenge {challenge} ends short of its target");
+        var swarm = game.Run(() => World.RequireByTag(Tags.Swarm));
+        var (since, worst) = (game.Run(() => Time.Game), (By: 0f, What: ""));
+        var (bottom, top) = (MainScreen.BannerHeight, Screen.Height - MainScreen.TopRowHeight);
+
+        game.AdvanceUntil(() =>
+        {
+            var camera = Camera.Main!;
+            var arrows = swarm.GetAllInChildren<Arrow>().Where(arrow => arrow.Object.ActiveInHierarchy)
+                .Select(arrow => camera.ToScreen(arrow.Object.Position)).ToList();
+            if (arrows.Count == 0)
+                return true;
+            var (x, low, high) = (arrows.Average(at => at.X), arrows.Min(at => at.Y), arrows.Max(at => at.Y));
+            var after = Time.Game - since;
+            foreach (var (by, what) in new[]
+            {
+                (MathF.Abs(x / Screen.Width - 0.5f) - MostOffCentre, $"{x:0} across"),
+                ((bottom - low) / Screen.Height, $"down to {low:0}, the banner's top at {bottom:0}"),
+                ((high - top) / Screen.Height, $"up to {high:0}, the top row's bottom at {top:0}"),
+            })
+            {
+                if (by > worst.By)
+                    worst = (by, $"{after:0.00} s after arriving, the arrows stand {what}");
+            }
+
+            return after > 2;
+        });
+
+        Assert.True(worst.By <= 0f, $"challenge {challenge}: {worst.What}");
     }
 
     /// <summary>Every level, and a forked one down its branches (true) and along the road (false).</summary>
