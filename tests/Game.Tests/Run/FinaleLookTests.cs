@@ -185,6 +185,50 @@ public sealed class FinaleLookTests
             $"{lowest.What} reaches down to {lowest.Y:0} px, the banner's top is at {MainScreen.BannerHeight:0}");
     }
 
+    // The giant is the finale's last sight: on his platform, as the camera closes on him, his head and his signs stand
+    // whole below the row of pills along the top, through every end camera, until the swarm fells him.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void The_giant_and_his_signs_stand_clear_below_the_top_row(int endCamera)
+    {
+        using var game = TestGame.Launch(Running.With(300), new GameSetup { Remote = { ["LevelEndCamera"] = endCamera } });
+        game.StartRun();
+        var phase = game.Find<LevelEndBonusWithMultipliers>();
+        var (giant, signs) = game.Run(() => (World.Require<MegaEnemy>().Object, phase.MegaEnemyMultipliers));
+        var isOver = false;
+        game.Gameplay.OnLevelFinished += () => isOver = true;
+        game.RunTo(phase.Platforms[0].Object.Position.Z);
+        var highest = (Y: float.MinValue, What: "");
+        var top = Screen.Height - MainScreen.TopRowHeight;
+
+        // From a quarter of the way over the last platform, where the camera has turned up to him.
+        const float near = LevelEndModels.PlatformLength * 0.75f + LevelEndModels.ArenaRadius;
+
+        game.AdvanceUntil(() =>
+        {
+            var camera = Camera.Main!;
+            var shown = Shapes(camera, giant).Select(shape => (shape.Box, shape.Name))
+                .Concat(signs.Where(sign => sign.IsLive && sign.Color.A > 0f)
+                    .Select(sign => (LabelsOnScreen.Of(camera, sign), sign.Text))
+                    .Where(pair => pair.Item1.Depth > Camera.Near)
+                    .Select(pair => (pair.Item1.Box, $"the sign {pair.Text}")));
+            var isNear = Vector3.Distance(giant.Position with { Y = 0f }, game.SwarmPosition with { Y = 0f }) <= near;
+            foreach (var (box, name) in shown.Where(shape => isNear && shape.Box.Max.X > 0f
+                && shape.Box.Min.X < Screen.Width && shape.Box.Min.Y < Screen.Height))
+            {
+                if (box.Max.Y > highest.Y)
+                    highest = (box.Max.Y, $"{name} of the giant, the swarm {giant.Position.Z - game.SwarmPosition.Z:0.0} from him");
+            }
+
+            return isOver || !giant.ActiveInHierarchy;
+        });
+
+        Assert.True(highest.Y <= top,
+            $"{highest.What} reaches up to {highest.Y:0} px, the top row's bottom is at {top:0} of {Screen.Height}");
+    }
+
     // The road's banner leaves as the swarm crosses under it. At a low frame rate any frame of its going may be the one
     // shown, so in none of them may it stand in the picture smaller than it is.
     [Theory]

@@ -1,4 +1,6 @@
+using Skyvolley.Game.Meta;
 using Skyvolley.Game.Run;
+using Skyvolley.Game.Scenes;
 using Skyvolley.Game.Services;
 
 namespace Skyvolley.Game.Tests;
@@ -29,6 +31,13 @@ public sealed class FramingTests
     /// the swarm in the picture: less than the width of a gate's post.
     /// </summary>
     private const float MostAskew = 0.04f;
+
+    /// <summary>
+    /// Further off, before the swarm is near enough to pick its lane, the place where it will cross the row may stand a
+    /// little more to the side; but the camera already looks at that row and not past it, also where the road bends
+    /// away behind the row while the swarm rides the outer kerb.
+    /// </summary>
+    private const float MostAskewFar = 0.08f;
 
     /// <summary>The camera may take this long to turn to a row that has just become the next.</summary>
     private const double SettleSeconds = 0.25;
@@ -172,11 +181,17 @@ public sealed class FramingTests
             var judged = next - here <= Farthest || seconds - seenSince >= SettleSeconds;
             if (judged && (left < 0f || right > Screen.Width))
                 cut.Add($"{here:0.0} along: the gate {next - here:0.0} ahead spans {left:0} to {right:0} of {Screen.Width}");
+            var by = MathF.Abs(first.Crossing - swarm);
             if (next - here > Farthest)
+            {
+                if (judged && by > MostAskewFar * Screen.Width)
+                    askew.Add((by, $"{here:0.0} along: the swarm at {swarm:0} will cross the row {next - here:0.0} "
+                        + $"ahead at {first.Crossing:0}"));
                 continue;
+            }
+
             if (first.Gate != lastNext)
                 (lastNext, nextSince) = (first.Gate, seconds);
-            var by = MathF.Abs(first.Crossing - swarm);
             if (seconds - nextSince >= SettleSeconds && by > MostAskew * Screen.Width)
                 askew.Add((by, $"{here:0.0} along: the swarm at {swarm:0} will cross the row {next - here:0.0} ahead "
                     + $"at {first.Crossing:0}"));
@@ -188,6 +203,54 @@ public sealed class FramingTests
             + string.Join("\n", askew.OrderByDescending(one => one.By).Take(12).Select(one => one.What)));
         Assert.True(swarmOffCentre.Worst <= MostOffCentre,
             $"{run}: the swarm strays {swarmOffCentre.Worst:0.00} of the width from the middle, {swarmOffCentre.At:0.0} along");
+    }
+
+    /// <summary>Every challenge, entered through its screen as a player does.</summary>
+    public static TheoryData<int> Challenges =>
+        [.. Enumerable.Range(1, ChallengesConfig.BuiltIn().Levels.Length)];
+
+    // At the target the camera swings from the swarm to the target. Through the swing, and as the arrows fly, the
+    // arrows stay in the middle band of the picture, between the advert along the bottom and the pills along the top.
+    [Theory]
+    [MemberData(nameof(Challenges))]
+    public void At_a_challenges_target_the_arrows_stay_in_the_middle_of_the_picture_as_the_camera_swings(int challenge)
+    {
+        using var game = Challenging.Before(challenge);
+        game.OpenChallenges();
+        game.PayAndEnter();
+        var hasArrived = false;
+        game.Gameplay.OnPassedFinishLine += (_, _) => hasArrived = true;
+        var autopilot = new Autopilot(game);
+        autopilot.PlayUntil(() => hasArrived || game.Arrows == 0);
+        Assert.True(hasArrived, $"challenge {challenge} ends short of its target");
+        var swarm = game.Run(() => World.RequireByTag(Tags.Swarm));
+        var (since, worst) = (game.Run(() => Time.Game), (By: 0f, What: ""));
+        var (bottom, top) = (MainScreen.BannerHeight, Screen.Height - MainScreen.TopRowHeight);
+
+        game.AdvanceUntil(() =>
+        {
+            var camera = Camera.Main!;
+            var arrows = swarm.GetAllInChildren<Arrow>().Where(arrow => arrow.Object.ActiveInHierarchy)
+                .Select(arrow => camera.ToScreen(arrow.Object.Position)).ToList();
+            if (arrows.Count == 0)
+                return true;
+            var (x, low, high) = (arrows.Average(at => at.X), arrows.Min(at => at.Y), arrows.Max(at => at.Y));
+            var after = Time.Game - since;
+            foreach (var (by, what) in new[]
+            {
+                (MathF.Abs(x / Screen.Width - 0.5f) - MostOffCentre, $"{x:0} across"),
+                ((bottom - low) / Screen.Height, $"down to {low:0}, the banner's top at {bottom:0}"),
+                ((high - top) / Screen.Height, $"up to {high:0}, the top row's bottom at {top:0}"),
+            })
+            {
+                if (by > worst.By)
+                    worst = (by, $"{after:0.00} s after arriving, the arrows stand {what}");
+            }
+
+            return after > 2;
+        });
+
+        Assert.True(worst.By <= 0f, $"challenge {challenge}: {worst.What}");
     }
 
     /// <summary>Every level, and a forked one down its branches (true) and along the road (false).</summary>

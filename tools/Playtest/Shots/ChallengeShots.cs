@@ -53,6 +53,18 @@ internal sealed class ChallengeShots() : ShotGroup("challenges")
                 snap(game, name);
             }
         }),
+        new("target", snap =>
+        {
+            using var game = Start(challenge: 1, newLayout: false);
+            var hasArrived = false;
+            game.Gameplay.OnPassedFinishLine += (_, _) => hasArrived = true;
+            new Autopilot(game).PlayUntil(() => hasArrived);
+            foreach (var step in Enumerable.Range(0, 5))
+            {
+                snap(game, $"{step * 0.4:0.0}s");
+                game.Advance(0.4);
+            }
+        }),
         new("crown", snap =>
         {
             using var game = Start(challenge: 5, newLayout: false);

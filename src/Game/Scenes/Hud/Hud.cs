@@ -7,7 +7,7 @@ namespace Skyvolley.Game.Scenes;
 /// <summary>The three counters along the top. They outlive the levels, whose screens find them through this.</summary>
 public sealed class Hud : Component
 {
-    private const float Height = 84f;
+    private const float Height = MainScreen.PillHeight;
 
     /// <summary>Keeps the counters' pills in sight over the darkest backdrop.</summary>
     private static readonly Color RimColour = Color.White.WithAlpha(0.22f);

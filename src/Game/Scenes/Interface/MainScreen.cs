@@ -14,6 +14,12 @@ public static class MainScreen
     public const float ButtonSize = 170f;
 
     private const float TopRow = -100f;
+
+    /// <summary>The row of pills along the top, down to the bottom of the tallest; the run's picture keeps below it.</summary>
+    public const float TopRowHeight = -TopRow + PillHeight / 2f;
+
+    /// <summary>The level and coin pills.</summary>
+    public const float PillHeight = 84f;
     private const float Side = 130f;
 
     /// <summary>130 square.</summary>

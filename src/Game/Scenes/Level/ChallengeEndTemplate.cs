@@ -10,6 +10,12 @@ public static class ChallengeEndTemplate
     private const float Length = 14f;
     private const float TargetDistance = 11f;
 
+    /// <summary>
+    /// Behind and above where the swarm arrives, much as the camera that followed it there, so that the swing to the
+    /// target is a small one and the arrows fly up the middle of the picture, clear of the advert and the top row.
+    /// </summary>
+    private static readonly Vector3 CameraPlace = new(0f, 4.2f, -5f), CameraAim = new(0f, 1.6f, 7.5f);
+
     private static readonly Mesh Floor = LevelEndModels.Apron(Length);
 
     public static Template Target { get; } = new("Challenge End", Build);
@@ -21,7 +27,7 @@ public static class ChallengeEndTemplate
         var end = new ChallengePathEnd
         {
             ArrowTarget = new SceneObject("Bullseye") { LocalPosition = bullseye },
-            ChallengeCamera = RunCameras.Fixed("Challenge Camera", new(2f, 4.4f, 3f), bullseye),
+            ChallengeCamera = RunCameras.Fixed("Challenge Camera", CameraPlace, CameraAim),
             ParticleEffects = [confetti.Require<ParticleSystem>()],
         };
         return new SceneObject("").With(

@@ -8,6 +8,14 @@ public static class RunCameras
     private const float FieldOfView = 64f;
     private const int FollowerPriority = 10;
 
+    /// <summary>
+    /// How far up the end cameras aim, and how much further back they stand, once the swarm is on the giant's platform:
+    /// his head then stands below the pills along the top, and the fight still above the advert along the bottom.
+    /// </summary>
+    private static readonly Vector3 GiantLift = new(0f, 2f, 0f);
+
+    private const float GiantBack = 1f;
+
     /// <summary>Enough lag to lean into a bend, not enough to lose the road.</summary>
     private const float Damping = 0.15f;
 
@@ -42,7 +50,8 @@ public static class RunCameras
     /// ahead, where the next platform's multiplier lies. It aims close enough ahead that the fight stands clear above
     /// the advert along the bottom.
     /// </summary>
-    public static VirtualCamera Wide(string name) => Behind(name, new(0f, 11f, 0f), 5f, new(0f, 1f, 3.5f));
+    public static VirtualCamera Wide(string name) =>
+        UpAtTheGiant(Behind(name, new(0f, 11f, 0f), 5f, new(0f, 1f, 3.5f)), GiantLift);
 
     /// <summary>
     /// The remote configuration picks one: from behind, over the shoulder, or from above. Each looks down steeply
@@ -52,9 +61,16 @@ public static class RunCameras
     public static VirtualCamera[] Ends() =>
     [
         Wide("End Camera"),
-        Behind("Shoulder End Camera", new(1.5f, 11.5f, 0f), 5f, new(-0.6f, 1f, 3.5f)),
-        Behind("High End Camera", new(0f, 12f, 0f), 4f, new(0f, 0f, 4f)),
+        UpAtTheGiant(Behind("Shoulder End Camera", new(1.5f, 11.5f, 0f), 5f, new(-0.6f, 1f, 3.5f)), GiantLift),
+        // From above, the giant stands the tallest in the picture.
+        UpAtTheGiant(Behind("High End Camera", new(0f, 12f, 0f), 4f, new(0f, 0f, 4f)), GiantLift * 1.5f),
     ];
+
+    private static VirtualCamera UpAtTheGiant(VirtualCamera camera, Vector3 lift)
+    {
+        camera.Object.Add(new LooksUpAtTheGiant { Lift = lift, Back = GiantBack });
+        return camera;
+    }
 
     /// <summary>One that stays where it is put.</summary>
     public static VirtualCamera Fixed(string name, Vector3 position, Vector3 lookingAt) =>
