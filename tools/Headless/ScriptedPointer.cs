@@ -55,6 +55,21 @@ public static class ScriptedPointer
             return through;
         }
 
+        /// <summary>
+        /// The dims in sight that cover only part of the screen, by their lineage: a backdrop that slides with its
+        /// page, and leaves a hard edge across the game.
+        /// </summary>
+        public List<string> PartialDims()
+        {
+            var screen = new Rect(Vector2.Zero, Screen.Size);
+            return launch.App.Interface.Visible<Image>()
+                .Where(image => image is { Sprite: null, Object.Name: "Backdrop" } && image.Pane.Opacity > 0.01f)
+                .Where(image => image.Pane.ScreenRect.Intersection(screen) is var covered
+                    && !covered.IsEmpty && covered != screen)
+                .Select(image => string.Join("/", Lineage(image.Object).Select(holder => holder.Name).Reverse()))
+                .ToList();
+        }
+
         /// <summary>Taps the topmost control of that name, which must be tappable now.</summary>
         public void Tap(string name)
         {

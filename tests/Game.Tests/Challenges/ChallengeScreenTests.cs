@@ -73,6 +73,31 @@ public sealed class ChallengeScreenTests
             game.Reported().Where(line => line.Contains("challenge", StringComparison.Ordinal)));
     }
 
+    /// <summary>In every frame of the slide, the heading in sight is the one of the card that is mostly in view.</summary>
+    [Fact]
+    public void While_the_cards_slide_the_heading_names_only_the_card_in_view()
+    {
+        using var game = Before(challenge: 2, new() { Stored = { ["ChallengeState"] = (int)ChallengeState.Success } });
+        game.OpenChallenges();
+        var (view, frames) = (game.Find<ChallengeMainView>(), game.Find<ChallengeFrameView>());
+        var won = frames.SelectedFrame!.TxtTitle.Text;
+        var wonHeading = (view.Title.Text, view.ChallengeName.Text);
+        var wrong = new List<string>();
+        for (var frame = 0; frame < 150; frame++, game.Step())
+        {
+            var (inView, heading, shown) = game.Run(() => (
+                World.FindAll<ChallengeInfoFrame>().MinBy(card => Math.Abs(card.Pane.X))!.TxtTitle.Text,
+                (view.Title.Text, view.ChallengeName.Text),
+                Math.Max(view.Title.Pane.Opacity, view.ChallengeName.Pane.Opacity)));
+            if (shown > 0.05f && (heading == wonHeading) != (inView == won))
+                wrong.Add($"{frame}: {heading} over \"{inView}\"");
+        }
+
+        Assert.Empty(wrong);
+        Assert.NotEqual(wonHeading, (view.Title.Text, view.ChallengeName.Text));
+        Assert.Equal(1f, game.Run(() => view.ChallengeName.Pane.Opacity));
+    }
+
     [Fact]
     public void The_next_challenge_waits_its_cool_down_once_the_card_has_slid_in()
     {

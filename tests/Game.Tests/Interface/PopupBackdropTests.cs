@@ -1,5 +1,6 @@
 using Skyvolley.Game.Meta;
 using Skyvolley.Game.Run;
+using Skyvolley.Game.Services;
 using Skyvolley.Mediation;
 using static Skyvolley.Game.Tests.Challenging;
 
@@ -45,6 +46,71 @@ public sealed class PopupBackdropTests
                 .Select(label => label.Text)
                 .ToList());
             Assert.Equal((frame, null, ""), (frame, game.TextOf("ArrowCount"), string.Join(" ", shown)));
+        }
+    }
+
+    /// <summary>A page may slide in and out, but its dim lies over the whole screen in every frame, and fades.</summary>
+    [Theory]
+    [InlineData("challenge won")]
+    [InlineData("gift")]
+    [InlineData("crown")]
+    [InlineData("crown shown again")]
+    [InlineData("Challenges", "ChallengePanel/Close")]
+    [InlineData("Shop", "ShopScreen/Close")]
+    [InlineData("Settings", "SettingsPanel/Close")]
+    public void A_popup_dims_the_whole_screen_in_every_frame_of_its_coming_and_going(string popup, string? close = null)
+    {
+        var cut = new List<string>();
+        using var game = popup switch
+        {
+            "gift" => TestGame.Launch(new LevelSketch(12f), new GameSetup { Stored = { ["GiftBoxLastPercent"] = 80 } }),
+            "crown" => Before(challenge: 5),
+            "crown shown again" => Before(challenge: 6, new GameSetup
+            {
+                Stored = { [PlayerPrefsConstants.ChallengeClaimedReward] = 1 },
+            }),
+            _ => Before(challenge: 1),
+        };
+
+        switch (popup)
+        {
+            case "gift":
+                game.PlayToWinPopup();
+                Watch(until: () => game.CanTap("GiftPopup/Decline"));
+                game.Tap("GiftPopup/Decline");
+                Watch(seconds: 1.5);
+                break;
+            case "crown shown again":
+                game.TapWhenReady("Challenges");
+                Watch(until: () => game.CanTap("CrownInfo/Page/Close"));
+                game.Tap("CrownInfo/Page/Close");
+                Watch(seconds: 1.5);
+                break;
+            case not null when close is not null:
+                game.TapWhenReady(popup);
+                Watch(until: () => game.CanTap(close));
+                game.Tap(close);
+                Watch(seconds: 1.5);
+                break;
+            default:
+                game.OpenChallenges();
+                game.PayAndEnter();
+                game.Run(ChallengeAPI.SucceedChallenge);
+                Watch(until: () => game.CanTap("ClaimReward"));
+                game.Tap("ClaimReward");
+                Watch(seconds: popup == "crown" ? 6 : 5);
+                break;
+        }
+
+        Assert.Equal("", string.Join("\n", cut.Distinct()));
+
+        void Watch(Func<bool>? until = null, double seconds = 20)
+        {
+            for (var waited = 0.0; waited < seconds && until?.Invoke() != true; waited += 1 / 60.0)
+            {
+                game.Step();
+                cut.AddRange(game.PartialDims());
+            }
         }
     }
 

@@ -415,6 +415,42 @@ public sealed class ShopTests
     private static float Outline(TestGame game, string skin) =>
         game.FindAll<ShopButtonItem>().Single(tile => tile.KeyName == skin).ImageActiveOutline.Color.A;
 
+    /// <summary>A band across a tile's foot (a price, a count of videos, the day it comes) leaves its skin whole.</summary>
+    [Fact]
+    public void Every_tile_shows_its_skin_whole_above_its_band()
+    {
+        using var game = InShop();
+        var covered = new List<string>();
+        foreach (var kind in new[] { "Arrows", "Enemies" })
+        {
+            if (game.CanTap(kind))
+                game.Tap(kind);
+            foreach (var tab in new[] { "REGULAR", "PREMIUM", "SPECIAL" })
+            {
+                if (game.CanTap($"{tab}/Open"))
+                    game.Tap($"{tab}/Open");
+                game.Advance(1);
+                covered.AddRange(game.Run(() => World.FindAll<ShopButtonItem>()
+                    .Where(tile => tile.ImageIcon is { IsLive: true, Sprite: not null })
+                    .SelectMany(tile => Bands(tile).Where(band => Overlap(band, tile.ImageIcon) > 0f)
+                        .Select(band => $"{kind} {tab} {tile.KeyName}: {Overlap(band, tile.ImageIcon):0} px high"))
+                    .ToList()));
+            }
+        }
+
+        Assert.Empty(covered);
+
+        static IEnumerable<Image> Bands(ShopButtonItem tile) => tile.Button.Object.Children
+            .SkipWhile(child => child != tile.ImageIcon.Object).Skip(1)
+            .Select(child => child.Get<Image>()).OfType<Image>()
+            .Where(mark => mark.IsLive && mark.Pane.Size.X > tile.Button.Pane.Size.X / 2f);
+
+        static float Overlap(Image band, Image picture) =>
+            band.Pane.ScreenRect.Intersection(picture.Pane.ScreenRect) is { IsEmpty: false } shared
+                ? shared.Max.Y - shared.Min.Y
+                : 0f;
+    }
+
     private static TestGame InShop(GameSetup? setup = null, int level = 1)
     {
         var game = TestGame.Launch(level, setup);

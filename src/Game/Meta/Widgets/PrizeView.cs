@@ -8,7 +8,7 @@ public abstract class PrizeView : Component
     private readonly List<Button> offered = [];
     private float anchorY;
 
-    /// <summary>What slides. The backdrop is part of it, and so leaves with it.</summary>
+    /// <summary>What slides. The backdrop lies outside it, over the whole screen, and fades as the page comes and goes.</summary>
     public required Pane RectHolderPopup { get; init; }
 
     public required CanvasGroup CanvasGroup { get; init; }
@@ -57,9 +57,25 @@ public abstract class PrizeView : Component
         SetShown(true);
         RectHolderPopup.Y = anchorY - RectHolderPopup.Size.Y;
         Slide(anchorY);
+        FadeBackdrop(0f, 1f, SecondsToSlide);
     }
 
-    protected Tween SinkOutOfView() => Slide(-RectHolderPopup.Size.Y);
+    protected Tween SinkOutOfView()
+    {
+        FadeBackdrop(null, 0f, SecondsToSlide);
+        return Slide(-RectHolderPopup.Size.Y);
+    }
+
+    /// <param name="from">Where the fade starts; null for wherever it is.</param>
+    protected void FadeBackdrop(float? from, float to, float seconds)
+    {
+        if (ImageBG.Get<CanvasGroup>() is not { } dim)
+            return;
+
+        ImageBG.KillTweens();
+        dim.Alpha = from ?? dim.Alpha;
+        dim.TweenAlpha(to, seconds);
+    }
 
     private Tween Slide(float y)
     {

@@ -27,7 +27,8 @@ public static class ChallengeScreens
                 new ChallengeFrameView
                 {
                     ParentInfoFrame = cards,
-                    ChallengeInfoFrameTemplate = ChallengeCard.Template
+                    ChallengeInfoFrameTemplate = ChallengeCard.Template,
+                    Headings = [Heading(panel.Title), Heading(panel.ChallengeName)],
                 }),
             ChallengeRewardView = prizes.Reward,
             PassCoinsAnimation = prizes.Coins,
@@ -52,6 +53,9 @@ public static class ChallengeScreens
                 .With(prizes.Reward, prizes.Coins, prizes.Crown, prizes.CrownInfo)
                 .Having(mediator));
     }
+
+    private static CanvasGroup Heading(Label label) =>
+        label.Object.Get<CanvasGroup>() ?? label.Object.Add(new CanvasGroup());
 
     private static ChallengeMainView Panel(Pane cards, List<ChallengeProgressIcon> icons, out Button close)
     {

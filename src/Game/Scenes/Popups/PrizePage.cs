@@ -15,13 +15,15 @@ public sealed class PrizePage
 
     public PrizePage(string name, string title, Tone tone, params Component[] children)
     {
-        Backdrop = Backdrop(Theme.Prized(tone)).Hidden().Object;
+        // The backdrop stays behind while the page slides, and fades, so that the screen is dimmed evenly throughout.
+        var backdrop = Backdrop(Theme.Prized(tone)).Grouped(out _).Hidden();
+        Backdrop = backdrop.Object;
         Glow = Rays(Theme.Gold.Light, 1300f).At(0f, PrizeY).Hidden().Object;
         Embers = Showcase(CanvasOrder.Popup + 1, EmberUnit, Effects.Embers.Build()).At(0f, PrizeY).Hidden().Object;
         Page = Box("Page", Screen.Width, Screen.Height).Clipped();
-        Page.Object.With(Backdrop, Glow, Embers);
+        Page.Object.With(Glow, Embers);
         Page.With([Ribbon(title, tone, 1000f).At(0f, 660f), .. children]);
-        Root = Layer(name, CanvasOrder.Popup, Page).Grouped(out var group);
+        Root = Layer(name, CanvasOrder.Popup, backdrop, Page).Grouped(out var group);
         (Group, group.Alpha) = (group, 0f);
     }
 

@@ -9,6 +9,11 @@ public static class ShopItemButtons
 {
     public const float Size = 280f;
 
+    private const float BandHeight = 76f;
+    private const float BandLift = 46f;
+    private const float PictureGap = 6f;
+    private const float PictureTopInset = 12f;
+
     public static Template Regular { get; } = Of(tile => new ShopButtonItem_UnlockAD
     {
         Button = tile.Button,
@@ -27,7 +32,7 @@ public static class ShopItemButtons
         ImageBgUnlocked = tile.Bright,
         ImageBgLocked = tile.Grey,
         ImagePadlock = tile.Mark(Padlock()),
-        BandGreen = tile.Mark(Band(Theme.Green, Icons.Video, "", out var counter)),
+        BandGreen = tile.Banded(Band(Theme.Green, Icons.Video, "", out var counter)),
         TextCounter = counter,
     });
 
@@ -38,7 +43,7 @@ public static class ShopItemButtons
         ImageActiveOutline = tile.Outline,
         BackgroundUnlocked = tile.Bright,
         BackgroundLocked = tile.Grey,
-        Band = tile.Mark(Band(Theme.Purple, Icons.Calendar, "DAILY", out var text)),
+        Band = tile.Banded(Band(Theme.Purple, Icons.Calendar, "DAILY", out var text)),
         TextLocked = text,
     });
 
@@ -47,7 +52,7 @@ public static class ShopItemButtons
         Button = tile.Button,
         ImageIcon = tile.Icon,
         ImageActiveOutline = tile.Outline,
-        Band = tile.Mark(Band(Theme.Pink, Icons.Heart, "EVENT", out var text)),
+        Band = tile.Banded(Band(Theme.Pink, Icons.Heart, "EVENT", out var text)),
         TextLocked = text,
     });
 
@@ -62,9 +67,9 @@ public static class ShopItemButtons
     private static Image Band(Tone tone, Sprite icon, string text, out Label label) => Tile(
         tone,
         216f,
-        76f,
+        BandHeight,
         Icon(icon, 62f).At(Anchor.Left, 44f, 5f),
-        Text(text, Theme.SmallText, 120f).At(30f, 5f).As(out label)).At(Anchor.Bottom, 0f, 46f);
+        Text(text, Theme.SmallText, 120f).At(30f, 5f).As(out label)).At(Anchor.Bottom, 0f, BandLift);
 
     private sealed class ItemTile
     {
@@ -84,5 +89,14 @@ public static class ShopItemButtons
 
         /// <summary>Lays a sign over the icon.</summary>
         public Image Mark(Image sign) => sign.Where(_ => Button.With(sign));
+
+        /// <summary>Lays a band across the tile's foot, and stands the picture whole above it.</summary>
+        public Image Banded(Image band)
+        {
+            const float bandTop = BandLift + BandHeight / 2f + PictureGap;
+            const float picture = Size - bandTop - PictureTopInset;
+            Icon.Sized(picture, picture).At(0f, (bandTop - PictureTopInset) / 2f);
+            return Mark(band);
+        }
     }
 }

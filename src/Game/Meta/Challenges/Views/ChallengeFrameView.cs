@@ -9,6 +9,10 @@ public sealed class ChallengeFrameView : Component
     private const float SecondsBeforeSlide = 1.3f;
     private const float SecondsToSlide = 0.5f;
 
+    // Easing out, the cards cross under a third of the way through the slide; the panel renames the heading at its
+    // middle.
+    private const float SecondsToFadeHeading = SecondsToSlide / 5f;
+
     private ChallengeInfoFrameBuilder frameBuilder = null!;
     private ChallengeInfoFrame? nextFrame;
 
@@ -16,12 +20,24 @@ public sealed class ChallengeFrameView : Component
 
     public required Template ChallengeInfoFrameTemplate { get; init; }
 
+    /// <summary>
+    /// What names the card above it. It fades out as the won card leaves and back in as the next arrives, so that it
+    /// never names one challenge over another's card; the panel renames it in between.
+    /// </summary>
+    public IReadOnlyList<CanvasGroup> Headings { get; init; } = [];
+
     public ChallengeInfoFrame? SelectedFrame { get; private set; }
 
     public void CreateFrames(ChallengeData challengeData, ChallengeLevelConfig levelConfig,
         ChallengeState challengeState)
     {
         StopRoutines();
+        foreach (var heading in Headings)
+        {
+            heading.Object.KillTweens();
+            heading.Alpha = 1f;
+        }
+
         ParentInfoFrame.Object.DestroyChildren();
         (SelectedFrame, nextFrame) = (null, null);
         frameBuilder = new ChallengeInfoFrameBuilder()
@@ -59,7 +75,12 @@ public sealed class ChallengeFrameView : Component
         yield return Wait.Seconds(SecondsBeforeSlide);
         won.Pane.TweenX(won.Pane.X - ParentInfoFrame.Size.X, SecondsToSlide);
         next.Pane.TweenX(0f, SecondsToSlide);
-        yield return Wait.Seconds(SecondsToSlide);
+        foreach (var heading in Headings)
+            heading.TweenAlpha(0f, SecondsToFadeHeading);
+        yield return Wait.Seconds(SecondsToSlide / 2f);
+        foreach (var heading in Headings)
+            heading.TweenAlpha(1f, SecondsToSlide / 2f);
+        yield return Wait.Seconds(SecondsToSlide / 2f);
         won.Object.Destroy();
         (SelectedFrame, nextFrame) = (next, null);
         next.StartAnimation();

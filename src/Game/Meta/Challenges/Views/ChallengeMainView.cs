@@ -105,8 +105,8 @@ public sealed class ButtonCheckMoney : Component
 /// <summary>Slides a pane in from one width to the right of where it was laid out, and back there.</summary>
 internal sealed class SideSlide(Pane pane)
 {
-    private const float SecondsIn = 0.4f;
-    private const float SecondsOut = 0.3f;
+    public const float SecondsIn = 0.4f;
+    public const float SecondsOut = 0.3f;
 
     private readonly float positionShow = pane.X;
     private readonly float positionHide = pane.X + pane.Size.X;

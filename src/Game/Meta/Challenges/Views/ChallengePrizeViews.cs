@@ -93,6 +93,7 @@ public sealed class ChallengeWinInfoView : PrizeView
     {
         slide.In();
         ShowAll(Object, ImageBG);
+        FadeBackdrop(0f, 1f, SideSlide.SecondsIn);
         reveal = AfterRealTime(SecondsBeforeItem, () => ShowAll(FxEmbers, FxGlow, HolderItem));
         SetShown(true);
         Offer(ButtonClose, () =>
@@ -106,6 +107,7 @@ public sealed class ChallengeWinInfoView : PrizeView
     {
         ButtonClose.Interactable = false;
         reveal?.Kill();
+        FadeBackdrop(null, 0f, SideSlide.SecondsOut);
         slide.Out().OnComplete(() => HideAll(ImageBG, FxEmbers, FxGlow, HolderItem));
     }
 
