@@ -117,6 +117,23 @@ public sealed class SeasonalEventTests
         Assert.True(game.CanTap("CloseSeason"));
     }
 
+    [Fact]
+    public void It_gives_way_to_the_challenge_panel_that_opens_by_itself_and_comes_at_the_next_level()
+    {
+        var setup = Season("9/3/2026", openMode: 1);
+        setup.Remote["Objectives"] = null;
+        using var game = TestGame.Launch(Challenging.UnlockLevel - 1, setup);
+        game.WinLevel();
+        game.AdvanceUntil(() => game.CanTap("Unlock"));
+        game.Advance(1);
+        Assert.False(game.CanTap("CloseSeason") || game.Shows("WINTER FEST"));
+
+        game.Tap("Close");
+        game.Advance(0.6);
+        Restart(game);
+        Assert.True(game.CanTap("CloseSeason"));
+    }
+
     [Theory]
     [InlineData("2026-11-30T23:00", null)]
     [InlineData("2026-12-01T00:00", "45D / 23H")]

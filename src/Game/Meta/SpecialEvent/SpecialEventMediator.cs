@@ -130,13 +130,16 @@ public sealed class SpecialEventMediator : Component
     /// <summary>
     /// Whether this is a challenge is known only once the level is built. The event stays out of one: its switch
     /// restarts the regular level, which would forfeit the attempt, and its shop brings the regular menu back.
+    /// Nor does it open under the challenge panel that opened by itself at this level: it would take the coin counter
+    /// away from the panel's fee. Its turn is then kept for a later level.
     /// </summary>
     private IEnumerator<Wait> OfferAfterLoad()
     {
         yield return Wait.Until(() => !LevelScene.IsLoading);
         if (gameplay?.GameMode == GameMode.challenge)
             Object.SetActive(false);
-        else if (!isEventButtonTapped && !EnoughVideosWatched && AdsAPI.IsRewardedAvailable && TakeTurnToOpen())
+        else if (!isEventButtonTapped && !EnoughVideosWatched && !ChallengeMediator.IsPanelOpen
+                 && AdsAPI.IsRewardedAvailable && TakeTurnToOpen())
             DoEventPopup();
     }
 
