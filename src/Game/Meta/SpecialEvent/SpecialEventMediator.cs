@@ -130,8 +130,9 @@ public sealed class SpecialEventMediator : Component
     /// <summary>
     /// Whether this is a challenge is known only once the level is built. The event stays out of one: its switch
     /// restarts the regular level, which would forfeit the attempt, and its shop brings the regular menu back.
-    /// Nor does it open under the challenge panel that opened by itself at this level: it would take the coin counter
-    /// away from the panel's fee. Its turn is then kept for a later level.
+    /// Nor does it open at the level where the challenge panel opens by itself: under the panel it would take the coin
+    /// counter away from the panel's fee. The panel opens at the end of its first frame, which may come before or after
+    /// this check, so the level is asked, not the panel. Its turn is then kept for a later level.
     /// </summary>
     private IEnumerator<Wait> OfferAfterLoad()
     {
@@ -139,6 +140,7 @@ public sealed class SpecialEventMediator : Component
         if (gameplay?.GameMode == GameMode.challenge)
             Object.SetActive(false);
         else if (!isEventButtonTapped && !EnoughVideosWatched && !ChallengeMediator.IsPanelOpen
+                 && !ChallengeProgress.IsJustUnlocked
                  && AdsAPI.IsRewardedAvailable && TakeTurnToOpen())
             DoEventPopup();
     }
