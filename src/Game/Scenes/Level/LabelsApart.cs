@@ -305,8 +305,9 @@ internal sealed class LabelsApart : Component
         }
         order.AddRange(Enumerable.Range(0, entries.Count));
 
-        // Room for every label, so that the frame in which the most of them show makes no room of its own.
+        // Room for every label in both, so that the frame in which the most of them show makes no room of its own.
         taken.EnsureCapacity(entries.Count + 1);
+        gateLabels.EnsureCapacity(entries.Count);
     }
 
     /// <summary>The platform on which a guard stands, the arena beyond the last; -1 for one on the road.</summary>
