@@ -11,6 +11,9 @@ public sealed class WorldMarker : Widget
     /// <summary>How near the screen's edges the pane may come, so that what it holds is never cut; any, by default.</summary>
     public Vector2 Margin { get; init; }
 
+    /// <summary>How near the screen's bottom the pane may come, where that is more than the margin.</summary>
+    public float MarginBelow { get; init; }
+
     protected override void OnEnable() => StartRoutine(Follow());
 
     private IEnumerator<Wait> Follow()
@@ -29,6 +32,7 @@ public sealed class WorldMarker : Widget
     public Vector2 PositionFor(Camera camera)
     {
         var position = camera.ToScreen(Target.Position + Offset);
-        return Margin == Vector2.Zero ? position : Vector2.Clamp(position, Margin, Screen.Size - Margin);
+        var least = Margin with { Y = Math.Max(Margin.Y, MarginBelow) };
+        return least == Vector2.Zero ? position : Vector2.Clamp(position, least, Screen.Size - Margin);
     }
 }

@@ -66,7 +66,8 @@ public sealed class FinaleLookTests
     }
 
     // A guard is read through a sign drawn over him, and a sign is misread through a guard in front of it: either way
-    // the two must not meet on the screen, whether he stands, falls or lies.
+    // the two must not meet on the screen, whether he stands, falls or lies. The count, carried behind the swarm, stays
+    // whole above the banner all the way.
     [Theory]
     [MemberData(nameof(Finales))]
     public void Only_the_two_multipliers_ahead_show_never_large_and_never_where_a_guard_tag_banner_or_another_is(
@@ -95,10 +96,21 @@ public sealed class FinaleLookTests
         List<string> faults = [];
         var isOver = false;
         game.Gameplay.OnLevelFinished += () => isOver = true;
+        var count = game.Find<ArrowCountView>().Label;
 
         game.AdvanceUntil(() =>
         {
             var camera = Camera.Main!;
+            if (ArrowsEndPlatformColliderHandler.IsOnLevelEnd && !isOver && reached < platforms.Count)
+            {
+                var number = count.Pane.ScreenRect;
+                if (!count.Pane.IsVisible)
+                    faults.Add($"the count gone on platform {reached}");
+                else if (number.Min.Y < BannerLoader.BannerHeight || number.Min.X < 0f
+                    || number.Max.X > Screen.Width || number.Max.Y > Screen.Height)
+                    faults.Add($"the count cut or under the banner on platform {reached}");
+            }
+
             var guards = World.FindAll<Enemy>().Where(enemy => enemy.Object.ActiveInHierarchy)
                 .SelectMany(enemy => Shapes(camera, enemy.Object).Select(shape => (Shape: shape, Enemy: enemy)))
                 .ToList();
@@ -116,6 +128,8 @@ public sealed class FinaleLookTests
                 if (read.FirstOrDefault(other => !other.Box.Intersection(box).IsEmpty) is { Text: { } crowded })
                     faults.Add($"{label.Text} runs into {crowded}");
                 read.Add((box, label.Text));
+                if (count.Pane.IsVisible && !count.Pane.ScreenRect.Intersection(box).IsEmpty)
+                    faults.Add($"{label.Text} under the count");
                 if (box.Min.Y < MainScreen.BannerHeight)
                     faults.Add($"{label.Text} under the banner");
 

@@ -1,5 +1,6 @@
 using Skyvolley.Game.Art;
 using Skyvolley.Game.Run;
+using Skyvolley.Game.Services;
 using static Skyvolley.Game.Scenes.Kit;
 
 namespace Skyvolley.Game.Scenes;
@@ -50,7 +51,15 @@ public sealed class RunScreens
         var margin = new Vector2(PlateWidth / 2f, PlateRise + PlateHeight / 2f) + new Vector2(ClearOfTheEdge);
         return Box("ArrowCount", 0f, 0f, bubble, count)
             .At(Anchor.BottomLeft, 0f, 0f)
-            .Having(new WorldMarker { Target = swarm, Offset = AboveSwarm, Margin = margin })
+            .Having(new WorldMarker
+            {
+                Target = swarm,
+                Offset = AboveSwarm,
+                Margin = margin,
+
+                // Over the platforms it is carried behind the swarm, which the end cameras may leave below the picture.
+                MarginBelow = BannerLoader.BannerHeight + margin.Y,
+            })
             .Having(new ArrowCountView { Background = bubble, Label = count });
     }
 }
