@@ -31,6 +31,9 @@ public sealed class LabelTests
     /// <summary>Clear of the count and of every number by this much, a label has room to be shown.</summary>
     private const float Roomy = 70f;
 
+    /// <summary>Nearer than another by this much, a gate stands in front of it, not beside it in its row.</summary>
+    private const float RowApart = 1.5f;
+
     /// <summary>Steps of a window that draws slowly and unevenly, as a frame a second or two.</summary>
     private static readonly int[] UnevenFrameRates = [60, 18, 40, 25, 60, 12];
 
@@ -178,6 +181,8 @@ public sealed class LabelTests
             var spaced = new Rect(box.Min - new Vector2(Touching), box.Max + new Vector2(Touching));
             if (!IsWhollyOnScreen(box))
                 yield return $"{label.Text} cut at the edge";
+            if (box.Max.Y > Screen.Height - MainScreen.TopRowHeight)
+                yield return $"{label.Text} under the top row of pills";
             if (plate is { } over && !over.Intersection(spaced).IsEmpty)
                 yield return $"{label.Text} under the count";
             foreach (var (other, text, _) in shown.Where(other => !other.Box.Intersection(spaced).IsEmpty))
@@ -193,13 +198,21 @@ public sealed class LabelTests
             yield return $"the gate's {gate.Text} drawn over the scenery that stands before it";
         foreach (var fault in OrnamentsOnLabels(camera, gates))
             yield return fault;
+        foreach (var door in World.FindAll<Door>().Where(door => IsShown(door.Label)))
+        {
+            var (box, _) = LabelsOnScreen.Of(camera, door.Label);
+            if (NearerGateOver(camera, door, Grown(box, Touching), isDrawn: true) is { } nearer)
+                yield return $"the gate's {door.Label.Text} drawn over the nearer gate of {nearer}";
+        }
 
         foreach (var (label, isGate) in Expected(fought))
         {
             var (box, depth) = LabelsOnScreen.Of(camera, label);
             var room = Grown(box, Roomy);
             if (IsShown(label) || depth <= Camera.Near || !IsWhollyOnScreen(room, MainScreen.BannerHeight)
-                || isGate && Scenery.Hides(scenery, camera, label.Object.Position))
+                || room.Max.Y > Screen.Height - MainScreen.TopRowHeight
+                || isGate && Scenery.Hides(scenery, camera, label.Object.Position)
+                || isGate && NearerGateOver(camera, label.Object.GetInParent<Door>()!, room, isDrawn: false) is not null)
                 continue;
 
             // A gate's label gives way to the count and to the other gates only: it is the choice to be made. Near
@@ -249,6 +262,29 @@ public sealed class LabelTests
         }
     }
 
+    /// <summary>
+    /// The label of a gate nearer the camera, one row or more (on a bend, the other gate of its row may be nearer), whose glass, frame, posts or ornament are drawn across
+    /// that box on the screen. Hidden, a gate's ornament still stands there, as it is hidden only to make room.
+    /// </summary>
+    private static string? NearerGateOver(Camera camera, Door gate, Rect box, bool isDrawn)
+    {
+        var depth = LabelsOnScreen.Of(camera, gate.Label).Depth;
+        foreach (var nearer in World.FindAll<Door>())
+        {
+            if (LabelsOnScreen.Of(camera, nearer.Label).Depth > depth - RowApart || gate.AdjacentDoors.Contains(nearer))
+                continue;
+            foreach (var part in nearer.Object.GetAllInChildren<MeshRenderer>())
+            {
+                if ((isDrawn ? part.IsLive : part.Object.ActiveInHierarchy) && part.Mesh is { } mesh
+                    && LabelsOnScreen.OfBounds(camera, mesh.Bounds, part.Object.WorldMatrix) is { } drawn
+                    && !drawn.Intersection(box).IsEmpty)
+                    return nearer.Label.Text;
+            }
+        }
+
+        return null;
+    }
+
     private static Vector2 Ground(Vector3 point) => new(point.X, point.Z);
 
     private static Rect Grown(Rect box, float by) => new(box.Min - new Vector2(by), box.Max + new Vector2(by));
@@ -278,6 +314,8 @@ public sealed class LabelTests
             var half = box.Size * Room / 2f + new Vector2(Margin);
             var room = new Rect(box.Centre - half, box.Centre + half);
             var hasRoom = IsWhollyOnScreen(room) && room.Min.Y >= MainScreen.BannerHeight
+                && room.Max.Y <= Screen.Height - MainScreen.TopRowHeight
+                && NearerGateOver(camera, label.Object.GetInParent<Door>()!, room, isDrawn: false) is null
                 && (plate is not { } over || over.Intersection(room).IsEmpty)
                 && nearer.TrueForAll(other => other.Intersection(room).IsEmpty);
             if (hasRoom && label.Color.A <= 0f)

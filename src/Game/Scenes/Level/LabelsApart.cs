@@ -21,7 +21,9 @@ namespace Skyvolley.Game.Scenes;
 /// An enemy on the road is read at the moment the player chooses a gate, so where its tag would stand on a gate's
 /// label it moves, a little higher over his head or to one side of it, and is hidden only where no such place is
 /// clear. A gate's ornament gives way to any gate's label that it would touch on the screen, and a gate's label, which
-/// is drawn over the world, is not drawn while the scenery of a bend stands between it and the camera.
+/// is drawn over the world, is not drawn while the scenery of a bend stands between it and the camera, nor where a
+/// nearer gate, its glass, frame or ornament, stands before it on the screen: it would read as a small number of the
+/// nearer gate. No label stands under the row of pills along the top of the screen.
 /// </summary>
 internal sealed class LabelsApart : Component
 {
@@ -68,6 +70,9 @@ internal sealed class LabelsApart : Component
     /// <summary>Down before his chest: a share of the way down from over his head, and out towards the camera.</summary>
     private const float DownToTheChest = 0.55f, BeforeTheChest = 0.6f;
 
+    /// <summary>How much nearer the camera a gate stands than another before it is in front of it, not beside it.</summary>
+    private const float RowApart = 1.5f;
+
     private readonly List<Entry> entries = [];
     private readonly List<int> order = [];
     private readonly List<Rect> taken = [];
@@ -75,6 +80,7 @@ internal sealed class LabelsApart : Component
     private readonly List<MeshRenderer> crests = [];
     private readonly List<Rect> gateLabels = [];
     private readonly List<Piece> scenery = [];
+    private readonly List<GateShape> gates = [];
     private LevelEndBonusWithMultipliers? phase;
     private Rect? countRoom;
     private int platformsReached;
@@ -138,6 +144,8 @@ internal sealed class LabelsApart : Component
             entries[i] = entry;
         }
 
+        foreach (var gate in gates)
+            gate.Look(camera);
         order.Sort(inTurn);
         gateLabels.Clear();
         foreach (var index in order)
@@ -202,8 +210,10 @@ internal sealed class LabelsApart : Component
     private static Rect Grown(Rect box, float by) => new(box.Min - new Vector2(by), box.Max + new Vector2(by));
 
     /// <summary>A little inside the edges, and above the banner, which lies over the bottom of the picture.</summary>
+    /// <summary>A little inside the edges, above the banner, which lies over the bottom of the picture, and below the top
+    /// row of pills, through which it would show.</summary>
     private static bool IsWhollyOnScreen(Rect box) => box.Min.X >= Gap && box.Min.Y >= MainScreen.BannerHeight
-        && box.Max.X <= Screen.Width - Gap && box.Max.Y <= Screen.Height - Gap;
+        && box.Max.X <= Screen.Width - Gap && box.Max.Y <= Screen.Height - MainScreen.TopRowHeight;
 
     /// <summary>Where the text reaches on the screen at its present size, grown by that share.</summary>
     private static Rect Box(Camera camera, WorldText text, float room)
@@ -242,6 +252,7 @@ internal sealed class LabelsApart : Component
         guards.Clear();
         crests.Clear();
         scenery.Clear();
+        gates.Clear();
         foreach (var piece in World.FindAll<MeshRenderer>())
         {
             if (piece is { Mesh: { } mesh, Object.Parent.Name: SceneryLayout.Pieces })
@@ -270,7 +281,8 @@ internal sealed class LabelsApart : Component
 
         foreach (var door in World.FindAll<Door>(includeInactive: true))
         {
-            entries.Add(new Entry(door.Label, Platform: -1, IsSign: false) { IsGate = true });
+            entries.Add(new Entry(door.Label, Platform: -1, IsSign: false) { IsGate = true, Gate = gates.Count });
+            gates.Add(new GateShape(door, [.. door.Object.GetAllInChildren<MeshRenderer>(includeInactive: true)]));
             crests.AddRange(door.Object.GetAllInChildren<MeshRenderer>(includeInactive: true)
                 .Where(part => part.Object.Name == GateTemplates.Crest));
         }
@@ -379,7 +391,8 @@ internal sealed class LabelsApart : Component
             }
 
             entries[index] = entry;
-            isClear = isClear && !(entry.IsGate && IsBehindScenery(camera, text.Object.Position));
+            isClear = isClear && !(entry.IsGate
+                && (IsBehindScenery(camera, text.Object.Position) || IsBehindANearerGate(gates[entry.Gate], Grown(box, Gap))));
 
             // A sign is read whole or not at all.
             share = !isClear ? 0f
@@ -451,6 +464,21 @@ internal sealed class LabelsApart : Component
         return false;
     }
 
+    /// <summary>
+    /// Whether a gate nearer the camera than this one is drawn across its label. Its ornament counts even where it has
+    /// given way to a label, so that the two do not take turns.
+    /// </summary>
+    private bool IsBehindANearerGate(GateShape own, Rect box)
+    {
+        foreach (var gate in gates)
+        {
+            if (gate.Depth < own.Depth - RowApart && !own.IsInARowWith(gate) && gate.IsDrawnOver(box))
+                return true;
+        }
+
+        return false;
+    }
+
     /// <summary>Near the camera, a sign is made smaller, so that it is read as large as one further on.</summary>
     private static void Shrink(Camera camera, WorldText sign)
     {
@@ -488,25 +516,34 @@ internal sealed class LabelsApart : Component
     }
 
     /// <summary>Whether a box in the world is drawn across that one on the screen.</summary>
-    private static bool IsDrawnOver(Camera camera, in Bounds bounds, Rect box)
+    private static bool IsDrawnOver(Camera camera, in Bounds bounds, Rect box) =>
+        OnScreen(camera, bounds, Matrix4x4.Identity) is { } drawn && !drawn.Intersection(box).IsEmpty;
+
+    /// <summary>
+    /// Where a box, placed in the world so, is drawn on the screen; nothing while it reaches behind the camera. Turned
+    /// with a bend, it is drawn no larger than it is.
+    /// </summary>
+    private static Rect? OnScreen(Camera camera, in Bounds bounds, in Matrix4x4 placement)
     {
         var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
         for (var corner = 0; corner < 8; corner++)
         {
-            var point = new Vector3(
-                (corner & 1) == 0 ? bounds.Min.X : bounds.Max.X,
-                (corner & 2) == 0 ? bounds.Min.Y : bounds.Max.Y,
-                (corner & 4) == 0 ? bounds.Min.Z : bounds.Max.Z);
+            var point = Vector3.Transform(
+                new Vector3(
+                    (corner & 1) == 0 ? bounds.Min.X : bounds.Max.X,
+                    (corner & 2) == 0 ? bounds.Min.Y : bounds.Max.Y,
+                    (corner & 4) == 0 ? bounds.Min.Z : bounds.Max.Z),
+                placement);
 
             // What reaches behind the camera has passed every sign, and has shrunk away from the lens.
             if (DepthOf(camera, point) < Camera.Near)
-                return false;
+                return null;
 
             var onScreen = camera.ToScreen(point);
             (min, max) = (Vector2.Min(min, onScreen), Vector2.Max(max, onScreen));
         }
 
-        return !new Rect(min, max).Intersection(box).IsEmpty;
+        return new Rect(min, max);
     }
 
     private bool IsTaken(Rect box)
@@ -533,6 +570,9 @@ internal sealed class LabelsApart : Component
         public float FullAlpha { get; init; }
 
         public bool IsGate { get; init; }
+
+        /// <summary>A gate's label: which of the gates it is.</summary>
+        public int Gate { get; init; }
 
         /// <summary>Part of what it is written on: never hidden, but nothing is shown over it.</summary>
         public bool IsWord { get; init; }
@@ -586,6 +626,50 @@ internal sealed class LabelsApart : Component
             }
 
             return true;
+        }
+    }
+
+    /// <summary>A gate and the parts of it that are drawn, where each is on the screen in this frame.</summary>
+    private sealed class GateShape(Door door, MeshRenderer[] parts)
+    {
+        /// <summary>On a bend one gate of a row stands nearer than the other, but not in front of it.</summary>
+        public bool IsInARowWith(GateShape other)
+        {
+            foreach (var beside in door.AdjacentDoors)
+            {
+                if (beside == other.Door)
+                    return true;
+            }
+
+            return false;
+        }
+
+        private Door Door => door;
+
+        private readonly Rect?[] drawn = new Rect?[parts.Length];
+
+        public float Depth { get; private set; }
+
+        public void Look(Camera camera)
+        {
+            Depth = DepthOf(camera, door.Object.Position);
+            for (var i = 0; i < parts.Length; i++)
+            {
+                var part = parts[i];
+                drawn[i] = part.Object.ActiveInHierarchy && door.IsLive && part.Mesh is { } mesh
+                    ? OnScreen(camera, mesh.Bounds, part.Object.WorldMatrix) : null;
+            }
+        }
+
+        public bool IsDrawnOver(Rect box)
+        {
+            foreach (var part in drawn)
+            {
+                if (part is { } seen && !seen.Intersection(box).IsEmpty)
+                    return true;
+            }
+
+            return false;
         }
     }
 
