@@ -209,7 +209,6 @@ internal sealed class LabelsApart : Component
 
     private static Rect Grown(Rect box, float by) => new(box.Min - new Vector2(by), box.Max + new Vector2(by));
 
-    /// <summary>A little inside the edges, and above the banner, which lies over the bottom of the picture.</summary>
     /// <summary>A little inside the edges, above the banner, which lies over the bottom of the picture, and below the top
     /// row of pills, through which it would show.</summary>
     private static bool IsWhollyOnScreen(Rect box) => box.Min.X >= Gap && box.Min.Y >= MainScreen.BannerHeight
@@ -472,7 +471,8 @@ internal sealed class LabelsApart : Component
     {
         foreach (var gate in gates)
         {
-            if (gate.Depth < own.Depth - RowApart && !own.IsInARowWith(gate) && gate.IsDrawnOver(box))
+            if (gate.Depth > Camera.Near && gate.Depth < own.Depth - RowApart && !own.IsInARowWith(gate)
+                && gate.IsDrawnOver(box))
                 return true;
         }
 
@@ -635,9 +635,11 @@ internal sealed class LabelsApart : Component
         /// <summary>On a bend one gate of a row stands nearer than the other, but not in front of it.</summary>
         public bool IsInARowWith(GateShape other)
         {
-            foreach (var beside in door.AdjacentDoors)
+            // By index: a foreach over the read-only list would make an enumerator for every pair of gates.
+            var row = door.AdjacentDoors;
+            for (var i = 0; i < row.Count; i++)
             {
-                if (beside == other.Door)
+                if (row[i] == other.Door)
                     return true;
             }
 
@@ -647,22 +649,30 @@ internal sealed class LabelsApart : Component
         private Door Door => door;
 
         private readonly Rect?[] drawn = new Rect?[parts.Length];
+        private Camera? camera;
 
         public float Depth { get; private set; }
 
-        public void Look(Camera camera)
-        {
-            Depth = DepthOf(camera, door.Object.Position);
-            for (var i = 0; i < parts.Length; i++)
-            {
-                var part = parts[i];
-                drawn[i] = part.Object.ActiveInHierarchy && door.IsLive && part.Mesh is { } mesh
-                    ? OnScreen(camera, mesh.Bounds, part.Object.WorldMatrix) : null;
-            }
-        }
+        /// <summary>
+        /// Takes its depth in this frame. Where its parts are drawn is worked out only once a label behind it asks:
+        /// most gates are never in front of a shown label, and each part is eight corners to bring to the screen.
+        /// </summary>
+        public void Look(Camera looking) => (Depth, camera) = (DepthOf(looking, door.Object.Position), looking);
 
         public bool IsDrawnOver(Rect box)
         {
+            if (camera is { } looking)
+            {
+                for (var i = 0; i < parts.Length; i++)
+                {
+                    var part = parts[i];
+                    drawn[i] = part.Object.ActiveInHierarchy && door.IsLive && part.Mesh is { } mesh
+                        ? OnScreen(looking, mesh.Bounds, part.Object.WorldMatrix) : null;
+                }
+
+                camera = null;
+            }
+
             foreach (var part in drawn)
             {
                 if (part is { } seen && !seen.Intersection(box).IsEmpty)
