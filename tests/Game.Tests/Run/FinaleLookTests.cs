@@ -66,8 +66,9 @@ public sealed class FinaleLookTests
     }
 
     // A guard is read through a sign drawn over him, and a sign is misread through a guard in front of it: either way
-    // the two must not meet on the screen, whether he stands, falls or lies. The count, carried behind the swarm, stays
-    // whole above the banner all the way.
+    // the two must not meet on the screen, whether he stands, falls or lies. The two that matter, the platform the
+    // swarm runs at and the one after it, are read while it is still on the platform before, and the count, carried
+    // behind the swarm, stays whole above the banner all the way.
     [Theory]
     [MemberData(nameof(Finales))]
     public void Only_the_two_multipliers_ahead_show_never_large_and_never_where_a_guard_tag_banner_or_another_is(
@@ -97,12 +98,16 @@ public sealed class FinaleLookTests
         var isOver = false;
         game.Gameplay.OnLevelFinished += () => isOver = true;
         var count = game.Find<ArrowCountView>().Label;
+        var (frames, readAhead) = (new int[platforms.Count], new int[platforms.Count, 2]);
 
         game.AdvanceUntil(() =>
         {
             var camera = Camera.Main!;
             if (ArrowsEndPlatformColliderHandler.IsOnLevelEnd && !isOver && reached < platforms.Count)
             {
+                frames[reached]++;
+                for (var ahead = 0; ahead < 2 && reached + ahead < platforms.Count; ahead++)
+                    readAhead[reached, ahead] += IsReadWhole(camera, labels[reached + ahead]) ? 1 : 0;
                 var number = count.Pane.ScreenRect;
                 if (!count.Pane.IsVisible)
                     faults.Add($"the count gone on platform {reached}");
@@ -146,7 +151,39 @@ public sealed class FinaleLookTests
             return isOver || reached == platforms.Count;
         });
 
-        Assert.True(faults.Count == 0, string.Join("\n", faults.Distinct().Take(6)));
+        // The goal is each of the two read in four frames of five on the platform before. The signs do not reach it
+        // yet: they are hidden by the guards of the platform before, standing or falling, and the next one lies flat
+        // and far. Until they do, the share of all those frames in which they are read must not fall below what each
+        // end camera reaches now, and the pairs that fall short of the goal are named.
+        var (read, all) = (readAhead.Cast<int>().Sum(), 2 * frames.Sum() - frames[^1]);
+        if (read < ShareReadAheadReached[endCamera] * all)
+        {
+            faults.Add($"the multipliers ahead read in {read} of {all} frames");
+            for (var on = 0; on < platforms.Count; on++)
+            {
+                for (var ahead = 0; ahead < 2 && on + ahead < platforms.Count; ahead++)
+                {
+                    if (readAhead[on, ahead] < ShareReadAheadGoal * frames[on])
+                        faults.Add($"{labels[on + ahead].Text} read in {readAhead[on, ahead]} of {frames[on]} frames before");
+                }
+            }
+        }
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults.Distinct().Take(8)));
+    }
+
+    /// <summary>Of the frames on the platform before, in how many each multiplier ahead is to be read.</summary>
+    private const float ShareReadAheadGoal = 0.8f;
+
+    /// <summary>Of all those frames, in how many the multipliers ahead are read now, through each end camera.</summary>
+    private static readonly float[] ShareReadAheadReached = [0.39f, 0.26f, 0.48f];
+
+    /// <summary>Shown, whole on the screen and above the banner.</summary>
+    private static bool IsReadWhole(Camera camera, WorldText label)
+    {
+        var (box, depth) = LabelsOnScreen.Of(camera, label);
+        return label.IsLive && label.Color.A > 0f && depth > Camera.Near && box.Min.X >= 0f
+            && box.Min.Y >= BannerLoader.BannerHeight && box.Max.X <= Screen.Width && box.Max.Y <= Screen.Height;
     }
 
     // The fight is the finale's show: the arrows and the guards they are at, standing or falling, stay clear above the
@@ -284,7 +321,7 @@ public sealed class FinaleLookTests
 
     // An opaque label comes in over 0.08 s, a fifth of the way each frame at 60 frames a second, and goes out at once.
     // One on the edge of being read, by its size, by another beside it or by a guard moving near it, must not blink in
-    // and out: while the swarm is on one platform, each comes or goes once at most.
+    // and out: what a player sees as blinking is a label that comes and goes, or goes and comes, within 0.3 s.
     [Theory]
     [InlineData(0, EnemyCategory.Original)]
     [InlineData(1, EnemyCategory.Original)]
@@ -312,7 +349,8 @@ public sealed class FinaleLookTests
         });
         game.Gameplay.OnLevelFinished += () => isOver = true;
         var (before, readWhole) = (new float[labels.Length], new bool[labels.Length]);
-        var changedOn = Enumerable.Repeat(-1, labels.Length).ToArray();
+        var changedAt = Enumerable.Repeat(double.NegativeInfinity, labels.Length).ToArray();
+        const double blink = 0.3;
         List<string> faults = [];
         var frame = 0;
 
@@ -328,9 +366,9 @@ public sealed class FinaleLookTests
                 if (alpha > 0f != before[i] > 0f)
                 {
                     // The giant's come in by him at the end, and go only as the camera closes on him.
-                    if (changedOn[i] == reached && (i < platforms.Count || alpha > 0f))
-                        faults.Add($"{label.Text} blinked at frame {frame}");
-                    changedOn[i] = reached;
+                    if (Time.Game - changedAt[i] < blink - 1e-6 && (i < platforms.Count || alpha > 0f))
+                        faults.Add($"{label.Text} blinked at frame {frame}, {Time.Game - changedAt[i]:0.00} s after it last changed");
+                    changedAt[i] = Time.Game;
                 }
 
                 before[i] = alpha;

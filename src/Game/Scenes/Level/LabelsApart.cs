@@ -16,8 +16,8 @@ namespace Skyvolley.Game.Scenes;
 /// further ones would stand in one column over the guards, and the swarm covers the sign of the one it is on, though
 /// not the tags of the guards it is fighting there. A sign
 /// is never larger on the screen than it needs to be read, and is shown only where no guard is drawn, in front of it or
-/// beyond, nor will be once a standing guard falls. A label of the platforms that goes waits for the swarm to reach
-/// the next platform before it comes back, so that none blinks as the guards move.
+/// beyond, nor will be once a standing guard falls. A label of the platforms that goes comes back only once it has
+/// stood clear for a moment, so that none blinks as the guards move, and none stays away once they have moved on.
 /// An enemy on the road is read at the moment the player chooses a gate, so where its tag would stand on a gate's
 /// label it moves, a little higher over his head or to one side of it, and is hidden only where no such place is
 /// clear. A gate's ornament gives way to any gate's label that it would touch on the screen, and a gate's label, which
@@ -37,7 +37,7 @@ internal sealed class LabelsApart : Component
     private const float Gap = 10f;
 
     /// <summary>The least height of a sign on the screen, as a share of it, at which it still reads at a glance.</summary>
-    private const float LeastShareOfScreen = 0.03f;
+    private const float LeastShareOfScreen = 0.02f;
 
     /// <summary>The greatest: nearer than that, a sign is shrunk to it, and does not stand large over the rest.</summary>
     private const float MostShareOfScreen = 0.055f;
@@ -46,6 +46,9 @@ internal sealed class LabelsApart : Component
     private const int PlatformsInView = 2;
 
     private const float SecondsToFadeIn = 0.08f;
+
+    /// <summary>How long a label of the platforms that went must stand clear before it comes back.</summary>
+    private const double SecondsClearToReturn = 0.3;
 
     /// <summary>How far from the count a label starts to fade, on the screen.</summary>
     private const float FadingRoom = 48f;
@@ -370,7 +373,7 @@ internal sealed class LabelsApart : Component
             if (entry.IsSign)
                 Shrink(camera, text);
             var box = Box(camera, text, room);
-            isClear = IsClear(camera, entry, box, room, isShown);
+            isClear = IsClear(camera, entry, box, room);
 
             // Where it was last is tried first, so that it does not hop from side to side.
             for (var turn = 0; !isClear && entry.MayMove && turn < TagPlaces.Length; turn++)
@@ -379,7 +382,7 @@ internal sealed class LabelsApart : Component
                 var shift = ShiftTo(camera, text, home, TagPlaces[place]);
                 text.Object.LocalPosition = home + shift;
                 box = Box(camera, text, room);
-                isClear = IsClear(camera, entry, box, room, isShown);
+                isClear = IsClear(camera, entry, box, room);
                 entry = entry with { Place = place, Shift = shift, Moved = text.Object.LocalPosition };
             }
 
@@ -392,6 +395,14 @@ internal sealed class LabelsApart : Component
             entries[index] = entry;
             isClear = isClear && !(entry.IsGate
                 && (IsBehindScenery(camera, text.Object.Position) || IsBehindANearerGate(gates[entry.Gate], Grown(box, Gap))));
+            if (entry.Platform >= 0 && !isShown)
+            {
+                // One that went waits until it has stood clear a while, so that the guard or the label that moved
+                // off it has not just passed by.
+                entry = entry with { ClearSince = isClear ? entry.ClearSince ?? Time.Game : null };
+                isClear = isClear && (!entry.HasGone || Time.Game - entry.ClearSince >= SecondsClearToReturn);
+                entries[index] = entry;
+            }
 
             // A sign is read whole or not at all.
             share = !isClear ? 0f
@@ -404,18 +415,17 @@ internal sealed class LabelsApart : Component
                 gateLabels.Add(Grown(box, Gap));
         }
 
-        if (isClear != isShown)
-            entries[index] = entry with { ChangedOnPlatform = platformsReached };
+        if (entry.Platform >= 0 && (isClear != isShown || !isInView))
+            entries[index] = entries[index] with { HasGone = entries[index].HasGone || isShown, ClearSince = null };
         FadeTo(text, share, entry.FullAlpha);
     }
 
-    private bool IsClear(Camera camera, in Entry entry, Rect box, float room, bool isShown)
+    private bool IsClear(Camera camera, in Entry entry, Rect box, float room)
     {
         var isUnderCount = countRoom is { } over && !over.Intersection(box).IsEmpty;
         return IsWhollyOnScreen(box) && !IsTaken(box) && !isUnderCount
             && (!entry.IsSign
-                || box.Size.Y >= LeastShareOfScreen * Screen.Height * room && !IsOverAGuard(camera, box))
-            && (isShown || entry.Platform < 0 || entry.ChangedOnPlatform != platformsReached);
+                || box.Size.Y >= LeastShareOfScreen * Screen.Height * room && !IsOverAGuard(camera, box));
     }
 
     /// <summary>
@@ -579,8 +589,10 @@ internal sealed class LabelsApart : Component
 
         public float Depth { get; set; }
 
-        /// <summary>How many platforms the swarm had reached when the label last came or went.</summary>
-        public int ChangedOnPlatform { get; init; } = -1;
+        /// <summary>Whether a label of the platforms has been shown and gone since, and since when it stands clear.</summary>
+        public bool HasGone { get; init; }
+
+        public double? ClearSince { get; init; }
 
         /// <summary>An enemy's tag on the road, which finds a place beside a gate's label.</summary>
         public bool MayMove { get; init; }
