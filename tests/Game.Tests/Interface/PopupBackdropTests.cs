@@ -49,6 +49,25 @@ public sealed class PopupBackdropTests
         }
     }
 
+    [Fact]
+    public void No_number_of_the_run_shows_through_the_page_of_a_won_challenge_from_its_first_frame()
+    {
+        using var game = Challenging.Before(1);
+        game.OpenChallenges();
+        game.PayAndEnter();
+        var page = game.Find<ChallengeRewardView>();
+        new Autopilot(game).PlayUntil(() => game.Run(() => page.IsUp));
+
+        for (var frame = 0; frame < 90; frame++, game.Step())
+        {
+            var shown = game.Run(() => World.FindAll<WorldText>()
+                .Where(label => label is { IsLive: true, Color.A: > 0f } && label.Text.Any(char.IsDigit))
+                .Select(label => label.Text)
+                .ToList());
+            Assert.Equal((frame, null, ""), (frame, game.TextOf("ArrowCount"), string.Join(" ", shown)));
+        }
+    }
+
     /// <summary>A page may slide in and out, but its dim lies over the whole screen in every frame, and fades.</summary>
     [Theory]
     [InlineData("challenge won")]

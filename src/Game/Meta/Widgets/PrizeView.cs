@@ -46,6 +46,9 @@ public abstract class PrizeView : Component
 
     protected override void OnCreate() => anchorY = RectHolderPopup.Y;
 
+    /// <summary>From the first frame in which the page comes until it has gone.</summary>
+    public bool IsUp => CanvasGroup.Alpha > 0f;
+
     protected void SetShown(bool shown)
     {
         CanvasGroup.Alpha = shown ? 1f : 0f;

@@ -1,3 +1,4 @@
+using Skyvolley.Game.Meta;
 using Skyvolley.Game.Run;
 
 namespace Skyvolley.Game.Scenes;
@@ -99,10 +100,12 @@ internal sealed class LabelsApart : Component
     public required Pane CountNumber { get; init; }
 
     /// <summary>
-    /// The popups that end a run. While one is up, the run's numbers are gone, from its first frame, so that none
-    /// shows through its dim.
+    /// The popups that end a run. While one is up, or the page of a won challenge, the run's numbers are gone, from its
+    /// first frame, so that none shows through its dim.
     /// </summary>
     public required IReadOnlyList<SimplePopupRenderer> RunEnds { get; init; }
+
+    private ChallengeRewardView? challengeWon;
 
     protected override void OnEnable()
     {
@@ -172,6 +175,9 @@ internal sealed class LabelsApart : Component
 
     private bool IsRunOver()
     {
+        if (challengeWon is { IsUp: true })
+            return true;
+
         for (var i = 0; i < RunEnds.Count; i++)
         {
             if (RunEnds[i].Object.ActiveSelf)
@@ -245,6 +251,7 @@ internal sealed class LabelsApart : Component
     {
         isGathered = true;
         (platformsReached, phase) = (0, World.Find<LevelEndBonusWithMultipliers>());
+        challengeWon = World.Find<ChallengeRewardView>(includeInactive: true);
         foreach (var entry in entries)
             entry.Text.Color = entry.Text.Color.WithAlpha(entry.FullAlpha);
         foreach (var crest in crests)
