@@ -33,6 +33,31 @@ public sealed class Camera : Component
         return (clip.AsVector2() / clip.W + Vector2.One) / 2f * Screen.Size;
     }
 
+    /// <summary>
+    /// Where a box, placed in the world so, reaches on the screen; nothing while a corner of it is not before the lens.
+    /// Turned with what it belongs to, it is drawn no larger than it is.
+    /// </summary>
+    public Rect? ToScreen(in Bounds bounds, in Matrix4x4 placement)
+    {
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        for (var corner = 0; corner < 8; corner++)
+        {
+            var point = Vector3.Transform(
+                new Vector3(
+                    (corner & 1) == 0 ? bounds.Min.X : bounds.Max.X,
+                    (corner & 2) == 0 ? bounds.Min.Y : bounds.Max.Y,
+                    (corner & 4) == 0 ? bounds.Min.Z : bounds.Max.Z),
+                placement);
+            if (Vector3.Dot(point - Object.Position, Object.Forward) < Near)
+                return null;
+
+            var onScreen = ToScreen(point);
+            (min, max) = (Vector2.Min(min, onScreen), Vector2.Max(max, onScreen));
+        }
+
+        return new Rect(min, max);
+    }
+
     protected override void OnEnable() => App.Stage.Cameras.Add(this);
 
     protected override void OnDisable() => App.Stage.Cameras.Remove(this);

@@ -19,6 +19,30 @@ public readonly record struct Bounds(Vector3 Min, Vector3 Max)
     public bool Intersects(in Bounds other) =>
         Vector3.LessThanOrEqualAll(Min, other.Max) && Vector3.LessThanOrEqualAll(other.Min, Max);
 
+    /// <summary>Whether the line between two points passes through the box.</summary>
+    public bool IsCrossedBy(Vector3 start, Vector3 end)
+    {
+        var along = end - start;
+        var (enter, leave) = (0f, 1f);
+        for (var axis = 0; axis < 3; axis++)
+        {
+            var (from, by, low, high) = (start[axis], along[axis], Min[axis], Max[axis]);
+            if (Math.Abs(by) < 1e-6f)
+            {
+                if (from < low || from > high)
+                    return false;
+                continue;
+            }
+
+            var (a, b) = ((low - from) / by, (high - from) / by);
+            (enter, leave) = (Math.Max(enter, Math.Min(a, b)), Math.Min(leave, Math.Max(a, b)));
+            if (enter > leave)
+                return false;
+        }
+
+        return true;
+    }
+
     /// <summary>The box around this one after it has been moved.</summary>
     public Bounds Transformed(in Matrix4x4 matrix)
     {

@@ -39,14 +39,7 @@ public sealed class PopupBackdropTests
         game.StartRun();
         game.AdvanceUntil(() => game.Run(() => ending.Object.ActiveSelf), withinSeconds: 120);
 
-        for (var frame = 0; frame < 90; frame++, game.Step())
-        {
-            var shown = game.Run(() => World.FindAll<WorldText>()
-                .Where(label => label is { IsLive: true, Color.A: > 0f } && label.Text.Any(char.IsDigit))
-                .Select(label => label.Text)
-                .ToList());
-            Assert.Equal((frame, null, ""), (frame, game.TextOf("ArrowCount"), string.Join(" ", shown)));
-        }
+        NoNumberOfTheRunShowsForASecondAndAHalf(game);
     }
 
     [Fact]
@@ -58,6 +51,12 @@ public sealed class PopupBackdropTests
         var page = game.Find<ChallengeRewardView>();
         new Autopilot(game).PlayUntil(() => game.Run(() => page.IsUp));
 
+        NoNumberOfTheRunShowsForASecondAndAHalf(game);
+    }
+
+    /// <summary>Neither the count over the swarm nor any world text with a figure in it, frame by frame.</summary>
+    private static void NoNumberOfTheRunShowsForASecondAndAHalf(TestGame game)
+    {
         for (var frame = 0; frame < 90; frame++, game.Step())
         {
             var shown = game.Run(() => World.FindAll<WorldText>()

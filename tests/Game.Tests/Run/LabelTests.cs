@@ -276,7 +276,7 @@ public sealed class LabelTests
             foreach (var part in nearer.Object.GetAllInChildren<MeshRenderer>())
             {
                 if ((isDrawn ? part.IsLive : part.Object.ActiveInHierarchy) && part.Mesh is { } mesh
-                    && LabelsOnScreen.OfBounds(camera, mesh.Bounds, part.Object.WorldMatrix) is { } drawn
+                    && camera.ToScreen(mesh.Bounds, part.Object.WorldMatrix) is { } drawn
                     && !drawn.Intersection(box).IsEmpty)
                     return nearer.Label.Text;
             }
@@ -340,7 +340,7 @@ public sealed class LabelTests
         foreach (var crest in World.FindAll<MeshRenderer>()
                      .Where(part => part is { IsLive: true, Mesh: not null, Object.Name: GateTemplates.Crest }))
         {
-            if (LabelsOnScreen.OfBounds(camera, crest.Mesh!.Bounds, crest.Object.WorldMatrix) is not { } drawn)
+            if (camera.ToScreen(crest.Mesh!.Bounds, crest.Object.WorldMatrix) is not { } drawn)
                 continue;
             foreach (var (text, _) in labels.Where(label => !label.Box.Intersection(drawn).IsEmpty))
                 yield return $"a gate's ornament on the gate's {text}";
@@ -454,27 +454,6 @@ internal static class LabelsOnScreen
         var box = new Rect(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
         return (box, Vector3.Dot(centre - camera.Object.Position, camera.Object.Forward));
     }
-
-    /// <summary>Where a box placed in the world reaches on the screen; null while a corner is behind the lens.</summary>
-    public static Rect? OfBounds(Camera camera, Bounds bounds, in Matrix4x4 placement)
-    {
-        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-        for (var corner = 0; corner < 8; corner++)
-        {
-            var point = Vector3.Transform(
-                new Vector3(
-                    (corner & 1) == 0 ? bounds.Min.X : bounds.Max.X,
-                    (corner & 2) == 0 ? bounds.Min.Y : bounds.Max.Y,
-                    (corner & 4) == 0 ? bounds.Min.Z : bounds.Max.Z),
-                placement);
-            if (Vector3.Dot(point - camera.Object.Position, camera.Object.Forward) <= Camera.Near)
-                return null;
-            var onScreen = camera.ToScreen(point);
-            (min, max) = (Vector2.Min(min, onScreen), Vector2.Max(max, onScreen));
-        }
-
-        return new Rect(min, max);
-    }
 }
 
 /// <summary>Whether scenery stands between the camera and a point.</summary>
@@ -489,25 +468,6 @@ internal static class Scenery
         if (!Matrix4x4.Invert(piece.Object.WorldMatrix, out var toPiece))
             return false;
 
-        var (start, end) = (Vector3.Transform(from, toPiece), Vector3.Transform(to, toPiece));
-        var (bounds, along) = (piece.Mesh!.Bounds, end - start);
-        var (enter, leave) = (0f, 1f);
-        for (var axis = 0; axis < 3; axis++)
-        {
-            var (s, d, low, high) = (start[axis], along[axis], bounds.Min[axis], bounds.Max[axis]);
-            if (Math.Abs(d) < 1e-6f)
-            {
-                if (s < low || s > high)
-                    return false;
-                continue;
-            }
-
-            var (a, b) = ((low - s) / d, (high - s) / d);
-            (enter, leave) = (Math.Max(enter, Math.Min(a, b)), Math.Min(leave, Math.Max(a, b)));
-            if (enter > leave)
-                return false;
-        }
-
-        return true;
+        return piece.Mesh!.Bounds.IsCrossedBy(Vector3.Transform(from, toPiece), Vector3.Transform(to, toPiece));
     }
 }

@@ -534,34 +534,7 @@ internal sealed class LabelsApart : Component
 
     /// <summary>Whether a box in the world is drawn across that one on the screen.</summary>
     private static bool IsDrawnOver(Camera camera, in Bounds bounds, Rect box) =>
-        OnScreen(camera, bounds, Matrix4x4.Identity) is { } drawn && !drawn.Intersection(box).IsEmpty;
-
-    /// <summary>
-    /// Where a box, placed in the world so, is drawn on the screen; nothing while it reaches behind the camera. Turned
-    /// with a bend, it is drawn no larger than it is.
-    /// </summary>
-    private static Rect? OnScreen(Camera camera, in Bounds bounds, in Matrix4x4 placement)
-    {
-        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-        for (var corner = 0; corner < 8; corner++)
-        {
-            var point = Vector3.Transform(
-                new Vector3(
-                    (corner & 1) == 0 ? bounds.Min.X : bounds.Max.X,
-                    (corner & 2) == 0 ? bounds.Min.Y : bounds.Max.Y,
-                    (corner & 4) == 0 ? bounds.Min.Z : bounds.Max.Z),
-                placement);
-
-            // What reaches behind the camera has passed every sign, and has shrunk away from the lens.
-            if (DepthOf(camera, point) < Camera.Near)
-                return null;
-
-            var onScreen = camera.ToScreen(point);
-            (min, max) = (Vector2.Min(min, onScreen), Vector2.Max(max, onScreen));
-        }
-
-        return new Rect(min, max);
-    }
+        camera.ToScreen(bounds, Matrix4x4.Identity) is { } drawn && !drawn.Intersection(box).IsEmpty;
 
     private bool IsTaken(Rect box)
     {
@@ -623,29 +596,8 @@ internal sealed class LabelsApart : Component
         public Bounds World { get; } = bounds.Transformed(renderer.Object.WorldMatrix);
 
         /// <summary>Whether the line between two points passes through its box.</summary>
-        public bool Crosses(Vector3 from, Vector3 to)
-        {
-            var (start, end) = (Vector3.Transform(from, toPiece), Vector3.Transform(to, toPiece));
-            var along = end - start;
-            var (enter, leave) = (0f, 1f);
-            for (var axis = 0; axis < 3; axis++)
-            {
-                var (s, d, low, high) = (start[axis], along[axis], bounds.Min[axis], bounds.Max[axis]);
-                if (Math.Abs(d) < 1e-6f)
-                {
-                    if (s < low || s > high)
-                        return false;
-                    continue;
-                }
-
-                var (a, b) = ((low - s) / d, (high - s) / d);
-                (enter, leave) = (Math.Max(enter, Math.Min(a, b)), Math.Min(leave, Math.Max(a, b)));
-                if (enter > leave)
-                    return false;
-            }
-
-            return true;
-        }
+        public bool Crosses(Vector3 from, Vector3 to) =>
+            bounds.IsCrossedBy(Vector3.Transform(from, toPiece), Vector3.Transform(to, toPiece));
     }
 
     /// <summary>A gate and the parts of it that are drawn, where each is on the screen in this frame.</summary>
@@ -686,7 +638,7 @@ internal sealed class LabelsApart : Component
                 {
                     var part = parts[i];
                     drawn[i] = part.Object.ActiveInHierarchy && door.IsLive && part.Mesh is { } mesh
-                        ? OnScreen(looking, mesh.Bounds, part.Object.WorldMatrix) : null;
+                        ? looking.ToScreen(mesh.Bounds, part.Object.WorldMatrix) : null;
                 }
 
                 camera = null;
