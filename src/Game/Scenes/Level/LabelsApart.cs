@@ -101,7 +101,8 @@ internal sealed class LabelsApart : Component
 
     /// <summary>
     /// The popups that end a run. While one is up, or the page of a won challenge, the run's numbers are gone, from its
-    /// first frame, so that none shows through its dim.
+    /// first frame, so that none shows through its dim; all but the count's "0" of a run that ran out of arrows, which
+    /// has lost its plate and stays to say why the run was lost.
     /// </summary>
     public required IReadOnlyList<SimplePopupRenderer> RunEnds { get; init; }
 
@@ -189,10 +190,25 @@ internal sealed class LabelsApart : Component
 
     private void PutAway()
     {
-        Count.Object.SetActive(false);
-        CountNumber.Object.SetActive(false);
+        if (Count.IsVisible || !IsLost())
+        {
+            Count.Object.SetActive(false);
+            CountNumber.Object.SetActive(false);
+        }
+
         foreach (var entry in entries)
             entry.Text.Color = entry.Text.Color.WithAlpha(0f);
+    }
+
+    private bool IsLost()
+    {
+        for (var i = 0; i < RunEnds.Count; i++)
+        {
+            if (RunEnds[i] is LosePopupRenderer or LoseChallengePopupRenderer && RunEnds[i].Object.ActiveSelf)
+                return true;
+        }
+
+        return false;
     }
 
     /// <summary>Where the count stands once it has followed the swarm in this frame, before or after this.</summary>
