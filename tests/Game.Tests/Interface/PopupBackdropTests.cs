@@ -54,8 +54,11 @@ public sealed class PopupBackdropTests
         NoNumberOfTheRunShowsForASecondAndAHalf(game);
     }
 
-    /// <summary>Neither the count over the swarm nor any world text with a figure in it, frame by frame.</summary>
-    private static void NoNumberOfTheRunShowsForASecondAndAHalf(TestGame game)
+    /// <summary>
+    /// Neither the count over the swarm, but for the number it is to keep, nor any world text with a figure in it, frame
+    /// by frame.
+    /// </summary>
+    private static void NoNumberOfTheRunShowsForASecondAndAHalf(TestGame game, string? count = null)
     {
         for (var frame = 0; frame < 90; frame++, game.Step())
         {
@@ -63,7 +66,7 @@ public sealed class PopupBackdropTests
                 .Where(label => label is { IsLive: true, Color.A: > 0f } && label.Text.Any(char.IsDigit))
                 .Select(label => label.Text)
                 .ToList());
-            Assert.Equal((frame, null, ""), (frame, game.TextOf("ArrowCount"), string.Join(" ", shown)));
+            Assert.Equal((frame, count, ""), (frame, game.TextOf("ArrowCount"), string.Join(" ", shown)));
         }
     }
 
@@ -95,14 +98,7 @@ public sealed class PopupBackdropTests
 
         var count = game.Run(() => game.Find<ArrowCountView>().Background.Pane.IsVisible) ? null : game.TextOf("ArrowCount");
         Assert.Equal(popup == "lose" ? "0" : count, count);
-        for (var frame = 0; frame < 90; frame++, game.Step())
-        {
-            var shown = game.Run(() => World.FindAll<WorldText>()
-                .Where(label => label is { IsLive: true, Color.A: > 0f } && label.Text.Any(char.IsDigit))
-                .Select(label => label.Text)
-                .ToList());
-            Assert.Equal((frame, count, ""), (frame, game.TextOf("ArrowCount"), string.Join(" ", shown)));
-        }
+        NoNumberOfTheRunShowsForASecondAndAHalf(game, count);
     }
 
     /// <summary>A page may slide in and out, but its dim lies over the whole screen in every frame, and fades.</summary>
