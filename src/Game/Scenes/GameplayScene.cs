@@ -33,7 +33,7 @@ public static class GameplayScene
             {
                 Count = screens.Count,
                 CountNumber = screens.CountNumber,
-                RunEnds = [screens.Win],
+                RunEnds = [screens.Win, screens.Lose, screens.LoseChallenge],
             }),
             screens.Root,
             GiftScreens.Build(screens.Win),

@@ -54,8 +54,11 @@ public sealed class PopupBackdropTests
         NoNumberOfTheRunShowsForASecondAndAHalf(game);
     }
 
-    /// <summary>Neither the count over the swarm nor any world text with a figure in it, frame by frame.</summary>
-    private static void NoNumberOfTheRunShowsForASecondAndAHalf(TestGame game)
+    /// <summary>
+    /// Neither the count over the swarm, but for the number it is to keep, nor any world text with a figure in it, frame
+    /// by frame.
+    /// </summary>
+    private static void NoNumberOfTheRunShowsForASecondAndAHalf(TestGame game, string? count = null)
     {
         for (var frame = 0; frame < 90; frame++, game.Step())
         {
@@ -63,8 +66,39 @@ public sealed class PopupBackdropTests
                 .Where(label => label is { IsLive: true, Color.A: > 0f } && label.Text.Any(char.IsDigit))
                 .Select(label => label.Text)
                 .ToList());
-            Assert.Equal((frame, null, ""), (frame, game.TextOf("ArrowCount"), string.Join(" ", shown)));
+            Assert.Equal((frame, count, ""), (frame, game.TextOf("ArrowCount"), string.Join(" ", shown)));
         }
+    }
+
+    /// <summary>
+    /// The gates ahead and the enemy beyond stay in view as the run is lost, yet none of their numbers shows through the
+    /// popup's dim; the count, out of arrows, keeps its "0" without its plate.
+    /// </summary>
+    [Theory]
+    [InlineData("lose")]
+    [InlineData("challenge lost")]
+    public void No_number_of_the_run_shows_through_a_lose_popup_from_its_first_frame(string popup)
+    {
+        using var game = popup == "lose"
+            ? TestGame.Launch(new LevelSketch(40f).Gate(10f, "-5").Row(22f, "x3", "+20").Enemy(30f, EndEnemySize.Small))
+            : Before(challenge: 1);
+        if (popup == "lose")
+        {
+            var ending = game.Find<LosePopupRenderer>();
+            game.StartRun();
+            game.AdvanceUntil(() => game.Run(() => ending.Object.ActiveSelf), withinSeconds: 60);
+        }
+        else
+        {
+            game.OpenChallenges();
+            game.PayAndEnter();
+            var ending = game.Find<LoseChallengePopupRenderer>();
+            new Autopilot(game, PlayStyle.Badly).PlayUntil(() => game.Run(() => ending.Object.ActiveSelf));
+        }
+
+        var count = game.Run(() => game.Find<ArrowCountView>().Background.Pane.IsVisible) ? null : game.TextOf("ArrowCount");
+        Assert.Equal(popup == "lose" ? "0" : count, count);
+        NoNumberOfTheRunShowsForASecondAndAHalf(game, count);
     }
 
     /// <summary>A page may slide in and out, but its dim lies over the whole screen in every frame, and fades.</summary>

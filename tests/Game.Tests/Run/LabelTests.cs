@@ -16,6 +16,12 @@ public sealed class LabelTests
     /// <summary>An enemy's tag may stand to one side of its head, as far as this from its middle, and no further.</summary>
     private const float BesideTheHead = 1.2f;
 
+    /// <summary>
+    /// In a tag's own height: how high its middle may stand over its enemy's head, and how far beyond its half width it
+    /// may stand to one side of his middle. Its box is about this much of its height over and under its middle.
+    /// </summary>
+    private const float HighestOverTheHead = 2.2f, FurthestBeside = 0.6f, HalfHeight = 0.55f;
+
     /// <summary>Nearer than this, a gate is large enough in the picture that the player looks for its number.</summary>
     private const float GateInReach = 30f;
 
@@ -235,6 +241,20 @@ public sealed class LabelTests
             if (enemy.HealthCount is { } beside && IsShown(beside)
                 && Vector2.Distance(Ground(beside.Object.Position), Ground(enemy.Object.Position)) > BesideTheHead)
                 yield return $"{beside.Text} away from its enemy";
+
+            // Moved to clear a gate's label, a tag stays by his head, in its own measure: at most a tag's height higher
+            // than over his head, and to the side, as the camera sees it, no further than half its height beyond its own half width. Further
+            // off, in the picture it floats over the trees or on a gate's beam, and reads as no one's, or the gate's.
+            if (enemy.HealthCount is { } moved && IsShown(moved) && TopOf(enemy.Object) is { } head
+                && LabelsOnScreen.Of(camera, moved) is { Depth: > Camera.Near, Box: var box } && box.Size.Y > 0f)
+            {
+                var high = moved.Height * moved.Object.Scale.X;
+                var (up, half) = ((moved.Object.Position.Y - head) / high, box.Size.X / box.Size.Y * HalfHeight);
+                var across = Math.Abs(Vector3.Dot(moved.Object.Position - enemy.Object.Position, camera.Object.Right));
+                var aside = across / high - half;
+                if (up > HighestOverTheHead || aside > FurthestBeside)
+                    yield return $"{moved.Text} away from its enemy's head, {up:0.0} of its height up, {aside:0.0} aside";
+            }
         }
     }
 

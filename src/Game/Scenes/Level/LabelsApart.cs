@@ -58,18 +58,19 @@ internal sealed class LabelsApart : Component
     private const float RiseInFalling = 0.25f;
 
     /// <summary>
-    /// In the enemy's own measure: how much higher over his head a tag may go, and how far beyond its own half width
-    /// it stands from the middle of his head when it moves to one side.
+    /// In the enemy's own measure: how much higher over his head a tag may go, about its own height, and how far beyond
+    /// its own half width it stands from the middle of his head when it moves to one side, so that its edge stays over
+    /// his head. Any further, it floats over the trees or on a gate's beam, and is read as no one's, or as the gate's.
     /// </summary>
-    private const float HigherOverTheHead = 0.95f, BesideTheHead = 0.45f;
+    private const float HigherOverTheHead = 0.95f, BesideTheHead = 0.12f;
 
     /// <summary>
-    /// Where an enemy's tag may stand, in turn: over his head, higher, to either side, higher there, and down before
-    /// his chest, which is furthest from the label of a gate behind him. Not down at his side, where it would stand
-    /// by the head of the one beside him.
+    /// Where an enemy's tag may stand, in turn: over his head, a little higher, to either side, and down before his
+    /// chest, which is furthest from the label of a gate behind him. Not down at his side, where it would stand by the
+    /// head of the one beside him, nor higher up at his side, where it is no longer by his head.
     /// </summary>
     private static readonly (float Side, float Up)[] TagPlaces =
-        [(0f, 0f), (0f, 0.5f), (0f, 1f), (-1f, 0f), (1f, 0f), (-1f, 1f), (1f, 1f), (0f, -0.5f), (0f, -1f)];
+        [(0f, 0f), (0f, 0.5f), (-1f, 0f), (1f, 0f), (0f, -0.5f), (0f, -1f)];
 
     /// <summary>Down before his chest: a share of the way down from over his head, and out towards the camera.</summary>
     private const float DownToTheChest = 0.55f, BeforeTheChest = 0.6f;
@@ -101,7 +102,8 @@ internal sealed class LabelsApart : Component
 
     /// <summary>
     /// The popups that end a run. While one is up, or the page of a won challenge, the run's numbers are gone, from its
-    /// first frame, so that none shows through its dim.
+    /// first frame, so that none shows through its dim; all but the count's "0" of a run that ran out of arrows, which
+    /// has lost its plate and stays to say why the run was lost.
     /// </summary>
     public required IReadOnlyList<SimplePopupRenderer> RunEnds { get; init; }
 
@@ -189,10 +191,25 @@ internal sealed class LabelsApart : Component
 
     private void PutAway()
     {
-        Count.Object.SetActive(false);
-        CountNumber.Object.SetActive(false);
+        if (Count.IsVisible || !IsLost())
+        {
+            Count.Object.SetActive(false);
+            CountNumber.Object.SetActive(false);
+        }
+
         foreach (var entry in entries)
             entry.Text.Color = entry.Text.Color.WithAlpha(0f);
+    }
+
+    private bool IsLost()
+    {
+        for (var i = 0; i < RunEnds.Count; i++)
+        {
+            if (RunEnds[i] is LosePopupRenderer or LoseChallengePopupRenderer && RunEnds[i].Object.ActiveSelf)
+                return true;
+        }
+
+        return false;
     }
 
     /// <summary>Where the count stands once it has followed the swarm in this frame, before or after this.</summary>
