@@ -189,6 +189,11 @@ public sealed class FramingTests
                 var (from, to) = (close.Min(sight => sight.Left), close.Max(sight => sight.Right));
                 if (from < 0f || to > Screen.Width)
                     cut.Add($"{here:0.0} along: the row {nearest - here:0.0} ahead spans {from:0} to {to:0} of {Screen.Width}");
+
+                // While it holds that row whole, the camera cannot also look straight down the swarm's line at the
+                // next: it turns to the next row once the swarm is past reaching the far gate.
+                if (nearest - here >= WholeUntil)
+                    (lastNext, nextSince) = (-1, seconds);
             }
 
             var ahead = sighted.Where(sight => gates[sight.Gate].Place.Distance - here >= Nearest).ToList();

@@ -97,8 +97,12 @@ public static class RunCameras
     {
         private const float AimShare = 0.6f;
 
-        /// <summary>The aim starts back toward the middle this far before a row, and stands there from the nearer.</summary>
-        private const float BackFrom = 5f, BackBy = 4.25f;
+        /// <summary>
+        /// The aim starts back toward the row's middle this far before a row, stands there from the second, until the
+        /// third, half a second before the row, when the swarm could no longer reach the far gate; by the fourth it is
+        /// back on the next row.
+        /// </summary>
+        private const float BackFrom = 5f, BackBy = 4.75f, BackUntil = 4.25f, BackDone = 3.75f;
 
         /// <summary>Aimed further aside than this, the swarm would leave the middle half of the picture.</summary>
         private const float MostAside = 1.2f;
@@ -117,7 +121,10 @@ public static class RunCameras
             var aim = across * (AimShare - 1f);
             if (road?.RowAboutToBeCrossed is { } row)
             {
-                var share = Math.Clamp(((float)row.Distance - BackBy) / (BackFrom - BackBy), 0f, 1f);
+                var distance = (float)row.Distance;
+                var share = distance >= BackUntil
+                    ? Math.Clamp((distance - BackBy) / (BackFrom - BackBy), 0f, 1f)
+                    : Math.Clamp((BackUntil - distance) / (BackUntil - BackDone), 0f, 1f);
                 aim = float.Lerp(Math.Clamp(row.Middle - across, -MostAside, MostAside), aim, share);
             }
 
