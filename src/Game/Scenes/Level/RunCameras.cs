@@ -105,7 +105,7 @@ public static class RunCameras
         private const float BackFrom = 5f, BackBy = 4.75f, BackUntil = 4.25f, BackDone = 3.75f;
 
         /// <summary>Aimed further aside than this, the swarm would leave the middle half of the picture.</summary>
-        private const float MostAside = 1.2f;
+        private const float MostAside = 1.5f;
 
         private SceneObject mover = null!;
         private FacesDownTheRoad? road;
