@@ -190,8 +190,7 @@ public sealed class FramingTests
                 if (from < 0f || to > Screen.Width)
                     cut.Add($"{here:0.0} along: the row {nearest - here:0.0} ahead spans {from:0} to {to:0} of {Screen.Width}");
 
-                // While it holds that row whole, the camera cannot also look straight down the swarm's line at the
-                // next: it turns to the next row once the swarm is past reaching the far gate.
+                // Turned to hold this row whole from a kerb, the camera cannot keep the next line above the swarm.
                 if (nearest - here >= WholeUntil)
                     (lastNext, nextSince) = (-1, seconds);
             }

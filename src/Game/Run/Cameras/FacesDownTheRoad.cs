@@ -69,7 +69,7 @@ public sealed class FacesDownTheRoad : Component
         // Along the swarm's own line on the road, so that the place where it will cross a gate stands above it.
         var here = Object.Position;
         var across = Object.LocalPosition.X;
-        RowAboutToBeCrossed = RowBetween(0, Nearest - Stride) is { } close ? (close, MiddleOfRow(close)) : null;
+        RowAboutToBeCrossed = RowBetween(0, Nearest - Stride) is { } close ? RowAt(close) : null;
         if (RowBetween(Nearest, Farthest) is { } row)
         {
             Object.Rotation = Placement.LookAlong(PointAhead(row, across).Position - here);
@@ -104,22 +104,28 @@ public sealed class FacesDownTheRoad : Component
         return null;
     }
 
-    /// <summary>Halfway between the outer posts of the gates that far ahead, to the right of the road's middle.</summary>
-    private float MiddleOfRow(double distance)
+    /// <summary>
+    /// How far ahead the row found at that step of the search stands, to the nearest of its gates and not to the step,
+    /// which may stand up to a step beyond it; and halfway between the outer posts of its gates, to the right of the
+    /// road's middle.
+    /// </summary>
+    private (double Distance, float Middle) RowAt(double distance)
     {
         var (middle, forward, right) = PointAhead(distance, 0f);
-        var (least, most) = (float.MaxValue, float.MinValue);
+        var (least, most, nearest) = (float.MaxValue, float.MinValue, Stride);
         foreach (var gate in Door.InPlay)
         {
             var offset = gate.Object.Position - middle;
-            if (MathF.Abs(Vector3.Dot(offset, forward)) > Row)
+            var (along, aside) = (Vector3.Dot(offset, forward), Vector3.Dot(offset, right));
+            if (MathF.Abs(along) > Row)
                 continue;
-            var aside = Vector3.Dot(offset, right);
+            if (MathF.Abs(along) <= Stride && MathF.Abs(aside) <= halfWidth + BeyondKerb)
+                nearest = MathF.Min(nearest, along);
             var half = gate.Object.Get<BoxCollider>() is { } box ? box.Size.X * gate.Object.Scale.X / 2f : 0f;
             (least, most) = (MathF.Min(least, aside - half), MathF.Max(most, aside + half));
         }
 
-        return least <= most ? (least + most) / 2f : 0f;
+        return (distance + nearest, least <= most ? (least + most) / 2f : 0f);
     }
 
     private void Measure(LevelCourse course) => halfWidth = course.HalfWidth;
