@@ -189,10 +189,6 @@ public sealed class FramingTests
                 var (from, to) = (close.Min(sight => sight.Left), close.Max(sight => sight.Right));
                 if (from < 0f || to > Screen.Width)
                     cut.Add($"{here:0.0} along: the row {nearest - here:0.0} ahead spans {from:0} to {to:0} of {Screen.Width}");
-
-                // Turned to hold this row whole from a kerb, the camera cannot keep the next line above the swarm.
-                if (nearest - here >= WholeUntil)
-                    (lastNext, nextSince) = (-1, seconds);
             }
 
             var ahead = sighted.Where(sight => gates[sight.Gate].Place.Distance - here >= Nearest).ToList();
