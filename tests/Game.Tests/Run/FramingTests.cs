@@ -20,6 +20,14 @@ public sealed class FramingTests
     /// </summary>
     private const double WholeFrom = 30;
 
+    /// <summary>
+    /// Until the swarm is this close to a row, half a second before it, every gate of the row stands whole in the
+    /// picture. A swipe over a third of the screen's width takes the swarm from one kerb to the other in a tenth of a
+    /// second, but a player needs some four tenths to see which gate to take and start it: nearer, the swarm could not
+    /// reach the far gate anyway.
+    /// </summary>
+    private const double WholeUntil = 4.25;
+
     /// <summary>Gates this close along the road stand in one row.</summary>
     private const double Row = 2;
 
@@ -112,10 +120,15 @@ public sealed class FramingTests
     public void The_next_gate_stands_whole_in_the_picture_above_the_swarm_and_the_swarm_near_its_middle(
         string name, Player player, Pace pace, bool? branch)
     {
-        // One who rides a kerb through every gate and enemy on it needs a well upgraded swarm to reach the end.
-        var hugs = player is Player.HugsLeft or Player.HugsRight;
-        var upgraded = new GameSetup { Stored = { [PlayerPrefsConstants.ArrowLevel] = 300 } };
-        using var game = ShippedLevel.Launch(name, hugs ? upgraded : null);
+        // One who rides a kerb through every gate and enemy on it needs a well upgraded swarm to reach the end, and one
+        // who plays well on a busy machine has upgraded too: both carry a swarm as wide as a player's grows. Upgrades
+        // are bought from the second level on.
+        var upgraded = player is Player.HugsLeft or Player.HugsRight || pace == Pace.Uneven;
+        var setup = new GameSetup
+        {
+            Stored = { [PlayerPrefsConstants.Level] = 2, [PlayerPrefsConstants.ArrowLevel] = 300 },
+        };
+        using var game = ShippedLevel.Launch(name, upgraded ? setup : null);
         game.FramesPerSecond = pace == Pace.Slow ? 20 : 60;
         game.Rhythm = pace == Pace.Uneven ? UnevenRhythm : null;
         var forks = game.Find<SceneLoader>().Course!.Forks.Count;
@@ -145,7 +158,7 @@ public sealed class FramingTests
             List<Sight> sights = [];
             foreach (var (index, (gate, place)) in gates.Index())
             {
-                if (place.Distance - here is < Nearest or > WholeFrom + Row)
+                if (place.Distance - here is < WholeUntil or > WholeFrom + Row)
                     continue;
                 var (at, half) = (gate.Object.Position + Vector3.UnitY * LabelHeight, HalfWidthOf(gate));
                 var (left, right) = (camera.ToScreen(at - gate.Object.Right * half), camera.ToScreen(at + gate.Object.Right * half));
@@ -164,8 +177,21 @@ public sealed class FramingTests
         List<(float By, string What)> askew = [];
         var (lastNext, nextSince) = (-1, 0.0);
         var (lastSeen, seenSince) = (-1, 0.0);
-        foreach (var (here, seconds, swarm, ahead) in frames)
+        foreach (var (here, seconds, swarm, sighted) in frames)
         {
+            if (sighted.Count == 0)
+                continue;
+            var nearest = sighted.Min(sight => gates[sight.Gate].Place.Distance);
+            if (nearest - here < Nearest)
+            {
+                // The row about to be crossed, whole to its far gate while the swarm could still reach it.
+                var close = sighted.Where(sight => gates[sight.Gate].Place.Distance < nearest + Row).ToList();
+                var (from, to) = (close.Min(sight => sight.Left), close.Max(sight => sight.Right));
+                if (from < 0f || to > Screen.Width)
+                    cut.Add($"{here:0.0} along: the row {nearest - here:0.0} ahead spans {from:0} to {to:0} of {Screen.Width}");
+            }
+
+            var ahead = sighted.Where(sight => gates[sight.Gate].Place.Distance - here >= Nearest).ToList();
             if (ahead.Count == 0)
                 continue;
             var next = ahead.Min(sight => gates[sight.Gate].Place.Distance);
@@ -180,7 +206,7 @@ public sealed class FramingTests
             // Far off, a row just become the next, as the one before it passes, has the time to turn to it.
             var judged = next - here <= Farthest || seconds - seenSince >= SettleSeconds;
             if (judged && (left < 0f || right > Screen.Width))
-                cut.Add($"{here:0.0} along: the gate {next - here:0.0} ahead spans {left:0} to {right:0} of {Screen.Width}");
+                cut.Add($"{here:0.0} along: the row {next - here:0.0} ahead spans {left:0} to {right:0} of {Screen.Width}");
             var by = MathF.Abs(first.Crossing - swarm);
             if (next - here > Farthest)
             {

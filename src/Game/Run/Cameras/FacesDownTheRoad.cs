@@ -25,6 +25,9 @@ public sealed class FacesDownTheRoad : Component
     /// </summary>
     private const float Farthest = 32f;
 
+    /// <summary>Gates this close along the road stand in one row.</summary>
+    private const float Row = 2f;
+
     /// <summary>Points along the stretch, each pulling the camera its way alike.</summary>
     private const int Samples = 3;
 
@@ -44,6 +47,12 @@ public sealed class FacesDownTheRoad : Component
 
     public required SplineFollower Follower { get; init; }
 
+    /// <summary>
+    /// How far ahead the row that the swarm is about to cross stands, nearer than the next row that the camera aims at,
+    /// and how far to the right of the road's middle the middle of the row stands; null with none.
+    /// </summary>
+    public (double Distance, float Middle)? RowAboutToBeCrossed { get; private set; }
+
     /// <summary>Which connection of a junction the swarm will take; without it, the first after the way in.</summary>
     public JunctionSwitcher? Switcher { get; init; }
 
@@ -53,13 +62,15 @@ public sealed class FacesDownTheRoad : Component
 
     protected override void OnFrame()
     {
+        RowAboutToBeCrossed = null;
         if (!Follower.Spline.IsAlive())
             return;
 
         // Along the swarm's own line on the road, so that the place where it will cross a gate stands above it.
         var here = Object.Position;
         var across = Object.LocalPosition.X;
-        if (NextRow() is { } row)
+        RowAboutToBeCrossed = RowBetween(0, Nearest - Stride) is { } close ? RowAt(close) : null;
+        if (RowBetween(Nearest, Farthest) is { } row)
         {
             Object.Rotation = Placement.LookAlong(PointAhead(row, across).Position - here);
             return;
@@ -71,14 +82,14 @@ public sealed class FacesDownTheRoad : Component
         Object.Rotation = Placement.LookAlong(way);
     }
 
-    /// <summary>How far ahead on the swarm's way the next row of gates stands, from the nearest that counts.</summary>
-    private double? NextRow()
+    /// <summary>How far ahead on the swarm's way the first row of gates within those distances stands.</summary>
+    private double? RowBetween(double nearest, double farthest)
     {
         var gates = Door.InPlay;
         if (gates.Count == 0)
             return null;
 
-        for (var distance = (double)Nearest; distance <= Farthest; distance += Stride)
+        for (var distance = nearest; distance <= farthest; distance += Stride)
         {
             var (middle, forward, right) = PointAhead(distance, 0f);
             for (var i = 0; i < gates.Count; i++)
@@ -91,6 +102,30 @@ public sealed class FacesDownTheRoad : Component
         }
 
         return null;
+    }
+
+    /// <summary>
+    /// How far ahead the row found at that step of the search stands, to the nearest of its gates and not to the step,
+    /// which may stand up to a step beyond it; and halfway between the outer posts of its gates, to the right of the
+    /// road's middle.
+    /// </summary>
+    private (double Distance, float Middle) RowAt(double distance)
+    {
+        var (middle, forward, right) = PointAhead(distance, 0f);
+        var (least, most, nearest) = (float.MaxValue, float.MinValue, Stride);
+        foreach (var gate in Door.InPlay)
+        {
+            var offset = gate.Object.Position - middle;
+            var (along, aside) = (Vector3.Dot(offset, forward), Vector3.Dot(offset, right));
+            if (MathF.Abs(along) > Row)
+                continue;
+            if (MathF.Abs(along) <= Stride && MathF.Abs(aside) <= halfWidth + BeyondKerb)
+                nearest = MathF.Min(nearest, along);
+            var half = gate.Object.Get<BoxCollider>() is { } box ? box.Size.X * gate.Object.Scale.X / 2f : 0f;
+            (least, most) = (MathF.Min(least, aside - half), MathF.Max(most, aside + half));
+        }
+
+        return (distance + nearest, least <= most ? (least + most) / 2f : 0f);
     }
 
     private void Measure(LevelCourse course) => halfWidth = course.HalfWidth;

@@ -89,23 +89,47 @@ public static class RunCameras
     /// <summary>
     /// Takes the camera all the way to the side with the swarm, so that the swarm's line down the road runs straight up
     /// the middle of the picture and the place where it will cross a gate stands above it. The camera aims a little
-    /// back toward the middle of the road, which keeps the far side of a row of gates in the picture at the kerb.
+    /// back toward the middle of the road, which keeps the far side of a row of gates in the picture at the kerb. As the
+    /// swarm nears a row it aims further back, to the row's middle, so that the row's far gate stays whole in the
+    /// picture while the swarm could still reach it.
     /// </summary>
     private sealed class Lean : Component
     {
         private const float AimShare = 0.6f;
 
+        /// <summary>
+        /// The aim starts back toward the row's middle this far before a row, stands there from the second, until the
+        /// third, half a second before the row, when the swarm could no longer reach the far gate; by the fourth it is
+        /// back on the next row.
+        /// </summary>
+        private const float BackFrom = 5f, BackBy = 4.75f, BackUntil = 4.25f, BackDone = 3.75f;
+
+        /// <summary>Aimed further aside than this, the swarm would leave the middle half of the picture.</summary>
+        private const float MostAside = 1.5f;
+
         private SceneObject mover = null!;
+        private FacesDownTheRoad? road;
 
         public required SceneObject Aim { get; init; }
 
-        protected override void OnStart() => mover = World.RequireByTag(Tags.LeftRightMover);
+        protected override void OnStart() =>
+            (mover, road) = (World.RequireByTag(Tags.LeftRightMover), Object.Get<FacesDownTheRoad>());
 
         protected override void OnFrame()
         {
             var across = mover.LocalPosition.X;
+            var aim = across * (AimShare - 1f);
+            if (road?.RowAboutToBeCrossed is { } row)
+            {
+                var distance = (float)row.Distance;
+                var share = distance >= BackUntil
+                    ? Math.Clamp((distance - BackBy) / (BackFrom - BackBy), 0f, 1f)
+                    : Math.Clamp((BackUntil - distance) / (BackUntil - BackDone), 0f, 1f);
+                aim = float.Lerp(Math.Clamp(row.Middle - across, -MostAside, MostAside), aim, share);
+            }
+
             Object.LocalPosition = Vector3.UnitX * across;
-            Aim.LocalPosition = Vector3.UnitX * (across * (AimShare - 1f));
+            Aim.LocalPosition = Vector3.UnitX * aim;
         }
     }
 }
