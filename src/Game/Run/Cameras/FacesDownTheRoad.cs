@@ -113,8 +113,10 @@ public sealed class FacesDownTheRoad : Component
     {
         var (middle, forward, right) = PointAhead(distance, 0f);
         var (least, most, nearest) = (float.MaxValue, float.MinValue, Stride);
-        foreach (var gate in Door.InPlay)
+        var gates = Door.InPlay;
+        for (var i = 0; i < gates.Count; i++)
         {
+            var gate = gates[i];
             var offset = gate.Object.Position - middle;
             var (along, aside) = (Vector3.Dot(offset, forward), Vector3.Dot(offset, right));
             if (MathF.Abs(along) > Row)
