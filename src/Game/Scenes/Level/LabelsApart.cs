@@ -168,9 +168,14 @@ internal sealed class LabelsApart : Component
         {
             if (!crest.Object.ActiveInHierarchy || crest.Mesh is not { } mesh)
                 continue;
+            // Brought to the screen once, and held against every label.
             var isInTheWay = false;
-            foreach (var label in gateLabels)
-                isInTheWay = isInTheWay || IsDrawnOver(camera, mesh.Bounds.Transformed(crest.Object.WorldMatrix), label);
+            if (camera.ToScreen(mesh.Bounds.Transformed(crest.Object.WorldMatrix), Matrix4x4.Identity) is { } drawn)
+            {
+                foreach (var label in gateLabels)
+                    isInTheWay = isInTheWay || !drawn.Intersection(label).IsEmpty;
+            }
+
             crest.Enabled = !isInTheWay;
         }
     }
@@ -235,8 +240,10 @@ internal sealed class LabelsApart : Component
 
     private static Rect Grown(Rect box, float by) => new(box.Min - new Vector2(by), box.Max + new Vector2(by));
 
-    /// <summary>A little inside the edges, above the banner, which lies over the bottom of the picture, and below the top
-    /// row of pills, through which it would show.</summary>
+    /// <summary>
+    /// A little inside the edges, above the banner, which lies over the bottom of the picture, and below the top row of
+    /// pills, through which it would show.
+    /// </summary>
     private static bool IsWhollyOnScreen(Rect box) => box.Min.X >= Gap && box.Min.Y >= MainScreen.BannerHeight
         && box.Max.X <= Screen.Width - Gap && box.Max.Y <= Screen.Height - MainScreen.TopRowHeight;
 
@@ -308,9 +315,9 @@ internal sealed class LabelsApart : Component
         foreach (var door in World.FindAll<Door>(includeInactive: true))
         {
             entries.Add(new Entry(door.Label, Platform: -1, IsSign: false) { IsGate = true, Gate = gates.Count });
-            gates.Add(new GateShape(door, [.. door.Object.GetAllInChildren<MeshRenderer>(includeInactive: true)]));
-            crests.AddRange(door.Object.GetAllInChildren<MeshRenderer>(includeInactive: true)
-                .Where(part => part.Object.Name == GateTemplates.Crest));
+            MeshRenderer[] parts = [.. door.Object.GetAllInChildren<MeshRenderer>(includeInactive: true)];
+            gates.Add(new GateShape(door, parts));
+            crests.AddRange(parts.Where(part => part.Object.Name == GateTemplates.Crest));
         }
 
         foreach (var health in World.FindAll<EnemyHealth>(includeInactive: true))
